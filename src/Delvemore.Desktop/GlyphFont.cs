@@ -1,0 +1,397 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+
+namespace Delvemore.Desktop;
+
+/// <summary>
+/// One font rasterised once into a texture atlas, with its glyphs found through a codepoint
+/// table. raylib's own text drawing searches the glyph list linearly for every character, which
+/// is far too slow for thousands of CJK glyphs, so text is drawn glyph by glyph from here.
+/// Needs an open window (the atlas is uploaded as a texture).
+/// </summary>
+public sealed class GlyphFont : IDisposable
+{
+    /// <summary>Atlas size for the Latin faces: large enough to stay sharp on the biggest titles.</summary>
+    public const int LatinBaseSize = 48;
+
+    /// <summary>Atlas size for the CJK faces, smaller to keep their atlas within one 4096 texture.</summary>
+    public const int CjkBaseSize = 40;
+
+    /// <summary>Where load failures are reported; nothing is reported while unset.</summary>
+    public static Action<string> Log { get; set; }
+
+    const int Padding = 4;
+
+    readonly Dictionary<int, int> indexOf;
+    readonly Rectangle[] recs;
+    readonly int[] offsetX, offsetY, advanceX;
+    Texture2D atlas;
+
+    public int BaseSize { get; }
+    public int GlyphCount => recs.Length;
+    public string Path { get; }
+
+    GlyphFont(string path, int baseSize, Texture2D atlas, Dictionary<int, int> indexOf,
+        Rectangle[] recs, int[] offsetX, int[] offsetY, int[] advanceX)
+    {
+        Path = path;
+        BaseSize = baseSize;
+        this.atlas = atlas;
+        this.indexOf = indexOf;
+        this.recs = recs;
+        this.offsetX = offsetX;
+        this.offsetY = offsetY;
+        this.advanceX = advanceX;
+    }
+
+    /// <summary>Loads every glyph the font file holds.</summary>
+    public static GlyphFont Load(string path, int baseSize) => Load(path, baseSize, null);
+
+    /// <summary>
+    /// Rasterises the given codepoints at <paramref name="baseSize"/> pixels and packs them into one
+    /// atlas; null codepoints means every character the file draws. Codepoints the file has no glyph
+    /// for are left out, so <see cref="Has"/> stays truthful and a font chain can fall back for them.
+    /// Returns null (and logs) when the file cannot be used.
+    /// </summary>
+    public static unsafe GlyphFont Load(string path, int baseSize, int[] codepoints)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+        {
+            Log?.Invoke($"font {path}: cannot read ({e.Message})");
+            return null;
+        }
+
+        HashSet<int> present;
+        try
+        {
+            present = new HashSet<int>(ReadCmap(data));
+        }
+        catch (Exception e) when (IsBadFont(e))
+        {
+            // A collection (.ttc) lands here too: raylib would quietly swap in its ASCII font.
+            Log?.Invoke($"font {path}: not a single TrueType/OpenType font ({e.Message})");
+            return null;
+        }
+
+        var wanted = new List<int>(codepoints?.Length ?? present.Count);
+        if (codepoints == null)
+        {
+            foreach (int cp in present)
+                if (cp >= 0x20)
+                    wanted.Add(cp);
+            wanted.Sort();
+        }
+        else
+        {
+            var seen = new HashSet<int>();
+            foreach (int cp in codepoints)
+                if (present.Contains(cp) && seen.Add(cp))
+                    wanted.Add(cp);
+        }
+        if (wanted.Count == 0)
+        {
+            Log?.Invoke($"font {path}: none of the {codepoints?.Length ?? 0} requested characters is in the font");
+            return null;
+        }
+
+        int count = wanted.Count;
+        int[] wantedArray = wanted.ToArray();
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* cps = wantedArray)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, baseSize, cps, count, FontType.Default);
+        if (glyphs == null)
+        {
+            Log?.Invoke($"font {path}: raylib could not read the glyphs");
+            return null;
+        }
+
+        Rectangle* packed = null;
+        Image image = Raylib.GenImageFontAtlas(glyphs, &packed, count, baseSize, Padding, 0);
+        if (image.Data == null || packed == null || image.Width <= 0)
+        {
+            Raylib.UnloadFontData(glyphs, count);
+            if (packed != null) Raylib.MemFree(packed);
+            Log?.Invoke($"font {path}: could not pack an atlas for {count} glyphs at {baseSize} px");
+            return null;
+        }
+
+        Texture2D texture = Raylib.LoadTextureFromImage(image);
+        int atlasWidth = image.Width, atlasHeight = image.Height;
+        Raylib.UnloadImage(image);
+
+        var indexOf = new Dictionary<int, int>(count);
+        var recs = new Rectangle[count];
+        var ox = new int[count];
+        var oy = new int[count];
+        var adv = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            recs[i] = packed[i];
+            ox[i] = glyphs[i].OffsetX;
+            oy[i] = glyphs[i].OffsetY;
+            adv[i] = glyphs[i].AdvanceX;
+            indexOf.TryAdd(glyphs[i].Value, i);
+        }
+        Raylib.UnloadFontData(glyphs, count);
+        Raylib.MemFree(packed);
+
+        if (texture.Id == 0)
+        {
+            Log?.Invoke($"font {path}: atlas {atlasWidth}x{atlasHeight} could not be uploaded (is a window open?)");
+            return null;
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new GlyphFont(path, baseSize, texture, indexOf, recs, ox, oy, adv);
+    }
+
+    public bool Has(int codepoint) => indexOf.ContainsKey(codepoint);
+
+    /// <summary>Horizontal pen movement after the glyph at <paramref name="size"/> pixels; 0 when absent.</summary>
+    public float Advance(int codepoint, float size)
+    {
+        if (!indexOf.TryGetValue(codepoint, out int i))
+            return 0f;
+        float advance = advanceX[i] != 0 ? advanceX[i] : recs[i].Width;
+        return advance * size / BaseSize;
+    }
+
+    /// <summary>Height of one line box: the atlas was rasterised so that ascent to descent fills it.</summary>
+    public float LineHeight(float size) => size;
+
+    /// <summary>Draws the glyph with (x, y) the top-left corner of its line box.</summary>
+    public void DrawGlyph(int codepoint, float x, float y, float size, Color tint)
+    {
+        if (!indexOf.TryGetValue(codepoint, out int i))
+            return;
+        Rectangle rec = recs[i];
+        if (rec.Width <= 0 || rec.Height <= 0)
+            return; // blank glyphs such as spaces
+        float scale = size / BaseSize;
+        var source = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);
+        var dest = new Rectangle(
+            x + (offsetX[i] - Padding) * scale,
+            y + (offsetY[i] - Padding) * scale,
+            source.Width * scale,
+            source.Height * scale);
+        Raylib.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, tint);
+    }
+
+    public void Dispose()
+    {
+        if (atlas.Id != 0)
+        {
+            Raylib.UnloadTexture(atlas);
+            atlas = default;
+        }
+    }
+
+    /// <summary>
+    /// The characters a font file draws, in ascending order (control characters left out), read
+    /// from its character map so an atlas packs exactly the glyphs a subset holds.
+    /// </summary>
+    public static int[] CodepointsOf(string path)
+    {
+        try
+        {
+            var all = ReadCmap(File.ReadAllBytes(path));
+            var drawn = new List<int>(all.Count);
+            foreach (int cp in all)
+                if (cp >= 0x20)
+                    drawn.Add(cp);
+            drawn.Sort();
+            return drawn.ToArray();
+        }
+        catch (Exception e) when (e is IOException || e is UnauthorizedAccessException || IsBadFont(e))
+        {
+            Log?.Invoke($"font {path}: cannot read its character map ({e.Message})");
+            return Array.Empty<int>();
+        }
+    }
+
+    /// <summary>What reading a truncated or foreign file throws.</summary>
+    static bool IsBadFont(Exception e) =>
+        e is InvalidDataException || e is ArgumentOutOfRangeException || e is IndexOutOfRangeException;
+
+    /// <summary>Unicode characters with a glyph, from cmap subtables of format 4 and 12.</summary>
+    static List<int> ReadCmap(byte[] font)
+    {
+        var data = new ReadOnlySpan<byte>(font);
+        if (data.Length < 12)
+            throw new InvalidDataException("file too short");
+        if (data[0] == 't' && data[1] == 't' && data[2] == 'c' && data[3] == 'f')
+            throw new InvalidDataException("font collection; cut one face out first");
+
+        int numTables = U16(data, 4);
+        int cmap = -1;
+        for (int i = 0; i < numTables; i++)
+        {
+            int record = 12 + 16 * i;
+            if (data[record] == 'c' && data[record + 1] == 'm' && data[record + 2] == 'a' && data[record + 3] == 'p')
+                cmap = (int)U32(data, record + 8);
+        }
+        if (cmap < 0)
+            throw new InvalidDataException("no cmap table");
+
+        var found = new HashSet<int>();
+        int subtables = U16(data, cmap + 2);
+        for (int i = 0; i < subtables; i++)
+        {
+            int record = cmap + 4 + 8 * i;
+            int platform = U16(data, record), encoding = U16(data, record + 2);
+            if (!(platform == 0 || (platform == 3 && (encoding == 1 || encoding == 10))))
+                continue;
+            int table = cmap + (int)U32(data, record + 4);
+            int format = U16(data, table);
+            if (format == 4)
+                ReadFormat4(data, table, found);
+            else if (format == 12)
+                ReadFormat12(data, table, found);
+        }
+        return new List<int>(found);
+    }
+
+    static void ReadFormat4(ReadOnlySpan<byte> data, int table, HashSet<int> found)
+    {
+        int segments = U16(data, table + 6) / 2;
+        int ends = table + 14, starts = ends + 2 * segments + 2;
+        int deltas = starts + 2 * segments, rangeOffsets = deltas + 2 * segments;
+        for (int s = 0; s < segments; s++)
+        {
+            int end = U16(data, ends + 2 * s), start = U16(data, starts + 2 * s);
+            int delta = U16(data, deltas + 2 * s), rangeOffset = U16(data, rangeOffsets + 2 * s);
+            for (int c = start; c <= end && c != 0xFFFF; c++)
+            {
+                int glyph;
+                if (rangeOffset == 0)
+                    glyph = (c + delta) & 0xFFFF;
+                else
+                {
+                    glyph = U16(data, rangeOffsets + 2 * s + rangeOffset + 2 * (c - start));
+                    if (glyph != 0)
+                        glyph = (glyph + delta) & 0xFFFF;
+                }
+                if (glyph != 0)
+                    found.Add(c);
+            }
+        }
+    }
+
+    static void ReadFormat12(ReadOnlySpan<byte> data, int table, HashSet<int> found)
+    {
+        long groups = U32(data, table + 12);
+        for (long g = 0; g < groups; g++)
+        {
+            int group = table + 16 + (int)(12 * g);
+            long start = U32(data, group), end = U32(data, group + 4), glyph = U32(data, group + 8);
+            for (long c = start; c <= end && c <= 0x10FFFF; c++)
+                if (glyph + (c - start) != 0)
+                    found.Add((int)c);
+        }
+    }
+
+    static int U16(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt16BigEndian(data.Slice(at, 2));
+    static long U32(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32BigEndian(data.Slice(at, 4));
+}
+
+/// <summary>
+/// An ordered list of fonts drawn as one: each character comes from the first font that has it,
+/// so a Japanese text with Polish letters takes those letters from Noto Sans. A character no font
+/// has draws as the first '?' found, so a gap in the subsets shows instead of vanishing.
+/// The chain does not own its fonts; several chains share the Latin faces.
+/// </summary>
+public sealed class FontChain
+{
+    readonly GlyphFont[] fonts;
+
+    /// <summary>Null entries (fonts that failed to load) are skipped.</summary>
+    public FontChain(params GlyphFont[] fonts)
+    {
+        var kept = new List<GlyphFont>();
+        foreach (var font in fonts)
+            if (font != null)
+                kept.Add(font);
+        this.fonts = kept.ToArray();
+    }
+
+    public int Count => fonts.Length;
+    public GlyphFont this[int index] => fonts[index];
+
+    /// <summary>Whether some font of the chain has the character (the '?' stand-in does not count).</summary>
+    public bool Has(int codepoint)
+    {
+        foreach (var font in fonts)
+            if (font.Has(codepoint))
+                return true;
+        return false;
+    }
+
+    public float Advance(int codepoint, float size)
+    {
+        var font = Resolve(ref codepoint);
+        return font == null ? 0f : font.Advance(codepoint, size);
+    }
+
+    /// <summary>The line box of the chain's first (primary) font.</summary>
+    public float LineHeight(float size) => fonts.Length == 0 ? size : fonts[0].LineHeight(size);
+
+    /// <summary>Draws the character with (x, y) the top-left corner of its line box.</summary>
+    public void DrawGlyph(int codepoint, float x, float y, float size, Color tint)
+    {
+        Resolve(ref codepoint)?.DrawGlyph(codepoint, x, y, size, tint);
+    }
+
+    /// <summary>Width of a single line of text; line breaks are the caller's.</summary>
+    public float Measure(ReadOnlySpan<char> text, float size)
+    {
+        float width = 0f;
+        int i = 0;
+        while (i < text.Length)
+        {
+            Rune.DecodeFromUtf16(text.Slice(i), out Rune rune, out int used);
+            i += used;
+            width += Advance(rune.Value, size);
+        }
+        return width;
+    }
+
+    /// <summary>Draws a single line of text from (x, y), the top-left of its line box; returns the end x.</summary>
+    public float Draw(ReadOnlySpan<char> text, float x, float y, float size, Color tint)
+    {
+        int i = 0;
+        while (i < text.Length)
+        {
+            Rune.DecodeFromUtf16(text.Slice(i), out Rune rune, out int used);
+            i += used;
+            int cp = rune.Value;
+            var font = Resolve(ref cp);
+            if (font == null)
+                continue;
+            font.DrawGlyph(cp, x, y, size, tint);
+            x += font.Advance(cp, size);
+        }
+        return x;
+    }
+
+    /// <summary>The font that draws the character, swapping in '?' when none has it; null for control characters.</summary>
+    GlyphFont Resolve(ref int codepoint)
+    {
+        if (codepoint < 0x20)
+            return null;
+        foreach (var font in fonts)
+            if (font.Has(codepoint))
+                return font;
+        codepoint = '?';
+        foreach (var font in fonts)
+            if (font.Has(codepoint))
+                return font;
+        return null;
+    }
+}

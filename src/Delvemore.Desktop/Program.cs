@@ -1,0 +1,193 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Delvemore.Platform;
+using Delvemore.Platform.Headless;
+
+namespace Delvemore.Desktop;
+
+/// <summary>Starts the game in a window, or headless for automation.</summary>
+public static class Program
+{
+    const string Usage = """
+        Usage: Delvemore.Desktop [options]
+          --data-dir DIR      keep saves, preferences and the log in DIR
+          --computer          computer controls and layout (the default is the phone build)
+          --frames N          quit after N frames, as closing the window does (the game saves)
+          --screenshot PATH   write a PNG of the last frame at PATH
+          --script FILE       play timed inputs from FILE (at T click NAME | pointer X Y | down | up | key NAME | screenshot PATH | quit)
+          --headless          no window: run on a 60 Hz virtual clock as fast as possible
+          --help              show this text
+        """;
+
+    sealed class Options
+    {
+        public string DataDir, Screenshot, Script;
+        public bool Computer, Headless;
+        public int Frames = -1;
+    }
+
+    public static int Main(string[] args)
+    {
+        Options o = Parse(args, out string error);
+        if (o == null)
+        {
+            if (error != null) Console.Error.WriteLine(error);
+            Console.Error.WriteLine(Usage);
+            return error == null ? 0 : 2;
+        }
+        InputScript script = null;
+        if (o.Script != null)
+        {
+            try { script = InputScript.Parse(File.ReadAllText(o.Script)); }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        }
+        var options = new GameOptions { DataDir = o.DataDir, Computer = o.Computer };
+        return o.Headless ? RunHeadless(o, options, script) : RunWindow(o, options, script);
+    }
+
+    static Options Parse(string[] args, out string error)
+    {
+        var o = new Options();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Length) throw new ArgumentException($"{a} needs a value");
+                return args[++i];
+            }
+            try
+            {
+                switch (a)
+                {
+                    case "--data-dir": o.DataDir = Path.GetFullPath(Next()); break;
+                    case "--computer": o.Computer = true; break;
+                    case "--headless": o.Headless = true; break;
+                    case "--screenshot": o.Screenshot = Next(); break;
+                    case "--script": o.Script = Next(); break;
+                    case "--frames":
+                        if (!int.TryParse(Next(), out o.Frames) || o.Frames < 1) throw new ArgumentException("--frames needs a whole number of at least 1");
+                        break;
+                    case "--help": case "-h": return null;
+                    default: throw new ArgumentException($"Unknown option: {a}");
+                }
+            }
+            catch (ArgumentException e)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
+        return o;
+    }
+
+    static volatile bool signalled;
+
+    // SIGTERM and SIGINT end the game like closing the window: the quit (and its save) runs on the main thread.
+    static IDisposable[] HookSignals() => new IDisposable[]
+    {
+        PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; signalled = true; }),
+        PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; signalled = true; }),
+    };
+
+    static int RunHeadless(Options o, GameOptions options, InputScript script)
+    {
+        using var _ = new Signals(HookSignals());
+        var host = new HeadlessHost(seed: Environment.TickCount);
+        Delvemore.GameBoot.Boot(host.Engine, options);
+        host.Engine.Script = script;
+        int frames = 0;
+        while (!host.Engine.HasQuit)
+        {
+            frames++;
+            if (signalled || (o.Frames > 0 && frames >= o.Frames)) host.Engine.RequestQuit();
+            if (o.Screenshot != null && o.Frames > 0 && frames == o.Frames) Display.CaptureScreenshot(o.Screenshot);
+            host.Step();
+            if (o.Frames < 0 && script == null && !signalled && frames > 60 * 60 * 60) host.Engine.RequestQuit();
+        }
+        Log.Info($"Headless run ended after {frames} frames ({host.Engine.Time.Time:0.0} s of game time)");
+        Log.Close();
+        return 0;
+    }
+
+    static int RunWindow(Options o, GameOptions options, InputScript script)
+    {
+        if (!DisplayProbe.HasDisplay(out string why))
+        {
+            Console.Error.WriteLine($"Delvemore needs a display to open its window ({why}). Use --headless to run without one.");
+            return 2;
+        }
+        using var _ = new Signals(HookSignals());
+        string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        var backend = new RaylibBackend(1280, 720, fonts);
+        var engine = new Engine(backend);
+        Delvemore.GameBoot.Boot(engine, options);
+        engine.Script = script;
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int frames = 0;
+        while (!engine.HasQuit)
+        {
+            frames++;
+            if (signalled || backend.CloseRequested || (o.Frames > 0 && frames >= o.Frames)) engine.RequestQuit();
+            if (o.Screenshot != null && o.Frames > 0 && frames == o.Frames) Display.CaptureScreenshot(o.Screenshot);
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = (float)Math.Clamp(now - last, 0.0005, 0.25);
+            last = now;
+            engine.Frame(dt, dt);
+        }
+        Log.Info($"Window closed after {frames} frames");
+        backend.Close();
+        Log.Close();
+        return 0;
+    }
+
+    sealed class Signals : IDisposable
+    {
+        readonly IDisposable[] regs;
+        public Signals(IDisposable[] r) => regs = r;
+        public void Dispose() { foreach (IDisposable d in regs) d.Dispose(); }
+    }
+}
+
+/// <summary>Raylib kills the process when there is no X server, so ask X first.</summary>
+internal static class DisplayProbe
+{
+    [DllImport("libX11.so.6")]
+    static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(IntPtr display);
+
+    public static bool HasDisplay(out string why)
+    {
+        why = null;
+        if (!OperatingSystem.IsLinux()) return true;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            why = "DISPLAY is not set";
+            return false;
+        }
+        try
+        {
+            IntPtr d = XOpenDisplay(IntPtr.Zero);
+            if (d == IntPtr.Zero)
+            {
+                why = $"cannot connect to X display {Environment.GetEnvironmentVariable("DISPLAY")}";
+                return false;
+            }
+            XCloseDisplay(d);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            why = "libX11 is not installed";
+            return false;
+        }
+    }
+}

@@ -1,0 +1,301 @@
+using System.Numerics;
+using Raylib_cs;
+using Delvemore.Platform;
+using Color = Delvemore.Platform.Color;
+using RColor = Raylib_cs.Color;
+using RImage = Raylib_cs.Image;
+using Image = Delvemore.Platform.Image;
+
+namespace Delvemore.Desktop;
+
+/// <summary>
+/// The desktop window: the 1920 × 1080 canvas is drawn into a render texture and letterboxed
+/// into the window; sprites are baked textures; text goes through our glyph tables.
+/// </summary>
+internal sealed class RaylibBackend : IBackend, IFontMetrics
+{
+    public const int CanvasWidth = 1920, CanvasHeight = 1080;
+
+    readonly RenderTexture2D canvas;
+    readonly RaylibAudio audio;
+    readonly Dictionary<FontFace, FontChain> regular = new(), bold = new();
+    readonly List<GlyphFont> ownedFonts = new();
+    readonly List<Renderer> drawList = new();
+    readonly List<Resolution> resolutions = new();
+    readonly Texture2D dot;
+    string pendingScreenshot;
+    bool fullScreen;
+    int targetFps = 60;
+    bool cursorVisible = true;
+
+    public RaylibBackend(int width, int height, string fontFolder)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(width, height, "Delvemore");
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's own (settings), not a quit
+        Raylib.SetTargetFPS(targetFps);
+        canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        audio = new RaylibAudio();
+        GlyphFont.Log = Log.Warning;
+        LoadFonts(fontFolder);
+        RImage img = Raylib.GenImageGradientRadial(32, 32, 0.6f, new RColor(255, 255, 255, 255), new RColor(255, 255, 255, 0));
+        dot = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        foreach (var r in new[] { (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440) }) resolutions.Add(new Resolution(r.Item1, r.Item2));
+    }
+
+    void LoadFonts(string folder)
+    {
+        GlyphFont Load(string file, int size)
+        {
+            string path = Path.Combine(folder, file);
+            GlyphFont f = File.Exists(path) ? GlyphFont.Load(path, size) : null;
+            if (f == null) Log.Warning("Font missing: " + path);
+            else ownedFonts.Add(f);
+            return f;
+        }
+        GlyphFont latin = Load("NotoSans-Regular.ttf", GlyphFont.LatinBaseSize);
+        GlyphFont latinBold = Load("NotoSans-Bold.ttf", GlyphFont.LatinBaseSize) ?? latin;
+        GlyphFont symbols = Load("DejaVuSans.ttf", GlyphFont.LatinBaseSize);
+        GlyphFont jp = Load("NotoSansCJK-JP.otf", GlyphFont.CjkBaseSize);
+        GlyphFont kr = Load("NotoSansCJK-KR.otf", GlyphFont.CjkBaseSize);
+        GlyphFont sc = Load("NotoSansCJK-SC.otf", GlyphFont.CjkBaseSize);
+        FontChain Chain(params GlyphFont[] fs) => new(Array.FindAll(fs, f => f != null));
+        regular[FontFace.Latin] = Chain(latin, symbols, sc);
+        bold[FontFace.Latin] = Chain(latinBold, symbols, sc);
+        regular[FontFace.Japanese] = Chain(jp, latin, symbols);
+        bold[FontFace.Japanese] = Chain(jp, latinBold, symbols);
+        regular[FontFace.Korean] = Chain(kr, latin, symbols);
+        bold[FontFace.Korean] = Chain(kr, latinBold, symbols);
+        regular[FontFace.Chinese] = Chain(sc, latin, symbols);
+        bold[FontFace.Chinese] = Chain(sc, latinBold, symbols);
+    }
+
+    public IFontMetrics Fonts => this;
+    public IAudioBackend Audio => audio;
+
+    public float Advance(FontFace face, bool isBold, int codepoint, float size) => (isBold ? bold : regular)[face].Advance(codepoint, size);
+    public float LineHeight(FontFace face, float size) => regular[face].LineHeight(size) * 1.25f;
+    public bool Draws(FontFace face, int codepoint) => regular[face].Has(codepoint);
+
+    // Window pixels of the letterboxed canvas.
+    void Letterbox(out float scale, out float ox, out float oy)
+    {
+        float w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        scale = MathF.Min(w / CanvasWidth, h / CanvasHeight);
+        ox = (w - CanvasWidth * scale) * 0.5f;
+        oy = (h - CanvasHeight * scale) * 0.5f;
+    }
+
+    public void PollInput(InputState input)
+    {
+        Letterbox(out float scale, out float ox, out float oy);
+        Vector2 m = Raylib.GetMousePosition();
+        // Window pixels to canvas units (origin at the centre, y up).
+        input.PointerPosition = new Vector2((m.X - ox) / scale - CanvasWidth / 2f, CanvasHeight / 2f - (m.Y - oy) / scale);
+        input.Buttons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.Buttons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
+        input.Buttons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        input.Wheel = Raylib.GetMouseWheelMove();
+        input.KeysHeld.Clear();
+        foreach (var (key, rk) in KeyMap)
+            if (Raylib.IsKeyDown(rk)) input.KeysHeld.Add(key);
+        audio.Update();
+    }
+
+    static readonly (Key, KeyboardKey)[] KeyMap = BuildKeyMap();
+
+    static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var list = new List<(Key, KeyboardKey)>
+        {
+            (Key.Escape, KeyboardKey.Escape), (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Tab, KeyboardKey.Tab),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up),
+            (Key.Down, KeyboardKey.Down), (Key.LeftShift, KeyboardKey.LeftShift), (Key.LeftControl, KeyboardKey.LeftControl),
+        };
+        for (int i = 0; i < 26; i++) list.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) list.Add((Key.Alpha0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) list.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        return list.ToArray();
+    }
+
+    public void Present(Engine engine)
+    {
+        DrawOrder.Collect(engine.Scene, drawList);
+        // Bake new sprites before drawing begins: baking uses its own render target.
+        for (int i = 0; i < drawList.Count; i++)
+        {
+            Renderer r = drawList[i];
+            Sprite s = r is SpriteRenderer sr ? sr.Sprite : r is Image im ? im.Sprite : null;
+            if (s != null && s.BackendHandle == null) s.BackendHandle = SpriteBaker.Bake(s);
+        }
+        Raylib.BeginTextureMode(canvas);
+        Raylib.ClearBackground(new RColor(14, 12, 24, 255));
+        float now = engine.Time.RealTime;
+        for (int i = 0; i < drawList.Count; i++)
+        {
+            Renderer r = drawList[i];
+            switch (r)
+            {
+                case Label l: DrawLabel(l, now); break;
+                case SpriteRenderer sr: DrawSprite(sr.Sprite, sr, sr.FlipX, 1f, FillMethod.Horizontal); break;
+                case Image im: DrawSprite(im.Sprite, im, false, im.Filled ? im.FillAmount : 1f, im.FillMethod); break;
+                case ParticleEmitter pe: DrawParticles(pe); break;
+            }
+        }
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new RColor(0, 0, 0, 255));
+        Letterbox(out float scale, out float ox, out float oy);
+        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, CanvasWidth, -CanvasHeight),
+            new Rectangle(ox, oy, CanvasWidth * scale, CanvasHeight * scale), Vector2.Zero, 0, new RColor(255, 255, 255, 255));
+        Raylib.EndDrawing();
+
+        if (pendingScreenshot != null)
+        {
+            WriteScreenshot(pendingScreenshot);
+            pendingScreenshot = null;
+        }
+    }
+
+    void WriteScreenshot(string path)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full));
+            RImage img = Raylib.LoadImageFromTexture(canvas.Texture);
+            Raylib.ImageFlipVertical(ref img);
+            Raylib.ExportImage(img, full);
+            Raylib.UnloadImage(img);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Screenshot could not be written\n" + e.Message);
+        }
+    }
+
+    static Vector2 ToScreen(Vector2 p) => new(p.X + CanvasWidth / 2f, CanvasHeight / 2f - p.Y);
+
+    void DrawSprite(Sprite sprite, Renderer r, bool flipX, float fill, FillMethod method)
+    {
+        Color col = r.EffectiveColor;
+        if (col.a <= 0.001f || fill <= 0) return;
+        r.LocalRect(out float x, out float y, out float w, out float h);
+        Affine m = r.Transform.WorldMatrix;
+        bool mirrored = m.Mirrored ^ flipX;
+        float sx = m.ScaleX, sy = m.ScaleY;
+        if (sx * w < 0.01f || sy * h < 0.01f) return;
+        float rot = m.Mirrored ? MathF.Atan2(-m.b, -m.a) * (180f / MathF.PI) : m.RotationDegrees;
+        RColor tint = SpriteBaker.ToRaylib(col);
+        if (sprite?.BackendHandle is not Texture2D tex)
+        {
+            return;
+        }
+        if (method == FillMethod.Radial360 && fill < 1f)
+        {
+            Vector2 c = ToScreen(m.Apply(new Vector2(x + w / 2, y + h / 2)));
+            Raylib.DrawCircleSector(c, MathF.Min(w * sx, h * sy) / 2, -90, -90 + 360 * fill, 48, tint);
+            return;
+        }
+        float srcW = tex.Width, srcH = tex.Height;
+        float fw = w, fh = h, fy = y;
+        float srcX = 0, srcY = 0;
+        if (fill < 1f)
+        {
+            if (method == FillMethod.Horizontal) { fw = w * fill; srcW *= fill; }
+            else { fh = h * fill; srcY = srcH * (1 - fill); srcH *= fill; }
+        }
+        // Origin: where the object's own position lies within the drawn rectangle (screen pixels from its top-left).
+        float ox = mirrored ? (x + fw) * sx : -x * sx;
+        float oy = (fy + fh) * sy;
+        Vector2 pos = ToScreen(new Vector2(m.tx, m.ty));
+        var src = new Rectangle(srcX, srcY, mirrored ? -srcW : srcW, srcH);
+        if (mirrored && fill < 1f && method == FillMethod.Horizontal) src.X = tex.Width - srcW;
+        Raylib.DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, fw * sx, fh * sy), new Vector2(ox, oy), -rot, tint);
+    }
+
+    void DrawLabel(Label l, float now)
+    {
+        Color col = l.EffectiveColor;
+        if (col.a <= 0.001f) return;
+        PlacedGlyph[] glyphs = l.Glyphs;
+        int n = l.GlyphCount;
+        if (n == 0) return;
+        l.LocalRect(out float x, out float y, out float w, out float h);
+        Affine m = l.Transform.WorldMatrix;
+        float scale = m.ScaleY;
+        FontChain reg = regular[l.Face], bo = bold[l.Face];
+        for (int i = 0; i < n; i++)
+        {
+            ref PlacedGlyph g = ref glyphs[i];
+            if (g.Codepoint == ' ' || g.Codepoint < 32) continue;
+            float dy = 0;
+            if ((g.Effects & TextEffect.Wave) != 0) dy += MathF.Sin(now * 5f + g.Index * 0.55f) * g.Size * 0.12f;
+            if ((g.Effects & TextEffect.Bounce) != 0) dy += MathF.Abs(MathF.Sin(now * 4f + g.Index * 0.35f)) * g.Size * 0.18f;
+            Vector2 p = ToScreen(m.Apply(new Vector2(x + g.X, y + h - g.Y + dy)));
+            Color gc = g.HasColor ? new Color(g.Color.r, g.Color.g, g.Color.b, g.Color.a * col.a) : col;
+            ((g.Effects & TextEffect.Bold) != 0 ? bo : reg).DrawGlyph(g.Codepoint, p.X, p.Y, g.Size * scale, SpriteBaker.ToRaylib(gc));
+        }
+    }
+
+    void DrawParticles(ParticleEmitter pe)
+    {
+        ParticleEmitter.Particle[] ps = pe.Particles;
+        if (ps == null) return;
+        for (int i = 0; i < pe.Count; i++)
+        {
+            pe.Look(in ps[i], out Color c, out float size);
+            Vector2 p = ToScreen(ps[i].Position);
+            RColor tint = SpriteBaker.ToRaylib(c);
+            if (pe.Squares) Raylib.DrawRectanglePro(new Rectangle(p.X, p.Y, size, size), new Vector2(size / 2, size / 2), ps[i].Rotation, tint);
+            else Raylib.DrawTexturePro(dot, new Rectangle(0, 0, dot.Width, dot.Height), new Rectangle(p.X, p.Y, size, size), new Vector2(size / 2, size / 2), 0, tint);
+        }
+    }
+
+    public IReadOnlyList<Resolution> Resolutions => resolutions;
+    public Resolution WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    public bool FullScreen => fullScreen;
+
+    public void SetFullScreen(bool on)
+    {
+        if (on == fullScreen) return;
+        Raylib.ToggleBorderlessWindowed();
+        fullScreen = on;
+    }
+
+    public void SetResolution(int width, int height, bool full)
+    {
+        if (!fullScreen) Raylib.SetWindowSize(width, height);
+        SetFullScreen(full);
+    }
+
+    public int TargetFrameRate
+    {
+        get => targetFps;
+        set { targetFps = value > 0 ? value : 60; Raylib.SetTargetFPS(targetFps); }
+    }
+
+    public bool CursorVisible
+    {
+        get => cursorVisible;
+        set { cursorVisible = value; if (value) Raylib.ShowCursor(); else Raylib.HideCursor(); }
+    }
+
+    public void SetCursor(Sprite sprite) { }
+
+    public void CaptureScreenshot(string path) => pendingScreenshot = path;
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public void Close()
+    {
+        foreach (GlyphFont f in ownedFonts) f.Dispose();
+        audio.Close();
+        Raylib.UnloadRenderTexture(canvas);
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Delvemore.Platform;
+
+namespace Delvemore;
+
+/// <summary>Short texts for big amounts: a thousands-power suffix from a million up.</summary>
+public static class FormatNumbers
+{
+    // Lower bound (and divisor) of each band, highest first; "qd" and "sp" really do occur twice.
+    static readonly double[] bounds =
+    {
+        1e90, 1e87, 1e84, 1e81, 1e78, 1e75, 1e72, 1e69, 1e66, 1e63, 1e60, 1e57, 1e54, 1e51, 1e48,
+        1e45, 1e42, 1e39, 1e36, 1e33, 1e30, 1e27, 1e24, 1e21, 1e18, 1e15, 1e12, 1e9, 1e6,
+    };
+
+    static readonly string[] suffixes =
+    {
+        "nvt", "ovt", "stt", "svt", "qvt", "qtv", "tt", "dt", "ut", "vt", "nd", "od", "sp", "sc", "qd",
+        "qtc", "td", "dd", "ud", "d", "n", "o", "sp", "sx", "qt", "qd", "t", "b", "m",
+    };
+
+    public static string FormatPoints(double gold)
+    {
+        CultureInfo culture = Device.Culture;
+        // Amounts that are not numbers never throw or show a raw "NaN" to the player.
+        if (double.IsNaN(gold)) return "0";
+        if (double.IsPositiveInfinity(gold)) return "MAX";
+        if (double.IsNegativeInfinity(gold)) return "-MAX";
+        if (gold < 1_000_000d)
+        {
+            string whole = gold.ToString("0", culture);
+            // A small negative amount rounds to zero: show "0", not "-0".
+            return whole == "-0" || whole == culture.NumberFormat.NegativeSign + "0" ? "0" : whole;
+        }
+        for (int i = 0; i < bounds.Length; i++)
+        {
+            if (gold >= bounds[i]) return (gold / bounds[i]).ToString("0.##", culture) + suffixes[i];
+        }
+        return gold.ToString("0", culture);
+    }
+}

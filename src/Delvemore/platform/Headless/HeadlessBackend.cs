@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Delvemore.Platform.Headless;
+
+/// <summary>No window: input comes from a script, sound is recorded, nothing is drawn.</summary>
+public sealed class HeadlessBackend : IBackend
+{
+    public Vector2 Pointer;
+    public readonly bool[] Buttons = new bool[3];
+    public float Wheel;
+    public readonly HashSet<Key> Keys = new();
+    public readonly List<Key> Taps = new();
+    public readonly RecordingAudio Recorder = new();
+    public readonly List<string> Screenshots = new();
+    public bool Close;
+    static readonly Resolution[] resolutions = { new(1280, 720), new(1600, 900), new(1920, 1080) };
+    Resolution size = new(1920, 1080);
+    bool full;
+
+    public void PollInput(InputState input)
+    {
+        input.PointerPosition = Pointer;
+        for (int i = 0; i < 3; i++) input.Buttons[i] = Buttons[i];
+        input.Wheel = Wheel;
+        Wheel = 0;
+        input.KeysHeld.Clear();
+        foreach (Key k in Keys) input.KeysHeld.Add(k);
+        for (int i = 0; i < Taps.Count; i++) input.KeysPressedThisFrame.Add(Taps[i]);
+        Taps.Clear();
+    }
+
+    public void Present(Engine engine) { }
+    public IFontMetrics Fonts { get; } = new ApproximateFontMetrics();
+    public IAudioBackend Audio => Recorder;
+    public IReadOnlyList<Resolution> Resolutions => resolutions;
+    public Resolution WindowSize => size;
+    public bool FullScreen => full;
+    public void SetFullScreen(bool on) => full = on;
+    public void SetResolution(int width, int height, bool fullScreen) { size = new Resolution(width, height); full = fullScreen; }
+    public int TargetFrameRate { get; set; } = 60;
+    public bool CursorVisible { get; set; } = true;
+    public void SetCursor(Sprite sprite) { }
+
+    /// <summary>Headless there is no picture; the request is recorded and a tiny placeholder written.</summary>
+    public void CaptureScreenshot(string path)
+    {
+        Screenshots.Add(path);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)));
+            AtomicFile.WriteAllBytes(path, TinyPng);
+        }
+        catch (IOException e)
+        {
+            Log.Warning("Screenshot could not be written\n" + e.Message);
+        }
+    }
+
+    // A valid 1 × 1 black PNG, so tools reading the file still find an image.
+    static readonly byte[] TinyPng = Convert.FromBase64String(
+        "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNkYPhfDwAChwGA60e6kgAAAABJRU5ErkJggg==");
+
+    public bool CloseRequested => Close;
+}

@@ -1,0 +1,26 @@
+namespace Delvemore.Platform;
+
+/// <summary>
+/// What a host supplies to the engine: input, drawing, fonts, sound and the window. The desktop
+/// executable implements it with Raylib; the headless host with a virtual clock and no window.
+/// </summary>
+public interface IBackend
+{
+    /// <summary>Writes this frame's raw input into the state (pointer in canvas units).</summary>
+    void PollInput(InputState input);
+    /// <summary>Draws the frame (and writes any screenshot asked for during it).</summary>
+    void Present(Engine engine);
+    IFontMetrics Fonts { get; }
+    IAudioBackend Audio { get; }
+    IReadOnlyList<Resolution> Resolutions { get; }
+    Resolution WindowSize { get; }
+    bool FullScreen { get; }
+    void SetFullScreen(bool on);
+    void SetResolution(int width, int height, bool fullScreen);
+    int TargetFrameRate { get; set; }
+    bool CursorVisible { get; set; }
+    void SetCursor(Sprite sprite);
+    void CaptureScreenshot(string path);
+    /// <summary>True when the player closed the window (or Escape asked to quit, where it does).</summary>
+    bool CloseRequested { get; }
+}

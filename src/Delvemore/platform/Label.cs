@@ -1,0 +1,196 @@
+using System.Numerics;
+
+namespace Delvemore.Platform;
+
+public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
+
+/// <summary>One placed character: top-left of its line box in the label's rectangle (y down).</summary>
+public struct PlacedGlyph
+{
+    public int Codepoint;
+    public float X, Y, Size;
+    public Color Color;
+    public bool HasColor;
+    public TextEffect Effects;
+    public int Index; // order within the text: wave and bounce animate by it
+}
+
+/// <summary>
+/// A text widget with rich-text tags, laid out within its rectangle (wrapping when asked, shrinking
+/// toward <see cref="MinFontSize"/> when <see cref="AutoSize"/> is on). Layout happens only when the
+/// text, size, rectangle or face change.
+/// </summary>
+public sealed class Label : Renderer
+{
+    string text = string.Empty;
+    float fontSize = 36f;
+    public TextAlign Alignment = TextAlign.Center;
+    public bool Wrap = true;
+    public bool Bold;
+    public bool AutoSize;
+    public float MinFontSize = 12f;
+    public FontFace Face = FontFace.Latin;
+    public float LineSpacing = 1f;
+
+    readonly List<TextRun> runs = new();
+    PlacedGlyph[] glyphs = Array.Empty<PlacedGlyph>();
+    int glyphCount;
+    string plain = string.Empty;
+    float preferredWidth, preferredHeight, usedSize;
+    string laidText;
+    float laidSize = -1, laidW = -1, laidH = -1, laidSpacing;
+    FontFace laidFace;
+    bool laidWrap, laidBold, laidAuto;
+    TextAlign laidAlign;
+
+    public string Text
+    {
+        get => text;
+        set => text = value ?? string.Empty;
+    }
+
+    public float FontSize { get => fontSize; set => fontSize = value; }
+
+    public string PlainText { get { Layout(); return plain; } }
+    public int GlyphCount { get { Layout(); return glyphCount; } }
+    public PlacedGlyph[] Glyphs { get { Layout(); return glyphs; } }
+    public float UsedFontSize { get { Layout(); return usedSize; } }
+
+    /// <summary>The size the text wants, unwrapped width and the height at the label's width.</summary>
+    public Vector2 PreferredSize { get { Layout(); return new Vector2(preferredWidth, preferredHeight); } }
+
+    public override void LocalRect(out float x, out float y, out float w, out float h)
+    {
+        Vector2 size = Transform.Size, pv = Transform.Pivot;
+        w = size.X; h = size.Y;
+        x = -pv.X * w; y = -pv.Y * h;
+    }
+
+    static IFontMetrics Metrics => Engine.HasCurrent ? Engine.Current.Backend.Fonts : new ApproximateFontMetrics();
+
+    void Layout()
+    {
+        Vector2 size = Transform.Size;
+        if (ReferenceEquals(laidText, text) && laidSize == fontSize && laidW == size.X && laidH == size.Y && laidFace == Face
+            && laidWrap == Wrap && laidBold == Bold && laidAuto == AutoSize && laidAlign == Alignment && laidSpacing == LineSpacing) return;
+        laidText = text; laidSize = fontSize; laidW = size.X; laidH = size.Y; laidFace = Face; laidWrap = Wrap; laidBold = Bold; laidAuto = AutoSize; laidAlign = Alignment; laidSpacing = LineSpacing;
+        plain = RichText.Parse(text, runs);
+        if (glyphs.Length < plain.Length) glyphs = new PlacedGlyph[plain.Length + 8];
+        float s = fontSize;
+        LayoutAt(s, size.X);
+        if (AutoSize)
+        {
+            while (s > MinFontSize && (preferredHeight > size.Y + 0.5f || WidestLine > size.X + 0.5f))
+            {
+                s = MathF.Max(MinFontSize, s - MathF.Max(1f, s * 0.06f));
+                LayoutAt(s, size.X);
+            }
+        }
+        usedSize = s;
+        Align(size);
+    }
+
+    float widest;
+    float WidestLine => widest;
+
+    void LayoutAt(float baseSize, float width)
+    {
+        IFontMetrics m = Metrics;
+        glyphCount = 0;
+        lines.Clear();
+        float x = 0, y = 0, lineMax = 0;
+        float lineHeight = m.LineHeight(Face, baseSize) * LineSpacing;
+        float unwrapped = 0, unwrappedLine = 0;
+        widest = 0;
+        int lineStart = 0;
+        int lastSpaceGlyph = -1;
+        int runIndex = 0;
+        for (int i = 0; i < plain.Length; i++)
+        {
+            while (runIndex < runs.Count - 1 && i >= runs[runIndex].Start + runs[runIndex].Length) runIndex++;
+            TextRun run = runs.Count > 0 ? runs[runIndex] : new TextRun { SizeFactor = 1 };
+            float gs = run.AbsoluteSize > 0 ? run.AbsoluteSize * (baseSize / Math.Max(1f, fontSize)) : baseSize * run.SizeFactor;
+            int cp = plain[i];
+            if (char.IsHighSurrogate(plain[i]) && i + 1 < plain.Length)
+            {
+                cp = char.ConvertToUtf32(plain[i], plain[i + 1]);
+            }
+            if (cp == '\n')
+            {
+                FinishLine(lineStart, x);
+                y += MathF.Max(lineMax, lineHeight);
+                unwrapped = MathF.Max(unwrapped, unwrappedLine);
+                unwrappedLine = 0;
+                x = 0; lineMax = 0; lineStart = glyphCount; lastSpaceGlyph = -1;
+                continue;
+            }
+            bool bold = Bold || (run.Effects & TextEffect.Bold) != 0;
+            float adv = m.Advance(Face, bold, cp, gs);
+            unwrappedLine += adv;
+            if (Wrap && width > 0 && x + adv > width && cp != ' ' && glyphCount > lineStart)
+            {
+                if (lastSpaceGlyph >= lineStart)
+                {
+                    // Move the word after the last space to a new line.
+                    int moveFrom = lastSpaceGlyph + 1;
+                    float shift = moveFrom < glyphCount ? glyphs[moveFrom].X : x;
+                    FinishLine(lineStart, glyphs[lastSpaceGlyph].X, moveFrom);
+                    y += MathF.Max(lineMax, lineHeight);
+                    for (int g = moveFrom; g < glyphCount; g++) { glyphs[g].X -= shift; glyphs[g].Y = y; }
+                    x -= shift;
+                    lineStart = moveFrom;
+                }
+                else
+                {
+                    FinishLine(lineStart, x);
+                    y += MathF.Max(lineMax, lineHeight);
+                    x = 0;
+                    lineStart = glyphCount;
+                }
+                lineMax = 0;
+                lastSpaceGlyph = -1;
+            }
+            if (cp == ' ') lastSpaceGlyph = glyphCount;
+            ref PlacedGlyph pg = ref glyphs[glyphCount];
+            pg.Codepoint = cp; pg.X = x; pg.Y = y; pg.Size = gs;
+            pg.Color = run.Color; pg.HasColor = run.HasColor;
+            pg.Effects = run.Effects | (Bold ? TextEffect.Bold : 0);
+            pg.Index = glyphCount;
+            glyphCount++;
+            x += adv;
+            lineMax = MathF.Max(lineMax, m.LineHeight(Face, gs) * LineSpacing);
+            if (cp > 0xFFFF) i++;
+        }
+        FinishLine(lineStart, x);
+        unwrapped = MathF.Max(unwrapped, unwrappedLine);
+        preferredWidth = unwrapped;
+        preferredHeight = glyphCount == 0 && plain.Length == 0 ? 0 : y + MathF.Max(lineMax, lineHeight);
+    }
+
+    // Lines are recorded by their glyph span and width for alignment.
+    readonly List<(int start, int end, float width)> lines = new();
+
+    void FinishLine(int start, float width, int end = -1)
+    {
+        lines.Add((start, end < 0 ? glyphCount : end, width));
+        widest = MathF.Max(widest, width);
+    }
+
+    void Align(Vector2 size)
+    {
+        int col = (int)Alignment % 3; // 0 left, 1 centre, 2 right
+        int row = (int)Alignment / 3; // 0 top, 1 middle, 2 bottom
+        float dy = row == 0 ? 0 : row == 1 ? (size.Y - preferredHeight) * 0.5f : size.Y - preferredHeight;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            (int start, int end, float width) = lines[l];
+            float dx = col == 0 ? 0 : col == 1 ? (size.X - width) * 0.5f : size.X - width;
+            for (int g = start; g < end && g < glyphCount; g++)
+            {
+                glyphs[g].X += dx;
+                glyphs[g].Y += dy;
+            }
+        }
+        lines.Clear();
+    }
+}

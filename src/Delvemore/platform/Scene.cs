@@ -1,0 +1,98 @@
+namespace Delvemore.Platform;
+
+/// <summary>Every scene object, with look-up by name and by tag.</summary>
+public sealed class Scene
+{
+    readonly List<GameObject> all = new();
+    readonly Dictionary<string, List<GameObject>> byName = new();
+    readonly Dictionary<string, List<GameObject>> byTagCache = new();
+
+    public IReadOnlyList<GameObject> All => all;
+
+    internal void Register(GameObject go)
+    {
+        all.Add(go);
+        Index(go.Name, go);
+    }
+
+    internal void Unregister(GameObject go)
+    {
+        all.Remove(go);
+        if (byName.TryGetValue(go.Name, out List<GameObject> l)) l.Remove(go);
+    }
+
+    internal void Rename(GameObject go, string oldName, string newName)
+    {
+        if (oldName != null && byName.TryGetValue(oldName, out List<GameObject> l)) l.Remove(go);
+        Index(newName, go);
+    }
+
+    void Index(string name, GameObject go)
+    {
+        if (!byName.TryGetValue(name, out List<GameObject> l))
+        {
+            l = new List<GameObject>(1);
+            byName[name] = l;
+        }
+        l.Add(go);
+    }
+
+    public GameObject FindActive(string name)
+    {
+        if (name == null || !byName.TryGetValue(name, out List<GameObject> l)) return null;
+        for (int i = 0; i < l.Count; i++)
+            if (l[i].ActiveInHierarchy) return l[i];
+        return null;
+    }
+
+    /// <summary>By name whether active or not (tests and scripted input click what a player sees, checked by the caller).</summary>
+    public GameObject FindAny(string name)
+    {
+        if (name == null || !byName.TryGetValue(name, out List<GameObject> l) || l.Count == 0) return null;
+        for (int i = 0; i < l.Count; i++)
+            if (l[i].ActiveInHierarchy) return l[i];
+        return l[0];
+    }
+
+    public GameObject FindWithTag(string tag)
+    {
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].ActiveInHierarchy && all[i].Tag == tag) return all[i];
+        return null;
+    }
+
+    public void FindAllWithTag(string tag, List<GameObject> into)
+    {
+        into.Clear();
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].ActiveInHierarchy && all[i].Tag == tag) into.Add(all[i]);
+    }
+
+    public int CountWithTag(string tag)
+    {
+        int n = 0;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].ActiveInHierarchy && all[i].Tag == tag) n++;
+        return n;
+    }
+
+    /// <summary>Every component of a type on any object, active or not, in creation order.</summary>
+    public void FindComponents<T>(List<T> into, bool includeInactive) where T : class
+    {
+        for (int i = 0; i < all.Count; i++)
+        {
+            GameObject go = all[i];
+            if (!includeInactive && !go.ActiveInHierarchy) continue;
+            for (int j = 0; j < go.components.Count; j++)
+                if (go.components[j] is T t) into.Add(t);
+        }
+    }
+
+    /// <summary>Root objects in creation order (drawing walks the hierarchy from these).</summary>
+    public void Roots(List<GameObject> into)
+    {
+        into.Clear();
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].Transform.Parent == null) into.Add(all[i]);
+    }
+}

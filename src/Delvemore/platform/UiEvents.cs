@@ -1,0 +1,222 @@
+using System.Numerics;
+
+namespace Delvemore.Platform;
+
+public sealed class PointerEventData
+{
+    public Vector2 Position;
+    public Vector2 Delta;
+    public int Button;
+    public GameObject PressTarget;
+}
+
+public interface IPointerEnterHandler { void OnPointerEnter(PointerEventData e); }
+public interface IPointerExitHandler { void OnPointerExit(PointerEventData e); }
+public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }
+public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }
+public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }
+public interface IDragHandler { void OnDrag(PointerEventData e); }
+public interface IScrollHandler { void OnScroll(PointerEventData e, float delta); }
+
+/// <summary>
+/// Sends pointer events to widgets: the top-most raycast target under the pointer is hit (drawing
+/// order, reversed), and each event goes to the nearest handler from that object up its parents.
+/// A target without handlers (an <see cref="InputBlocker"/>, a panel) swallows the pointer.
+/// </summary>
+public sealed class UiEvents
+{
+    readonly Engine engine;
+    readonly PointerEventData data = new();
+    readonly List<Renderer> order = new();
+    GameObject hovered;
+    GameObject pressedDown, pressedClick, dragging;
+    public bool Enabled = true;
+
+    internal UiEvents(Engine engine) => this.engine = engine;
+
+    /// <summary>The object the pointer is over (the hit raycast target), or null.</summary>
+    public GameObject Hovered => hovered;
+
+    internal void Dispatch()
+    {
+        if (!Enabled) return;
+        InputState input = engine.Input;
+        data.Position = input.PointerPosition;
+        data.Delta = input.PointerDelta;
+        data.Button = 0;
+        GameObject hit = Raycast(input.PointerPosition);
+
+        if (hit != hovered)
+        {
+            GameObject oldEnter = hovered == null ? null : FindHandler<IPointerExitHandler>(hovered);
+            GameObject newEnter = hit == null ? null : FindHandler<IPointerEnterHandler>(hit);
+            if (oldEnter != null && oldEnter != newEnter) Send<IPointerExitHandler>(oldEnter, static (h, e) => h.OnPointerExit(e));
+            if (newEnter != null && newEnter != oldEnter) Send<IPointerEnterHandler>(newEnter, static (h, e) => h.OnPointerEnter(e));
+            hovered = hit;
+        }
+
+        if (input.Pressed(0) && hit != null)
+        {
+            pressedDown = FindHandler<IPointerDownHandler>(hit);
+            pressedClick = FindHandler<IPointerClickHandler>(hit);
+            dragging = FindHandler<IDragHandler>(hit);
+            data.PressTarget = hit;
+            if (pressedDown != null) Send<IPointerDownHandler>(pressedDown, static (h, e) => h.OnPointerDown(e));
+        }
+        if (input.Held(0) && dragging != null && data.Delta != Vector2.Zero)
+        {
+            Send<IDragHandler>(dragging, static (h, e) => h.OnDrag(e));
+        }
+        if (input.Wheel != 0 && hit != null)
+        {
+            GameObject sc = FindHandler<IScrollHandler>(hit);
+            if (sc != null)
+            {
+                float w = input.Wheel;
+                foreach (Component c in sc.Components)
+                    if (c is IScrollHandler s && c.IsActiveAndEnabled) s.OnScroll(data, w);
+            }
+        }
+        if (input.Released(0))
+        {
+            if (pressedDown != null)
+            {
+                GameObject up = FindHandler<IPointerUpHandler>(pressedDown);
+                if (up != null) Send<IPointerUpHandler>(up, static (h, e) => h.OnPointerUp(e));
+            }
+            if (pressedClick != null && hit != null && FindHandler<IPointerClickHandler>(hit) == pressedClick)
+                Send<IPointerClickHandler>(pressedClick, static (h, e) => h.OnPointerClick(e));
+            pressedDown = pressedClick = dragging = null;
+        }
+    }
+
+    static GameObject FindHandler<T>(GameObject from) where T : class
+    {
+        for (Transform t = from.Transform; t != null; t = t.Parent)
+        {
+            IReadOnlyList<Component> cs = t.gameObject.Components;
+            for (int i = 0; i < cs.Count; i++)
+                if (cs[i] is T && cs[i].IsActiveAndEnabled) return t.gameObject;
+        }
+        return null;
+    }
+
+    void Send<T>(GameObject go, Action<T, PointerEventData> call) where T : class
+    {
+        if (!go.ActiveInHierarchy) return;
+        IReadOnlyList<Component> cs = go.Components;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            if (cs[i] is T h && cs[i].IsActiveAndEnabled)
+            {
+                try { call(h, data); }
+                catch (Exception e) { Log.Error($"{cs[i]} pointer event failed", e); }
+            }
+        }
+    }
+
+    /// <summary>The top-most widget under a canvas point that takes the pointer, or null.</summary>
+    public GameObject Raycast(Vector2 p)
+    {
+        DrawOrder.Collect(engine.Scene, order);
+        for (int i = order.Count - 1; i >= 0; i--)
+        {
+            Renderer r = order[i];
+            if (!r.RaycastTarget || !BlocksPointer(r)) continue;
+            if (r.ContainsWorldPoint(p)) return r.GameObject;
+        }
+        return null;
+    }
+
+    static bool BlocksPointer(Renderer r)
+    {
+        for (Transform t = r.Transform; t != null; t = t.Parent)
+        {
+            CanvasGroup g = t.gameObject.GetComponent<CanvasGroup>();
+            if (g != null && !g.BlocksRaycasts) return false;
+        }
+        return true;
+    }
+}
+
+/// <summary>
+/// Drawing order: the field (objects under no canvas) and every canvas are ordered by sort order
+/// (the field counts as 0; ties keep creation order); within one, renderers sort by their sorting
+/// order, ties kept in hierarchy order.
+/// </summary>
+public static class DrawOrder
+{
+    struct Entry { public Renderer R; public int Group, Order, Seq; }
+
+    [ThreadStatic] static Entry[] entries;
+    [ThreadStatic] static List<GameObject> roots;
+    [ThreadStatic] static EntryComparer comparer;
+    [ThreadStatic] static int lastFrame;
+    [ThreadStatic] static Scene lastScene;
+
+    public static void Collect(Scene scene, List<Renderer> into)
+    {
+        // Raycasts and drawing in one frame share one collection.
+        int frame = Engine.HasCurrent ? Engine.Current.Time.FrameCount : -1;
+        if (into.Count > 0 && lastFrame == frame && lastScene == scene && frame >= 0 && ReferenceEquals(into, lastList)) return;
+        entries ??= new Entry[256];
+        roots ??= new List<GameObject>();
+        comparer ??= new EntryComparer();
+        into.Clear();
+        int n = 0;
+        scene.Roots(roots);
+        int seq = 0;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            GameObject root = roots[i];
+            if (!root.ActiveInHierarchy) continue;
+            Canvas c = root.GetComponent<Canvas>();
+            Walk(root, c != null ? c.SortOrder : 0, ref n, ref seq);
+        }
+        Array.Sort(entries, 0, n, comparer);
+        for (int i = 0; i < n; i++) into.Add(entries[i].R);
+        Array.Clear(entries, 0, n);
+        lastFrame = frame;
+        lastScene = scene;
+        lastList = into;
+    }
+
+    [ThreadStatic] static List<Renderer> lastList;
+
+    /// <summary>Forces the next collection to walk the scene again (after changes inside a frame).</summary>
+    public static void Invalidate() => lastFrame = -2;
+
+    static void Walk(GameObject go, int group, ref int n, ref int seq)
+    {
+        IReadOnlyList<Component> cs = go.Components;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            Component c = cs[i];
+            if (c is Canvas canvas && c.Enabled) group = canvas.SortOrder;
+        }
+        for (int i = 0; i < cs.Count; i++)
+        {
+            if (cs[i] is Renderer r && r.Enabled)
+            {
+                if (n == entries.Length) Array.Resize(ref entries, n * 2);
+                entries[n++] = new Entry { R = r, Group = group, Order = r.SortingOrder, Seq = seq++ };
+            }
+        }
+        List<Transform> kids = go.Transform.children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            GameObject k = kids[i].gameObject;
+            if (k.ActiveInHierarchy) Walk(k, group, ref n, ref seq);
+        }
+    }
+
+    sealed class EntryComparer : IComparer<Entry>
+    {
+        public int Compare(Entry x, Entry y)
+        {
+            if (x.Group != y.Group) return x.Group < y.Group ? -1 : 1;
+            if (x.Order != y.Order) return x.Order < y.Order ? -1 : 1;
+            return x.Seq.CompareTo(y.Seq);
+        }
+    }
+}

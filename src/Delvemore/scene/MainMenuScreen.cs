@@ -1,0 +1,61 @@
+using System.Numerics;
+using Delvemore.Platform;
+
+namespace Delvemore.Scene;
+
+/// <summary>The main menu: background, title, Play, Settings, Credits and Exit, and the settings button shown elsewhere.</summary>
+public sealed class MainMenuScreen : IScreenBuilder
+{
+    public int Order => 10;
+
+    public void Build()
+    {
+        GameObject canvas = Ui.Canvas("MainMenuCanvas", 50);
+        Transform root = canvas.Transform;
+
+        Image bg = Ui.Panel("mainMenuBackground", root, 0, 0, 1920, 1080, Color.White, Art.Gradient("menu", Palette.Dusk, Palette.Night));
+        bg.RaycastTarget = true; // the menu covers everything behind it
+        Transform b = bg.Transform;
+        // A ridge of rocks along the bottom, so the menu says what the game is about.
+        for (int i = 0; i < 14; i++)
+        {
+            float x = -900 + i * 140 + (i % 3) * 17;
+            float s = 150 + (i * 37 % 60);
+            Color ore = Palette.Ores[1 + (i * 5) % 16];
+            Ui.Picture("menuRock" + i, b, x, -470 + (i % 2) * 24, s, s, Art.Rock(100 + i, 128, Palette.Rock, Palette.RockLight, Palette.RockDark));
+            Ui.Picture("menuOre" + i, b, x + 10, -470 + (i % 2) * 24 + 6, s * 0.3f, s * 0.3f, Art.Nugget(ore, 48));
+        }
+        for (int i = 0; i < 18; i++)
+        {
+            float x = -880 + (i * 263 % 1760), y = 120 + (i * 149 % 380);
+            Ui.Picture("menuSpark" + i, b, x, y, 10 + i % 3 * 4, 10 + i % 3 * 4, Art.Disc(16), Palette.Gold.WithAlpha(0.35f + (i % 4) * 0.1f));
+        }
+
+        GameObject ui = Ui.Node("mainMenyUI", root, 0, 0, 1920, 1080);
+        ui.AddComponent<MainMenuScript>();
+        Transform u = ui.Transform;
+        Label title = Ui.Text("menuTitle", u, 0, 300, 1400, 220, "<wave>DELVEMORE</wave>", 170, Palette.Gold, TextAlign.Center, true);
+        title.RaycastTarget = false;
+        Ui.Picture("menuPickaxe", u, 560, 330, 160, 160, Art.Get("menuPick", MenuPickaxe));
+
+        Ui.Button("menu_play", u, 0, 60, 520, 130, "Play!", Palette.Button, null, 64);
+        Ui.Button("menu_settings", u, 0, -100, 440, 100, "Settings", Palette.PanelLight, null, 44);
+        Ui.Button("menu_credits", u, 0, -225, 440, 100, "Credits", Palette.PanelLight, null, 44);
+        Ui.Button("menu_exitGame", u, 0, -350, 440, 100, "Exit Game", Palette.ButtonRed, null, 44);
+
+        // The settings button of the other screens; hidden on the main menu.
+        Button settingsBtn = Ui.Button("mainMenuSettingsBtn", root, 880, 470, 110, 90, "≡", Palette.PanelLight, null, 56);
+        settingsBtn.GameObject.SetActive(false);
+    }
+
+    public void Wire() { }
+
+    static Sprite MenuPickaxe()
+    {
+        var s = new Sprite("menuPick", 128, 128);
+        s.Line(Color.Rgb(130, 86, 50), 28, 110, 92, 30, 12);
+        s.Polygon(Color.Rgb(150, 160, 176), new Vector2(50, 14), new Vector2(122, 50), new Vector2(112, 60), new Vector2(84, 38), new Vector2(60, 30));
+        s.Polygon(Color.Rgb(200, 208, 220), new Vector2(56, 18), new Vector2(116, 48), new Vector2(110, 52), new Vector2(80, 32));
+        return s;
+    }
+}

@@ -1,0 +1,345 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Text;
+
+namespace Delvemore.Tests;
+
+/// <summary>
+/// The committed fonts are subsets: a character that a text uses but no subset holds draws as
+/// nothing in the game. These tests read the fonts' character maps directly and compare them
+/// with the characters of the game's string literals.
+/// </summary>
+public class FontCoverageTests
+{
+    static readonly string[] FontFiles =
+    {
+        "NotoSans-Regular.ttf", "NotoSans-Bold.ttf",
+        "NotoSansCJK-JP.otf", "NotoSansCJK-KR.otf", "NotoSansCJK-SC.otf",
+        "DejaVuSans.ttf",
+    };
+
+    static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Delvemore.slnx")))
+                return dir.FullName;
+        throw new InvalidOperationException("no Delvemore.slnx above " + AppContext.BaseDirectory);
+    }
+
+    static HashSet<int> Cmap(string fontFile) =>
+        CmapReader.Read(File.ReadAllBytes(Path.Combine(RepoRoot(), "assets", "fonts", fontFile)));
+
+    [Fact]
+    public void EveryCharacterOfTheTextsIsDrawnByACommittedFont()
+    {
+        var covered = new HashSet<int>();
+        foreach (var file in FontFiles)
+            covered.UnionWith(Cmap(file));
+
+        var sourceRoot = Path.Combine(RepoRoot(), "src", "Delvemore");
+        var missing = new SortedDictionary<int, string>();
+        int scanned = 0;
+        foreach (var path in Directory.EnumerateFiles(sourceRoot, "*.cs", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(sourceRoot, path);
+            if (relative.StartsWith("bin" + Path.DirectorySeparatorChar) || relative.StartsWith("obj" + Path.DirectorySeparatorChar))
+                continue;
+            foreach (int cp in LiteralScanner.Codepoints(File.ReadAllText(path)))
+            {
+                if (cp < 0x20 || (cp >= 0x7F && cp < 0xA0))
+                    continue; // control characters are layout, not glyphs
+                scanned++;
+                if (!covered.Contains(cp))
+                    missing.TryAdd(cp, relative);
+            }
+        }
+
+        var report = new StringBuilder();
+        foreach (var (cp, file) in missing)
+            report.Append(CultureInfo.InvariantCulture, $"U+{cp:X4} '{char.ConvertFromUtf32(cp)}' in {file}\n");
+        Assert.True(missing.Count == 0,
+            "No committed font draws these characters; run tools/subset-fonts.sh and commit assets/fonts:\n" + report);
+        Assert.True(scanned > 0, "found no string literal under " + sourceRoot);
+    }
+
+    [Theory]
+    [InlineData("NotoSans-Regular.ttf")]
+    [InlineData("NotoSans-Bold.ttf")]
+    public void LatinFacesHoldTheLettersTheCjkFacesLack(string fontFile)
+    {
+        // Polish and Turkish letters inside Japanese, Korean or Chinese texts fall back to these faces.
+        const string Needed = "ąćęłńóśźżĄĆĘŁŃÓŚŹŻ" + "ğışİĞŞçöüÇÖÜ" + "РУССКИЙ" +
+            "ENGLISH FRANÇAIS ITALIANO DEUTSCH ESPAÑOL POLSKI PORTUGUÊS TÜRKÇE";
+        var cmap = Cmap(fontFile);
+        var lacking = new StringBuilder();
+        foreach (var rune in Needed.EnumerateRunes())
+            if (!cmap.Contains(rune.Value))
+                lacking.Append(rune.ToString());
+        Assert.True(lacking.Length == 0, fontFile + " lacks: " + lacking);
+    }
+
+    [Theory]
+    [InlineData("NotoSansCJK-JP.otf", "日本語")]
+    [InlineData("NotoSansCJK-KR.otf", "한국어")]
+    [InlineData("NotoSansCJK-SC.otf", "简体中文")]
+    public void CjkFaceHoldsItsLanguageLabel(string fontFile, string label)
+    {
+        var cmap = Cmap(fontFile);
+        foreach (var rune in label.EnumerateRunes())
+            Assert.True(cmap.Contains(rune.Value), $"{fontFile} lacks '{rune}'");
+        // The CJK faces have no Polish letters; seeing one here would mean the map reader reports
+        // characters that are not there, and every check above would pass for nothing.
+        Assert.DoesNotContain((int)'ł', cmap);
+    }
+
+    [Fact]
+    public void ScannerReadsLiteralsAndSkipsComments()
+    {
+        const string Source =
+            "// ą comment\n" +
+            "/* ę block */ var a = \"ł\\u00F3\\\"x\";\n" +
+            "var b = @\"ś\"\"\"; var c = 'ź'; var d = $\"ż{(k ? \"ğ\" : \"ı\")}ş\";\n" +
+            "var e = \"\"\"\n  日\"本\n  \"\"\"; // 語\n";
+        var found = new StringBuilder();
+        foreach (int cp in LiteralScanner.Codepoints(Source))
+            if (cp > 0x7F)
+                found.Append(char.ConvertFromUtf32(cp));
+        Assert.Equal("łóśźżğış日本", found.ToString());
+    }
+
+    /// <summary>Reads the Unicode character map of a TrueType or OpenType font (cmap formats 4 and 12).</summary>
+    static class CmapReader
+    {
+        public static HashSet<int> Read(byte[] font)
+        {
+            var result = new HashSet<int>();
+            var data = new ReadOnlySpan<byte>(font);
+            int numTables = U16(data, 4);
+            int cmap = -1;
+            for (int i = 0; i < numTables; i++)
+            {
+                int record = 12 + 16 * i;
+                if (data[record] == 'c' && data[record + 1] == 'm' && data[record + 2] == 'a' && data[record + 3] == 'p')
+                    cmap = (int)U32(data, record + 8);
+            }
+            if (cmap < 0)
+                throw new InvalidDataException("font has no cmap table");
+
+            int subtables = U16(data, cmap + 2);
+            for (int i = 0; i < subtables; i++)
+            {
+                int record = cmap + 4 + 8 * i;
+                int platform = U16(data, record), encoding = U16(data, record + 2);
+                bool unicode = platform == 0 || (platform == 3 && (encoding == 1 || encoding == 10));
+                if (!unicode)
+                    continue;
+                int table = cmap + (int)U32(data, record + 4);
+                switch (U16(data, table))
+                {
+                    case 4: ReadFormat4(data, table, result); break;
+                    case 12: ReadFormat12(data, table, result); break;
+                }
+            }
+            return result;
+        }
+
+        static void ReadFormat4(ReadOnlySpan<byte> data, int table, HashSet<int> result)
+        {
+            int segments = U16(data, table + 6) / 2;
+            int ends = table + 14, starts = ends + 2 * segments + 2;
+            int deltas = starts + 2 * segments, rangeOffsets = deltas + 2 * segments;
+            for (int s = 0; s < segments; s++)
+            {
+                int end = U16(data, ends + 2 * s), start = U16(data, starts + 2 * s);
+                int delta = U16(data, deltas + 2 * s), rangeOffset = U16(data, rangeOffsets + 2 * s);
+                for (int c = start; c <= end && c != 0xFFFF; c++)
+                {
+                    int glyph;
+                    if (rangeOffset == 0)
+                        glyph = (c + delta) & 0xFFFF;
+                    else
+                    {
+                        glyph = U16(data, rangeOffsets + 2 * s + rangeOffset + 2 * (c - start));
+                        if (glyph != 0)
+                            glyph = (glyph + delta) & 0xFFFF;
+                    }
+                    if (glyph != 0)
+                        result.Add(c);
+                }
+            }
+        }
+
+        static void ReadFormat12(ReadOnlySpan<byte> data, int table, HashSet<int> result)
+        {
+            long groups = U32(data, table + 12);
+            for (long g = 0; g < groups; g++)
+            {
+                int group = table + 16 + (int)(12 * g);
+                long start = U32(data, group), end = U32(data, group + 4), glyph = U32(data, group + 8);
+                for (long c = start; c <= end && c <= 0x10FFFF; c++)
+                    if (glyph + (c - start) != 0)
+                        result.Add((int)c);
+            }
+        }
+
+        static int U16(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt16BigEndian(data.Slice(at, 2));
+        static long U32(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32BigEndian(data.Slice(at, 4));
+    }
+
+    /// <summary>
+    /// Finds the characters inside C# string and character literals: regular, verbatim, raw and
+    /// interpolated (the code inside interpolation holes is scanned as code). Good enough for our
+    /// own sources; not a full lexer.
+    /// </summary>
+    static class LiteralScanner
+    {
+        public static List<int> Codepoints(string source)
+        {
+            var result = new List<int>();
+            int i = 0;
+            ScanCode(source, ref i, false, result);
+            return result;
+        }
+
+        /// <summary>Scans code until the end, or until the '}' closing an interpolation hole.</summary>
+        static void ScanCode(string s, ref int i, bool inHole, List<int> result)
+        {
+            int depth = 0;
+            while (i < s.Length)
+            {
+                char c = s[i];
+                if (c == '/' && At(s, i + 1) == '/')
+                {
+                    while (i < s.Length && s[i] != '\n') i++;
+                }
+                else if (c == '/' && At(s, i + 1) == '*')
+                {
+                    int close = s.IndexOf("*/", i + 2, StringComparison.Ordinal);
+                    i = close < 0 ? s.Length : close + 2;
+                }
+                else if (c == '\'')
+                {
+                    i++;
+                    ScanRegular(s, ref i, '\'', false, result);
+                }
+                else if (c == '"' || ((c == '$' || c == '@') && StartsLiteral(s, i)))
+                {
+                    bool verbatim = false, interpolated = false;
+                    while (s[i] == '$' || s[i] == '@')
+                    {
+                        verbatim |= s[i] == '@';
+                        interpolated |= s[i] == '$';
+                        i++;
+                    }
+                    int quotes = 0;
+                    while (At(s, i + quotes) == '"') quotes++;
+                    if (quotes >= 3)
+                    {
+                        i += quotes;
+                        ScanRaw(s, ref i, quotes, result);
+                    }
+                    else
+                    {
+                        i++;
+                        if (verbatim) ScanVerbatim(s, ref i, interpolated, result);
+                        else ScanRegular(s, ref i, '"', interpolated, result);
+                    }
+                }
+                else if (inHole && c == '{')
+                {
+                    depth++;
+                    i++;
+                }
+                else if (inHole && c == '}')
+                {
+                    i++;
+                    if (depth-- == 0) return;
+                }
+                else i++;
+            }
+        }
+
+        static bool StartsLiteral(string s, int i)
+        {
+            while (i < s.Length && (s[i] == '$' || s[i] == '@')) i++;
+            return At(s, i) == '"';
+        }
+
+        static void ScanRegular(string s, ref int i, char close, bool interpolated, List<int> result)
+        {
+            while (i < s.Length && s[i] != close && s[i] != '\n')
+            {
+                char c = s[i];
+                if (c == '\\' && i + 1 < s.Length)
+                {
+                    char e = s[i + 1];
+                    int digits = e == 'u' ? 4 : e == 'U' ? 8 : 0;
+                    if (digits > 0 && i + 2 + digits <= s.Length &&
+                        int.TryParse(s.AsSpan(i + 2, digits), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out int cp))
+                    {
+                        result.Add(cp);
+                        i += 2 + digits;
+                    }
+                    else
+                        i += 2; // \n, \t, \" and friends: layout or ASCII
+                }
+                else if (interpolated && c == '{' && At(s, i + 1) != '{')
+                {
+                    i++;
+                    ScanCode(s, ref i, true, result);
+                }
+                else if (interpolated && (c == '{' || c == '}') && At(s, i + 1) == c)
+                    i += 2;
+                else
+                    TakeChar(s, ref i, result);
+            }
+            i++;
+        }
+
+        static void ScanVerbatim(string s, ref int i, bool interpolated, List<int> result)
+        {
+            while (i < s.Length)
+            {
+                char c = s[i];
+                if (c == '"')
+                {
+                    if (At(s, i + 1) != '"') { i++; return; }
+                    result.Add('"');
+                    i += 2;
+                }
+                else if (interpolated && c == '{' && At(s, i + 1) != '{')
+                {
+                    i++;
+                    ScanCode(s, ref i, true, result);
+                }
+                else if (interpolated && (c == '{' || c == '}') && At(s, i + 1) == c)
+                    i += 2;
+                else
+                    TakeChar(s, ref i, result);
+            }
+        }
+
+        static void ScanRaw(string s, ref int i, int quotes, List<int> result)
+        {
+            string close = new string('"', quotes);
+            int end = s.IndexOf(close, i, StringComparison.Ordinal);
+            if (end < 0) end = s.Length;
+            while (i < end)
+                TakeChar(s, ref i, result);
+            i = Math.Min(s.Length, end + quotes);
+        }
+
+        static void TakeChar(string s, ref int i, List<int> result)
+        {
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
+            {
+                result.Add(char.ConvertToUtf32(s[i], s[i + 1]));
+                i += 2;
+            }
+            else
+                result.Add(s[i++]);
+        }
+
+        static char At(string s, int i) => i < s.Length ? s[i] : '\0';
+    }
+}
