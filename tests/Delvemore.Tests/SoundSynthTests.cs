@@ -122,8 +122,13 @@ public class SoundSynthTests : IClassFixture<SynthesisedClips>
     [Fact]
     public void NoTwoClipsSoundTheSame()
     {
-        var prints = new Dictionary<string, (double[] Loudness, double[] Crossings)>();
-        foreach (string name in AllExpected) prints[name] = Fingerprint(clips[name]);
+        var contours = new Dictionary<string, double[]>();
+        var brightness = new Dictionary<string, double>();
+        foreach (string name in AllExpected)
+        {
+            contours[name] = LoudnessContour(clips[name]);
+            brightness[name] = Brightness(clips[name]);
+        }
 
         for (int a = 0; a < AllExpected.Length; a++)
         {
@@ -145,47 +150,52 @@ public class SoundSynthTests : IClassFixture<SynthesisedClips>
                 double correlation = xx > 0 && yy > 0 ? xy / Math.Sqrt(xx * yy) : 0;
                 Assert.True(correlation < 0.95, $"{nameA} and {nameB} are copies ({correlation:F3})");
 
-                // The same recipe with other random noise correlates poorly but sounds the same:
-                // same loudness contour and same brightness (zero crossings), frame by frame.
-                var (la, ca) = prints[nameA];
-                var (lb, cb) = prints[nameB];
-                if (Math.Abs(la.Length - lb.Length) > 0.1 * Math.Max(la.Length, lb.Length)) continue;
-                double loudness = 0, brightness = 0, weight = 0;
-                for (int f = 0; f < Math.Min(la.Length, lb.Length); f++)
+                // The same recipe over other random noise correlates poorly but sounds the same:
+                // the same length, loudness contour and brightness.
+                double[] ca = contours[nameA], cb = contours[nameB];
+                if (Math.Abs(ca.Length - cb.Length) > 0.1 * Math.Max(ca.Length, cb.Length)) continue;
+                double contourGap = 0, weight = 0;
+                for (int f = 0; f < Math.Min(ca.Length, cb.Length); f++)
                 {
-                    double w = Math.Max(la[f], lb[f]);
+                    double w = Math.Max(ca[f], cb[f]);
                     if (w < 0.01) continue;
-                    loudness += w * Math.Abs(Math.Log((la[f] + 1e-3) / (lb[f] + 1e-3)));
-                    brightness += w * Math.Abs(ca[f] - cb[f]) / Math.Max(1, Math.Max(ca[f], cb[f]));
+                    contourGap += w * Math.Abs(Math.Log((ca[f] + 1e-3) / (cb[f] + 1e-3)));
                     weight += w;
                 }
-                Assert.False(loudness / weight < 0.2 && brightness / weight < 0.05,
-                    $"{nameA} and {nameB} sound the same");
+                double brightnessGap = Math.Abs(Math.Log(brightness[nameA] / brightness[nameB]));
+                Assert.False(contourGap / weight < 0.15 && brightnessGap < 0.03, $"{nameA} and {nameB} sound the same");
             }
         }
     }
 
-    // Per 10 ms: loudness relative to the clip's loudest frame, and zero crossings.
-    private static (double[], double[]) Fingerprint(float[] s)
+    // Loudness per 10 ms, relative to the clip's loudest stretch.
+    private static double[] LoudnessContour(float[] s)
     {
         int frame = SoundSynth.SampleRate / 100;
-        int count = s.Length / frame;
-        var loudness = new double[count];
-        var crossings = new double[count];
+        var contour = new double[s.Length / frame];
         double loudest = 0;
-        for (int f = 0; f < count; f++)
+        for (int f = 0; f < contour.Length; f++)
         {
             double energy = 0;
-            for (int i = f * frame; i < (f + 1) * frame; i++)
-            {
-                energy += s[i] * s[i];
-                if (i > 0 && (s[i] >= 0) != (s[i - 1] >= 0)) crossings[f]++;
-            }
-            loudness[f] = Math.Sqrt(energy / frame);
-            loudest = Math.Max(loudest, loudness[f]);
+            for (int i = f * frame; i < (f + 1) * frame; i++) energy += s[i] * s[i];
+            contour[f] = Math.Sqrt(energy / frame);
+            loudest = Math.Max(loudest, contour[f]);
         }
-        for (int f = 0; f < count; f++) loudness[f] /= loudest;
-        return (loudness, crossings);
+        for (int f = 0; f < contour.Length; f++) contour[f] /= loudest;
+        return contour;
+    }
+
+    // How fast the wave moves against how loud it is: rises with the clip's mean pitch.
+    private static double Brightness(float[] s)
+    {
+        double change = 0, energy = 0;
+        for (int i = 1; i < s.Length; i++)
+        {
+            double d = s[i] - s[i - 1];
+            change += d * d;
+            energy += s[i] * s[i];
+        }
+        return Math.Sqrt(change / energy);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public static class SceneBuilder
     public static void Build()
     {
         Art.Clear();
+        Templates.Clear();
         var builders = new List<IScreenBuilder>();
         foreach (Type t in typeof(SceneBuilder).Assembly.GetTypes())
         {
