@@ -110,6 +110,14 @@ public class SoundSynthTests : IClassFixture<SynthesisedClips>
             double seconds = s.Length / (double)SoundSynth.SampleRate;
             Assert.True(seconds >= 16 && seconds <= 24, $"{name} lasts {seconds} s");
             Assert.True(Math.Abs(s[^1] - s[0]) < 0.02f, $"{name} jumps by {s[^1] - s[0]} where it loops");
+            // Roughness (second difference) across the join must be no more than the music's own:
+            // tails cut at the end, or missing from the start, show here as a kink.
+            int n = s.Length;
+            var roughness = new float[n];
+            for (int i = 0; i < n; i++) roughness[i] = Math.Abs(s[(i + 1) % n] - 2 * s[i] + s[(i + n - 1) % n]);
+            float atJoin = Math.Max(roughness[0], roughness[n - 1]);
+            Array.Sort(roughness);
+            Assert.True(atJoin <= roughness[n * 99 / 100], $"{name} has a kink where it loops");
             // The loop should be music all the way through, not a tune followed by silence.
             int quarter = s.Length / 4;
             for (int q = 0; q < 4; q++)

@@ -125,7 +125,7 @@ namespace Delvemore
                 case "levelUpSound3": return LevelUpShort(clipName, 2);
                 case "swoosh1": return Swoosh(clipName, 0);
                 case "swoosh2": return Swoosh(clipName, 1);
-                case "swoosh3": return Swoosh(clipName, 1);
+                case "swoosh3": return Swoosh(clipName, 2);
                 case "smokeSound": return Smoke(clipName);
                 default: return null;
             }
