@@ -1088,7 +1088,7 @@ namespace Delvemore
             int nSweep = Math.Max(1, (int)((sweep > 0 ? sweep : gate) * SampleRate));
             double glide = f1 > 0 ? Math.Pow(f1 / f0, 1.0 / nSweep) : 1;
             double f = f0, phase = 0, phase2 = 0, vib = 0, vibStep = vibRate * VibratoBlock / SampleRate, vibMul = 1;
-            double level = env.Start, dk = env.DecayStep;
+            double level = 1, dk = env.DecayStep;
             const double dt = 1.0 / SampleRate;
             for (int i = 0; i < n; i++)
             {
@@ -1161,7 +1161,7 @@ namespace Delvemore
             const double radiansToCycles = 1.0 / (2 * Math.PI);
             double index = index0 * radiansToCycles;
             double indexStep = (index1 - index0) * radiansToCycles / nIndex;
-            double level = env.Start, dk = env.DecayStep;
+            double level = 1, dk = env.DecayStep;
             const double dt = 1.0 / SampleRate;
             for (int i = 0; i < n; i++)
             {
@@ -1223,7 +1223,7 @@ namespace Delvemore
             var svf = new Svf();
             double fc = fc0;
             svf.Set(fc, q);
-            double level = env.Start, dk = env.DecayStep;
+            double level = 1, dk = env.DecayStep;
             uint rng = c.TakeSeed();
             for (int i = 0; i < n; i++)
             {
@@ -1332,7 +1332,7 @@ namespace Delvemore
         private readonly struct Envelope
         {
             public readonly int Length, Attack, Gate;
-            public readonly double InvAttack, InvRelease, DecayStep, Start;
+            public readonly double InvAttack, InvRelease, DecayStep;
 
             public Envelope(double gateSeconds, double attackSeconds, double decaySeconds, double releaseSeconds)
             {
@@ -1343,7 +1343,6 @@ namespace Delvemore
                 InvAttack = 1.0 / Attack;
                 InvRelease = 1.0 / release;
                 DecayStep = decaySeconds > 0 ? Math.Exp(-1.0 / (decaySeconds * SampleRate)) : 1;
-                Start = 1;
             }
         }
 
