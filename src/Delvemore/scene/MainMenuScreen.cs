@@ -44,11 +44,19 @@ public sealed class MainMenuScreen : IScreenBuilder
         Ui.Button("menu_exitGame", u, 0, -350, 440, 100, "Exit Game", Palette.ButtonRed, null, 44);
 
         // The settings button of the other screens; hidden on the main menu.
-        Button settingsBtn = Ui.Button("mainMenuSettingsBtn", root, 880, 470, 110, 90, "≡", Palette.PanelLight, null, 56);
+        Button settingsBtn = Ui.Button("mainMenuSettingsBtn", root, 880, 470, 110, 90, "", Palette.PanelLight, null, 56);
+        Ui.Picture("mainMenuSettingsIcon", settingsBtn.Transform, 0, 0, 64, 64, Art.Get("menuIcon", MenuIcon));
         settingsBtn.GameObject.SetActive(false);
     }
 
     public void Wire() { }
+
+    static Sprite MenuIcon()
+    {
+        var s = new Sprite("menuIcon", 64, 64);
+        for (int i = 0; i < 3; i++) s.RoundedRect(Palette.Text, 8, 12 + i * 16, 48, 8, 4);
+        return s;
+    }
 
     static Sprite MenuPickaxe()
     {

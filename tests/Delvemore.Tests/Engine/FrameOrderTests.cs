@@ -1,0 +1,59 @@
+using Delvemore.Platform;
+
+namespace Delvemore.Tests.Engine;
+
+public class FrameOrderTests
+{
+    [Fact]
+    public void HooksRunInTheDocumentedOrder()
+    {
+        var host = EngineFixture.NewHost();
+        var calls = new List<string>();
+        host.Engine.BeginLoad();
+        var go = new GameObject("a");
+        var r = go.AddComponent<EngineFixture.Recorder>();
+        r.Calls = calls;
+        Assert.Empty(calls); // nothing wakes while the scene is being made
+        host.Engine.EndLoad();
+        Assert.Equal(new[] { "Awake", "OnEnable" }, calls);
+        calls.Clear();
+        host.StepSeconds = 0.02f;
+        host.Step();
+        Assert.Equal(new[] { "FixedUpdate", "Start", "Update", "LateUpdate" }, calls);
+        calls.Clear();
+        go.SetActive(false);
+        go.SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "OnDisable", "OnEnable", "FixedUpdate", "Update", "LateUpdate" }, calls);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, 60, 50)]  // 60 frames of 1/60 s: 50 fixed steps of 0.02 s
+    [InlineData(0.1f, 10, 50)]       // ten long frames: five steps each
+    public void FixedStepsFollowGameTime(float step, int frames, int expected)
+    {
+        var host = EngineFixture.NewHost();
+        var calls = new List<string>();
+        var r = new GameObject("a").AddComponent<EngineFixture.Recorder>();
+        r.Calls = calls;
+        host.StepSeconds = step;
+        host.Step(frames);
+        Assert.Equal(expected, calls.Count(c => c == "FixedUpdate"));
+    }
+
+    [Fact]
+    public void AnObjectCreatedInactiveWakesWhenFirstSwitchedOn()
+    {
+        var host = EngineFixture.NewHost();
+        var calls = new List<string>();
+        var parent = new GameObject("p");
+        parent.SetActive(false);
+        var child = new GameObject("c", parent.Transform);
+        var r = child.AddComponent<EngineFixture.Recorder>();
+        r.Calls = calls;
+        host.Step();
+        Assert.Empty(calls);
+        parent.SetActive(true);
+        Assert.Equal(new[] { "Awake", "OnEnable" }, calls);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Delvemore.Platform;
+
+namespace Delvemore.Tests.Engine;
+
+public class PointerTests
+{
+    static Button MakeButton(string name, Transform parent, Vector2 at, Vector2 size, List<string> clicks)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        go.Transform.Size = size;
+        go.AddComponent<Image>();
+        Button b = go.AddComponent<Button>();
+        b.OnClick += () => clicks.Add(name);
+        return b;
+    }
+
+    [Fact]
+    public void ClicksGoToTheTopMostWidgetAndNotThroughABlocker()
+    {
+        var host = EngineFixture.NewHost();
+        var clicks = new List<string>();
+        var low = new GameObject("low");
+        low.AddComponent<Canvas>().SortOrder = 10;
+        var high = new GameObject("high");
+        high.AddComponent<Canvas>().SortOrder = 20;
+        MakeButton("under", low.Transform, Vector2.Zero, new Vector2(200, 100), clicks);
+        MakeButton("over", high.Transform, new Vector2(50, 0), new Vector2(200, 100), clicks);
+        host.ClickAt(new Vector2(100, 0));
+        host.ClickAt(new Vector2(-90, 0));
+        Assert.Equal(new[] { "over", "under" }, clicks);
+
+        var wipe = new GameObject("wipe");
+        wipe.AddComponent<Canvas>().SortOrder = 100;
+        var blocker = new GameObject("blocker", wipe.Transform);
+        blocker.Transform.Size = new Vector2(1920, 1080);
+        blocker.AddComponent<InputBlocker>();
+        clicks.Clear();
+        host.ClickAt(new Vector2(100, 0));
+        Assert.Empty(clicks);
+        Assert.True(host.Click("under")); // a player's click on it lands on the blocker
+        Assert.Empty(clicks);
+        wipe.SetActive(false);
+        host.ClickAt(new Vector2(-90, 0));
+        Assert.Equal(new[] { "under" }, clicks);
+    }
+
+    [Fact]
+    public void ANonInteractableButtonIgnoresClicksAndReleasingElsewhereIsNoClick()
+    {
+        var host = EngineFixture.NewHost();
+        var clicks = new List<string>();
+        Button b = MakeButton("b", null, Vector2.Zero, new Vector2(100, 100), clicks);
+        b.Interactable = false;
+        host.Click("b");
+        Assert.Empty(clicks);
+        b.Interactable = true;
+        host.PointerAt(Vector2.Zero);
+        host.Step();
+        host.PointerDown();
+        host.Step();
+        host.PointerAt(new Vector2(400, 0));
+        host.Step();
+        host.PointerUp();
+        host.Step();
+        Assert.Empty(clicks);
+    }
+
+    sealed class Hover : Component, IPointerEnterHandler, IPointerExitHandler
+    {
+        public List<string> Log = new();
+        public void OnPointerEnter(PointerEventData e) => Log.Add("enter");
+        public void OnPointerExit(PointerEventData e) => Log.Add("exit");
+    }
+
+    [Fact]
+    public void EnterAndExitFollowThePointer()
+    {
+        var host = EngineFixture.NewHost();
+        var go = new GameObject("h");
+        go.Transform.Size = new Vector2(100, 100);
+        go.AddComponent<Image>();
+        Hover h = go.AddComponent<Hover>();
+        host.PointerAt(new Vector2(500, 500));
+        host.Step();
+        host.PointerAt(Vector2.Zero);
+        host.Step(2);
+        host.PointerAt(new Vector2(500, 0));
+        host.Step();
+        Assert.Equal(new[] { "enter", "exit" }, h.Log);
+    }
+}
