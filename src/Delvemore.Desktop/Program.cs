@@ -141,7 +141,8 @@ public static class Program
             last = now;
             engine.Frame(dt, dt);
         }
-        Log.Info($"Window closed after {frames} frames");
+        double seconds = clock.Elapsed.TotalSeconds;
+        Log.Info($"Window closed after {frames} frames ({frames / Math.Max(0.001, seconds):0.0} frames per second on average)");
         backend.Close();
         Log.Close();
         return 0;

@@ -150,7 +150,6 @@ public static class DrawOrder
 
     [ThreadStatic] static Entry[] entries;
     [ThreadStatic] static List<GameObject> roots;
-    [ThreadStatic] static EntryComparer comparer;
     [ThreadStatic] static int lastFrame;
     [ThreadStatic] static Scene lastScene;
 
@@ -161,7 +160,6 @@ public static class DrawOrder
         if (into.Count > 0 && lastFrame == frame && lastScene == scene && frame >= 0 && ReferenceEquals(into, lastList)) return;
         entries ??= new Entry[256];
         roots ??= new List<GameObject>();
-        comparer ??= new EntryComparer();
         into.Clear();
         int n = 0;
         scene.Roots(roots);
@@ -173,7 +171,7 @@ public static class DrawOrder
             Canvas c = root.GetComponent<Canvas>();
             Walk(root, c != null ? c.SortOrder : 0, ref n, ref seq);
         }
-        Array.Sort(entries, 0, n, comparer);
+        Sort(n);
         for (int i = 0; i < n; i++) into.Add(entries[i].R);
         Array.Clear(entries, 0, n);
         lastFrame = frame;
@@ -210,13 +208,37 @@ public static class DrawOrder
         }
     }
 
-    sealed class EntryComparer : IComparer<Entry>
+    sealed class EntryComparer
     {
-        public int Compare(Entry x, Entry y)
+        public static bool Before(in Entry x, in Entry y)
         {
-            if (x.Group != y.Group) return x.Group < y.Group ? -1 : 1;
-            if (x.Order != y.Order) return x.Order < y.Order ? -1 : 1;
-            return x.Seq.CompareTo(y.Seq);
+            if (x.Group != y.Group) return x.Group < y.Group;
+            if (x.Order != y.Order) return x.Order < y.Order;
+            return x.Seq < y.Seq;
         }
+    }
+
+    [ThreadStatic] static Entry[] buffer;
+
+    // A stable bottom-up merge sort on a kept buffer: the library sort makes a delegate per call,
+    // which would allocate on every frame.
+    static void Sort(int n)
+    {
+        if (buffer == null || buffer.Length < entries.Length) buffer = new Entry[entries.Length];
+        Entry[] src = entries, dst = buffer;
+        for (int width = 1; width < n; width *= 2)
+        {
+            for (int lo = 0; lo < n; lo += 2 * width)
+            {
+                int mid = Math.Min(lo + width, n), hi = Math.Min(lo + 2 * width, n);
+                int i = lo, j = mid, k = lo;
+                while (i < mid && j < hi) dst[k++] = EntryComparer.Before(src[j], src[i]) ? src[j++] : src[i++];
+                while (i < mid) dst[k++] = src[i++];
+                while (j < hi) dst[k++] = src[j++];
+            }
+            (src, dst) = (dst, src);
+        }
+        if (!ReferenceEquals(src, entries)) Array.Copy(src, entries, n);
+        Array.Clear(buffer, 0, Math.Min(buffer.Length, n));
     }
 }
