@@ -95,6 +95,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         Vector2 m = Raylib.GetMousePosition();
         // Window pixels to canvas units (origin at the centre, y up).
         input.PointerPosition = new Vector2((m.X - ox) / scale - CanvasWidth / 2f, CanvasHeight / 2f - (m.Y - oy) / scale);
+        lastPointer = input.PointerPosition;
         input.Buttons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.Buttons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
         input.Buttons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
@@ -131,6 +132,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             Sprite s = r is SpriteRenderer sr ? sr.Sprite : r is Image im ? im.Sprite : null;
             if (s != null && s.BackendHandle == null) s.BackendHandle = SpriteBaker.Bake(s);
         }
+        if (cursor != null && cursor.BackendHandle == null) cursor.BackendHandle = SpriteBaker.Bake(cursor);
         Raylib.BeginTextureMode(canvas);
         Raylib.ClearBackground(new RColor(14, 12, 24, 255));
         float now = engine.Time.RealTime;
@@ -144,6 +146,11 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
                 case Image im: DrawSprite(im.Sprite, im, false, im.Filled ? im.FillAmount : 1f, im.FillMethod); break;
                 case ParticleEmitter pe: DrawParticles(pe); break;
             }
+        }
+        if (cursor?.BackendHandle is Texture2D ct && cursorVisible)
+        {
+            Vector2 p = ToScreen(lastPointer);
+            Raylib.DrawTexture(ct, (int)p.X, (int)p.Y, new RColor(255, 255, 255, 255));
         }
         Raylib.EndTextureMode();
 
@@ -285,7 +292,16 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         set { cursorVisible = value; if (value) Raylib.ShowCursor(); else Raylib.HideCursor(); }
     }
 
-    public void SetCursor(Sprite sprite) { }
+    Sprite cursor;
+    Vector2 lastPointer;
+
+    /// <summary>A sprite cursor replaces the system one; it is drawn last, at the pointer.</summary>
+    public void SetCursor(Sprite sprite)
+    {
+        cursor = sprite;
+        if (sprite != null) Raylib.HideCursor();
+        else if (cursorVisible) Raylib.ShowCursor();
+    }
 
     public void CaptureScreenshot(string path) => pendingScreenshot = path;
 

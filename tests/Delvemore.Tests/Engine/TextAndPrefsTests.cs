@@ -1,0 +1,93 @@
+using System.Numerics;
+using Delvemore.Platform;
+
+namespace Delvemore.Tests.Engine;
+
+public class TextAndPrefsTests
+{
+    [Theory]
+    [InlineData("plain", "plain", 1)]
+    [InlineData("<bounce>Start mining!", "Start mining!", 1)]
+    [InlineData("a<color=#FF0000>red</color>b", "aredb", 3)]
+    [InlineData("<size=150%>big</size> <b>bold</b>", "big bold", 3)]
+    [InlineData("x < y > z", "x < y > z", 1)]        // not a tag: stays as text
+    [InlineData("<unknown>kept", "<unknown>kept", 1)]
+    [InlineData("one<br>two", "one\ntwo", 2)]
+    public void TagsBecomeRunsAndTheRestStaysText(string source, string plain, int runs)
+    {
+        var list = new List<TextRun>();
+        Assert.Equal(plain, RichText.Parse(source, list));
+        Assert.Equal(runs, list.Count);
+        int covered = 0;
+        foreach (TextRun r in list) covered += r.Length;
+        Assert.Equal(plain.Length, covered);
+    }
+
+    [Fact]
+    public void RunsCarryTheirStyles()
+    {
+        var list = new List<TextRun>();
+        RichText.Parse("<wave><color=#00FF00>g</color></wave><size=20>s</size>", list);
+        Assert.True(list[0].HasColor);
+        Assert.Equal(1f, list[0].Color.g);
+        Assert.True((list[0].Effects & TextEffect.Wave) != 0);
+        Assert.Equal(20f, list[1].AbsoluteSize);
+        Assert.False((list[1].Effects & TextEffect.Wave) != 0);
+    }
+
+    [Fact]
+    public void LabelsWrapWithinTheirWidthAndMeasureTheirPreferredSize()
+    {
+        EngineFixture.NewHost();
+        var go = new GameObject("t");
+        go.Transform.Size = new Vector2(200, 400);
+        Label l = go.AddComponent<Label>();
+        l.FontSize = 40;
+        l.Text = "short";
+        float oneLine = l.PreferredSize.Y;
+        l.Text = "a much longer text that cannot fit on one line of two hundred units";
+        Assert.True(l.PreferredSize.Y > oneLine * 2);
+        foreach (PlacedGlyph g in l.Glyphs.AsSpan(0, l.GlyphCount))
+            Assert.True(g.X >= -0.01f && g.X < 200, $"glyph at {g.X} outside the width");
+        l.AutoSize = true;
+        l.MinFontSize = 10;
+        go.Transform.Size = new Vector2(200, 60);
+        l.Text = "a much longer text that cannot fit";
+        Assert.True(l.UsedFontSize < 40);
+        Assert.True(l.PreferredSize.Y <= 60.5f);
+    }
+
+    [Fact]
+    public void PreferencesSurviveARestartAndAnUnreadableFileIsKeptAside()
+    {
+        Log.ToConsole = false;
+        string dir = Path.Combine(Path.GetTempPath(), "dm-prefs-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        Prefs.Load(dir);
+        Prefs.SetInt("languageNumber", 5);
+        Prefs.SetFloat("saveAudio", 0.25f);
+        Prefs.Load(dir);
+        Assert.Equal(5, Prefs.GetInt("languageNumber"));
+        Assert.Equal(0.25f, Prefs.GetFloat("saveAudio"));
+        Assert.Equal(0.5f, Prefs.GetFloat("saveMusic", 0.5f));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp")); // nothing left from the atomic write
+
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{ broken");
+        Prefs.Load(dir);
+        Assert.Equal(0, Prefs.GetInt("languageNumber"));
+        Assert.Single(Directory.GetFiles(dir, "prefs.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void LinksOpenOnlyFixedHttpsAddresses()
+    {
+        Log.ToConsole = false;
+        Links.DryRun = true;
+        Links.Opened.Clear();
+        Assert.True(Links.Open("https://example.org/page"));
+        Assert.False(Links.Open("file:///etc/passwd"));
+        Assert.False(Links.Open("https://example.org/a b"));
+        Assert.False(Links.Open("; rm -rf /"));
+        Assert.Single(Links.Opened);
+    }
+}
