@@ -39,6 +39,7 @@ public sealed class Engine
     readonly SlotList updaters = new(0), fixedUpdaters = new(1), lateUpdaters = new(2), starters = new(3);
     readonly List<Component> pendingAwake = new();
     bool loading;
+    int loadDepth;
     float fixedAccumulator;
     public bool QuitRequested { get; private set; }
     public bool HasQuit { get; private set; }
@@ -56,11 +57,21 @@ public sealed class Engine
     /// <summary>Makes this engine the one the game reaches (tests switch between boots).</summary>
     public void MakeCurrent() => current = this;
 
-    /// <summary>While loading, Awake and OnEnable wait until every object of the scene exists.</summary>
-    public void BeginLoad() => loading = true;
+    /// <summary>
+    /// While loading, Awake and OnEnable wait until every object being made exists (the scene at
+    /// launch, or one template's objects), so components see the references their maker set.
+    /// Loads nest.
+    /// </summary>
+    public void BeginLoad()
+    {
+        loadDepth++;
+        loading = true;
+    }
 
     public void EndLoad()
     {
+        if (loadDepth > 0) loadDepth--;
+        if (loadDepth > 0) return;
         loading = false;
         for (int i = 0; i < pendingAwake.Count; i++)
         {

@@ -17,13 +17,19 @@ public static class Templates
     /// <summary>A new object from the kind's template, inactive; a bare named object when no template exists yet.</summary>
     public static GameObject Make(string kind)
     {
+        // The object is made whole before any of its components wakes, and it wakes when first shown.
+        Engine engine = Engine.Current;
+        engine.BeginLoad();
         GameObject go;
-        if (makers.TryGetValue(kind, out Func<GameObject> make)) go = make();
-        else
+        try
         {
-            go = new GameObject(kind);
+            go = makers.TryGetValue(kind, out Func<GameObject> make) ? make() : new GameObject(kind);
+            go.SetActive(false);
         }
-        go.SetActive(false);
+        finally
+        {
+            engine.EndLoad();
+        }
         return go;
     }
 

@@ -57,3 +57,31 @@ public class FrameOrderTests
         Assert.Equal(new[] { "Awake", "OnEnable" }, calls);
     }
 }
+
+public class TemplateTests
+{
+    sealed class Needy : Delvemore.Platform.Component
+    {
+        public string Set;
+        public string SeenInAwake = "not woken";
+        protected internal override void Awake() => SeenInAwake = Set;
+    }
+
+    [Fact]
+    public void ATemplateObjectWakesWhenShownWithTheFieldsItsMakerSet()
+    {
+        EngineFixture.NewHost();
+        Delvemore.Scene.Templates.Register("needy", () =>
+        {
+            var go = new Delvemore.Platform.GameObject("needy");
+            go.AddComponent<Needy>().Set = "wired";
+            return go;
+        });
+        var made = Delvemore.Scene.Templates.Make("needy");
+        var n = made.GetComponent<Needy>();
+        Assert.False(made.ActiveSelf);
+        Assert.Equal("not woken", n.SeenInAwake);
+        made.SetActive(true);
+        Assert.Equal("wired", n.SeenInAwake);
+    }
+}
