@@ -28,7 +28,7 @@ public sealed class UiEvents
     readonly Engine engine;
     readonly PointerEventData data = new();
     readonly List<Renderer> order = new();
-    GameObject hovered;
+    GameObject hovered, lastHit;
     GameObject pressedDown, pressedClick, dragging;
     public bool Enabled = true;
 
@@ -44,7 +44,12 @@ public sealed class UiEvents
         data.Position = input.PointerPosition;
         data.Delta = input.PointerDelta;
         data.Button = 0;
-        GameObject hit = Raycast(input.PointerPosition);
+        // The scene is walked for the pointer only when something could change what it is over
+        // or what it does: it moved, a button changed, the wheel turned, or every few frames for
+        // widgets that moved under a still pointer.
+        bool needed = data.Delta != Vector2.Zero || input.Pressed(0) || input.Released(0) || input.Wheel != 0 || (engine.Time.FrameCount & 3) == 0 || hovered != null && !hovered.ActiveInHierarchy;
+        GameObject hit = needed ? Raycast(input.PointerPosition) : lastHit;
+        lastHit = hit;
 
         if (hit != hovered)
         {
