@@ -175,7 +175,8 @@ public class FileDataHandler
             byte[] bytes = File.ReadAllBytes(path);
             string dir = Path.GetDirectoryName(Path.GetFullPath(path));
             string prefix = Path.GetFileName(path) + ".corrupt-";
-            foreach (string existing in Directory.EnumerateFiles(dir, prefix + "*"))
+            // The same bytes may sit in the save and in the backup (a roll-back copies them): keep them once.
+            foreach (string existing in Directory.EnumerateFiles(dir, dataFileName + "*.corrupt-*"))
             {
                 if (new FileInfo(existing).Length == bytes.Length && File.ReadAllBytes(existing).AsSpan().SequenceEqual(bytes))
                 {
