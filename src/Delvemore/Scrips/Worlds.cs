@@ -344,6 +344,29 @@ public class Worlds : Component, IDataPersistence
 
     public void SaveData(ref GameData data) => SaveFieldCopier.Save(typeof(Worlds), data);
 
+    /// <summary>The worlds' own part of the full reset: a new game's map with world 1 selected, and no world played yet.</summary>
+    public void WorldsReset()
+    {
+        SaveFieldCopier.Load(typeof(Worlds), new GameData());
+        SetMiningSceen.timesPlayedWorld1 = 0;
+        SetMiningSceen.timesPlayedWorld2 = 0;
+        SetMiningSceen.timesPlayedWorld3 = 0;
+        SetMiningSceen.timesPlayedWorld4 = 0;
+        SetMiningSceen.timesPlayedWorld5 = 0;
+        SetMiningSceen.timesPlayedWorld6 = 0;
+        SetMiningSceen.timesPlayedWorld7 = 0;
+        SetMiningSceen.timesPlayedWorld8 = 0;
+        SetMiningSceen.timesPlayedWorld9 = 0;
+        SetMiningSceen.timesPlayedWorld10 = 0;
+        SetMiningSceen.timesPlayedWorld11 = 0;
+        SetMiningSceen.timesPlayedWorld12 = 0;
+        SetMiningSceen.timesPlayedSecretWord = 0;
+        SetMaxRockCoount();
+        SetOreAndXPMultiplier();
+        SelectLevel(1);
+        SetWorldsUnlockedAndPrice();
+    }
+
     /// <summary>Recomputes the card bonuses that follow progress (the card effects come with the cards).</summary>
     public void SetTalentsMultipliers()
     {

@@ -60,14 +60,11 @@ public class FileDataHandler
         }
         catch (Exception e) when (e is SaveFileUnreadableException or IOException or UnauthorizedAccessException)
         {
+            if (allowRestoreFromBackup) Log.Warning("Failed to load data file. Attempting to roll back.\n" + e);
+            else Log.Info("Error occured when trying to load file at path: " + fullPath + " and backup did not work.\n" + e);
+            // Before a roll-back or a new game can replace it.
             if (e is SaveFileUnreadableException) KeepAside(fullPath);
-            if (allowRestoreFromBackup)
-            {
-                Log.Warning("Failed to load data file. Attempting to roll back.\n" + e);
-                if (AttemptRollback(fullPath)) return Load(profileId, false);
-                return null;
-            }
-            Log.Info("Error occured when trying to load file at path: " + fullPath + " and backup did not work.\n" + e);
+            if (allowRestoreFromBackup && AttemptRollback(fullPath)) return Load(profileId, false);
             return null;
         }
     }

@@ -230,6 +230,11 @@ public static class SaveJson
                 return false;
             case Kind.Float:
             {
+                if (e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out float exact) && float.IsFinite(exact))
+                {
+                    s.Field.SetValue(data, exact);
+                    return true;
+                }
                 if (!TryDouble(e, out double d, out bool finite)) return false;
                 float f = ToFloat(d, ref finite);
                 s.Field.SetValue(data, f);
@@ -272,7 +277,8 @@ public static class SaveJson
                     else clean = false;
                     break;
                 case Kind.FloatArray:
-                    if (TryDouble(x, out double fd, out bool ff)) { ((float[])target)[i] = ToFloat(fd, ref ff); clean &= ff; }
+                    if (x.ValueKind == JsonValueKind.Number && x.TryGetSingle(out float fx) && float.IsFinite(fx)) ((float[])target)[i] = fx;
+                    else if (TryDouble(x, out double fd, out bool ff)) { ((float[])target)[i] = ToFloat(fd, ref ff); clean &= ff; }
                     else clean = false;
                     break;
                 case Kind.DoubleArray:
