@@ -46,7 +46,7 @@ public static class SaveJson
     static readonly object gate = new();
 
     static readonly JsonWriterOptions writerOptions = new() { Indented = true, SkipValidation = true };
-    static readonly JsonDocumentOptions readerOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 16 };
+    static readonly JsonDocumentOptions readerOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 256 };
 
     static Slot[] Slots
     {
