@@ -491,8 +491,10 @@ public class ObjectPool : Component
         Queue<GameObject> q = queues[kind];
         if (q.Count == 0)
         {
-            // Made at the top level with the template's own state; it joins the queue when given back.
+            // Made at the top level with the template's position and scale, and live like a template
+            // that was never switched off; it joins the queue when given back.
             GameObject made = Templates.Make(TemplateOf(kind));
+            made.SetActive(true);
             return made;
         }
         GameObject go = q.Dequeue();
