@@ -13,23 +13,24 @@ public sealed class LevelScreen : IScreenBuilder
         GameObject canvas = Ui.Canvas("LevelCanvas", 41);
         Transform root = canvas.Transform;
 
-        GameObject bar = Ui.Node("levelBar", root, 430, 455, 700, 110);
+        GameObject bar = Ui.Node("levelBar", root, 560, 455, 700, 110);
         Image badge = Ui.Panel("levelBadge", bar.Transform, -300, 0, 96, 96, Palette.ButtonBlue, Art.Disc(96));
         badge.RaycastTarget = false;
         Ui.Text("levelText", badge.Transform, 0, 2, 80, 70, "1", 44, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
         Slider xp = Ui.Slider("xpSlider", bar.Transform, 60, 0, 560, 44, Palette.Xp);
         xp.Interactable = false;
+        xp.GameObject.GetComponent<Image>().Sprite = Art.RoundedBox(560, 44, 20);
         xp.Handle.gameObject.SetActive(false);
         xp.Handle = null;
         xp.GameObject.GetComponent<Image>().RaycastTarget = false;
-        Ui.Text("needToReachText", xp.Transform, 0, 2, 540, 40, "0/25XP", 28, Palette.TextDark, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Text("needToReachText", xp.Transform, 0, 2, 540, 40, "0/25XP", 28, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
 
         // Talent and mastery points (the worlds screen's counters until that screen takes them).
-        GameObject points = Ui.Node("worldsScreenPoints", root, 430, 385, 700, 40);
+        GameObject points = Ui.Node("worldsScreenPoints", root, 560, 385, 700, 40);
         Ui.Text("worldsScreen_talentPointsLabel", points.Transform, -160, 0, 220, 36, "Talent points", 22, Palette.TextDim, TextAlign.Right).RaycastTarget = false;
-        Ui.Text("worldsScreen_talentPoints", points.Transform, -20, 0, 60, 36, "0", 26, Palette.Gold, TextAlign.Left, true).RaycastTarget = false;
+        Ui.Text("worldsScreen_talentPoints", points.Transform, 0, 0, 60, 36, "0", 26, Palette.Gold, TextAlign.Left, true).RaycastTarget = false;
         Ui.Text("worldsScreen_masteryPointsLabel", points.Transform, 130, 0, 220, 36, "Mastery points", 22, Palette.TextDim, TextAlign.Right).RaycastTarget = false;
-        Ui.Text("worldsScreen_masteryPoints", points.Transform, 270, 0, 60, 36, "0", 26, Palette.ButtonRed, TextAlign.Left, true).RaycastTarget = false;
+        Ui.Text("worldsScreen_masteryPoints", points.Transform, 290, 0, 60, 36, "0", 26, Palette.ButtonRed, TextAlign.Left, true).RaycastTarget = false;
 
         // The level-up pop-up: a text and the two point books, shown for a moment on every level-up.
         GameObject popHolder = Ui.Node("levelUpAnimHolder", bar.Transform, 0, -130, 10, 10);
@@ -48,7 +49,7 @@ public sealed class LevelScreen : IScreenBuilder
         string[] marks = { "exclamationMark_worlsUnlocked", "exclamationMark_mastery1", "exclamationMark_mastery2", "exclMarkConvert" };
         for (int i = 0; i < marks.Length; i++)
         {
-            Image m = Ui.Panel(marks[i], root, -880 + i * 60, 300, 44, 44, Palette.ButtonRed, Art.Disc(44));
+            Image m = Ui.Panel(marks[i], root, -880 + i * 60, -250, 44, 44, Palette.ButtonRed, Art.Disc(44));
             m.RaycastTarget = false;
             Ui.Text(marks[i] + "Text", m.Transform, 0, 2, 40, 40, "!", 32, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
             m.GameObject.SetActive(false);

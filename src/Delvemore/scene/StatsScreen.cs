@@ -17,21 +17,24 @@ public sealed class StatsScreen : IScreenBuilder
 
         Ui.Button("statsButton", root, -700, 490, 200, 72, "Statistics", Palette.PanelLight, null, 30);
 
-        Image frame = Ui.Panel("statFrame", root, 0, -10, 1640, 1000, Palette.Panel);
-        frame.RaycastTarget = true; // the page takes the pointer while it is open
-        Transform f = frame.Transform;
-        Ui.Text("statFrameTitle", f, 0, 450, 800, 70, "STATISTICS", 54, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
-        Ui.Button("statsCloseButton", f, 760, 450, 84, 72, "X", Palette.ButtonRed, null, 40);
+        // The page dims everything behind it and takes the pointer while it is open.
+        Image frame = Ui.Panel("statFrame", root, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.7f), Art.White);
+        frame.RaycastTarget = true;
+        Image sheet = Ui.Panel("statFrameSheet", frame.Transform, 0, -45, 1640, 970, Palette.Panel.WithAlpha(1f));
+        sheet.RaycastTarget = false;
+        Transform f = sheet.Transform;
+        Ui.Text("statFrameTitle", f, 0, 430, 800, 70, "STATISTICS", 54, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Button("statsCloseButton", f, 760, 430, 84, 72, "X", Palette.ButtonRed, null, 40);
 
         int pageCount = (Stats.RowCount + RowsPerPage - 1) / RowsPerPage;
         var pages = new GameObject[pageCount];
-        for (int p = 0; p < pageCount; p++) pages[p] = Ui.Node("statsPage" + (p + 1), f, 0, -20, 1600, 800);
+        for (int p = 0; p < pageCount; p++) pages[p] = Ui.Node("statsPage" + (p + 1), f, 0, -10, 1600, 800);
         for (int i = 0; i < Stats.RowCount; i++)
         {
             int p = i / RowsPerPage, within = i % RowsPerPage;
             int col = within / RowsPerColumn, row = within % RowsPerColumn;
             float x = -ColumnW / 2 - 20 + col * (ColumnW + 40);
-            float y = 370 - row * RowH;
+            float y = 360 - row * RowH;
             Transform page = pages[p].Transform;
             if (row % 2 == 0)
             {
@@ -42,9 +45,9 @@ public sealed class StatsScreen : IScreenBuilder
             Ui.Text(Stats.ValueObjectName(i), page, x + ColumnW / 2 - 12 - 120, y, 240, RowH - 6, "0", 26, Palette.Text, TextAlign.Right, true).RaycastTarget = false;
         }
 
-        Ui.Button("statsPrevPage", f, -160, -450, 100, 66, "<", Palette.PanelLight, null, 40);
-        Ui.Text("statsPageText", f, 0, -450, 180, 60, "1 / " + pageCount, 32, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
-        Ui.Button("statsNextPage", f, 160, -450, 100, 66, ">", Palette.PanelLight, null, 40);
+        Ui.Button("statsPrevPage", f, -160, -435, 100, 66, "<", Palette.PanelLight, null, 40);
+        Ui.Text("statsPageText", f, 0, -435, 180, 60, "1 / " + pageCount, 32, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Button("statsNextPage", f, 160, -435, 100, 66, ">", Palette.PanelLight, null, 40);
 
         StatsPager pager = frame.GameObject.AddComponent<StatsPager>();
         pager.Pages = pages;

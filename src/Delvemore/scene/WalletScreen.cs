@@ -25,7 +25,7 @@ public sealed class WalletScreen : IScreenBuilder
         Transform root = canvas.Transform;
 
         // Owned totals: three groups of sixteen, eight to a row.
-        Image totals = Ui.Panel("walletTotals", root, -350, 300, 8 * CellW + 40, 3 * (2 * CellH + 38) + 24, Palette.Panel);
+        Image totals = Ui.Panel("walletTotals", root, -380, 230, 8 * CellW + 40, 3 * (2 * CellH + 38) + 24, Palette.Panel);
         for (int group = 0; group < 3; group++)
         {
             float top = totals.Transform.Size.Y / 2 - 16 - group * (2 * CellH + 38);
@@ -38,18 +38,18 @@ public sealed class WalletScreen : IScreenBuilder
                 float y = top - 30 - CellH / 2 - row * CellH;
                 string name = group == 0 ? $"total{OreWords[k - 1]}Bars_text" : group == 1 ? $"total{OreWords[k - 1]}Coins_text" : $"total{GemWords[k - 1]}_text";
                 Sprite icon = group == 0 ? Art.Bar(Palette.Ores[k], 48) : group == 1 ? Art.Coin(Palette.Ores[k], 48) : Art.Gem(Palette.Gems[k], 48);
-                Counter(totals.Transform, name, x, y, icon);
+                Counter(totals.Transform, name, x, y, icon, 1.45f);
             }
         }
 
         // The session's ores and gems, one column each.
-        Image session = Ui.Panel("walletSessionCounters", root, 770, 20, 2 * CellW + 40, 16 * CellH + 60, Palette.Panel);
+        Image session = Ui.Panel("walletSessionCounters", root, 770, -30, 2 * CellW + 40, 16 * CellH + 60, Palette.Panel);
         float sTop = session.Transform.Size.Y / 2 - 20;
         for (int k = 1; k <= 16; k++)
         {
             float y = sTop - 10 - CellH / 2 - (k - 1) * CellH;
-            Counter(session.Transform, $"total{OreWords[k - 1]}Ore_text", -CellW / 2 - 6, y, Art.Nugget(Palette.Ores[k], 48));
-            Counter(session.Transform, $"total{GemWords[k - 1]}ThisRound_text", CellW / 2 + 6, y, Art.Gem(Palette.Gems[k], 48));
+            Counter(session.Transform, $"total{OreWords[k - 1]}Ore_text", -CellW / 2 - 6, y, Art.Nugget(Palette.Ores[k], 48), 1.4f);
+            Counter(session.Transform, $"total{GemWords[k - 1]}ThisRound_text", CellW / 2 + 6, y, Art.Gem(Palette.Gems[k], 48), 1.3f);
         }
 
         // The three multipliers.
@@ -62,11 +62,15 @@ public sealed class WalletScreen : IScreenBuilder
         }
     }
 
-    static void Counter(Transform parent, string name, float x, float y, Sprite icon)
+    /// <summary>One counter: an icon and its text. The text rests at the scale its credit pulse starts and ends at.</summary>
+    static void Counter(Transform parent, string name, float x, float y, Sprite icon, float restScale)
     {
         GameObject cell = Ui.Node(name + "Cell", parent, x, y, CellW, CellH);
         Ui.Picture(name + "Icon", cell.Transform, -CellW / 2 + 20, 0, 36, 36, icon);
-        Label l = Ui.Text(name, cell.Transform, 18, 0, CellW - 44, CellH - 6, "0", 26, Palette.Text, TextAlign.Left, true);
+        float w = CellW - 44;
+        // Left-aligned text keeps its left edge beside the icon whatever its scale.
+        Label l = Ui.Text(name, cell.Transform, -CellW / 2 + 42 + w / 2, 0, w / restScale, (CellH - 6) / restScale, "0", 26 / restScale, Palette.Text, TextAlign.Left, true);
+        l.Transform.LocalScale = new System.Numerics.Vector3(restScale, restScale, 1f);
         l.RaycastTarget = false;
     }
 
