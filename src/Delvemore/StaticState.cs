@@ -23,6 +23,8 @@ public static class StaticState
             if (t.Namespace != "Delvemore") continue;
             if (t.Name.Contains('<') || t.IsDefined(typeof(CompilerGeneratedAttribute), false)) continue;
             if (t.IsGenericTypeDefinition) continue;
+            // Its own record of start values is not game state: restoring it would drop entries.
+            if (t == typeof(StaticState)) continue;
             yield return t;
         }
     }

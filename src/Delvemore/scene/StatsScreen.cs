@@ -1,0 +1,76 @@
+using Delvemore.Platform;
+
+namespace Delvemore.Scene;
+
+/// <summary>The statistics page: 125 rows of label and value over four pages, with its open and close buttons.</summary>
+public sealed class StatsScreen : IScreenBuilder
+{
+    public int Order => 32;
+
+    const int RowsPerColumn = 16, Columns = 2, RowsPerPage = RowsPerColumn * Columns;
+    const float RowH = 47, ColumnW = 760;
+
+    public void Build()
+    {
+        GameObject canvas = Ui.Canvas("StatsCanvas", 70);
+        Transform root = canvas.Transform;
+
+        Ui.Button("statsButton", root, -700, 490, 200, 72, "Statistics", Palette.PanelLight, null, 30);
+
+        // The page dims everything behind it and takes the pointer while it is open.
+        Image frame = Ui.Panel("statFrame", root, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.7f), Art.White);
+        frame.RaycastTarget = true;
+        Image sheet = Ui.Panel("statFrameSheet", frame.Transform, 0, -45, 1640, 970, Palette.Panel.WithAlpha(1f));
+        sheet.RaycastTarget = false;
+        Transform f = sheet.Transform;
+        Ui.Text("statFrameTitle", f, 0, 430, 800, 70, "STATISTICS", 54, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Button("statsCloseButton", f, 760, 430, 84, 72, "X", Palette.ButtonRed, null, 40);
+
+        int pageCount = (Stats.RowCount + RowsPerPage - 1) / RowsPerPage;
+        var pages = new GameObject[pageCount];
+        for (int p = 0; p < pageCount; p++) pages[p] = Ui.Node("statsPage" + (p + 1), f, 0, -10, 1600, 800);
+        for (int i = 0; i < Stats.RowCount; i++)
+        {
+            int p = i / RowsPerPage, within = i % RowsPerPage;
+            int col = within / RowsPerColumn, row = within % RowsPerColumn;
+            float x = -ColumnW / 2 - 20 + col * (ColumnW + 40);
+            float y = 360 - row * RowH;
+            Transform page = pages[p].Transform;
+            if (row % 2 == 0)
+            {
+                Image stripe = Ui.Panel("statsRowStripe" + i, page, x, y, ColumnW, RowH - 2, Palette.PanelLight.WithAlpha(0.45f), Art.White);
+                stripe.RaycastTarget = false;
+            }
+            Ui.Text(Stats.LabelObjectName(i), page, x - ColumnW / 2 + 12 + 250, y, 500, RowH - 6, "", 26, Palette.TextDim, TextAlign.Left).RaycastTarget = false;
+            Ui.Text(Stats.ValueObjectName(i), page, x + ColumnW / 2 - 12 - 120, y, 240, RowH - 6, "0", 26, Palette.Text, TextAlign.Right, true).RaycastTarget = false;
+        }
+
+        Ui.Button("statsPrevPage", f, -160, -435, 100, 66, "<", Palette.PanelLight, null, 40);
+        Ui.Text("statsPageText", f, 0, -435, 180, 60, "1 / " + pageCount, 32, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Button("statsNextPage", f, 160, -435, 100, 66, ">", Palette.PanelLight, null, 40);
+
+        StatsPager pager = frame.GameObject.AddComponent<StatsPager>();
+        pager.Pages = pages;
+        pager.PageText = SceneBuilder.Find<Label>("statsPageText");
+        frame.GameObject.SetActive(false);
+    }
+
+    public void Wire()
+    {
+        Stats stats = SceneBuilder.Find<Stats>("Stats");
+        stats.statFrame = SceneBuilder.Find("statFrame");
+        for (int i = 0; i < Stats.RowCount; i++)
+        {
+            stats.labelTexts[i] = SceneBuilder.Find<Label>(Stats.LabelObjectName(i));
+            stats.valueTexts[i] = SceneBuilder.Find<Label>(Stats.ValueObjectName(i));
+        }
+        stats.totalTimePlayedLeft = stats.labelTexts[0];
+        stats.totalTimePlayedRight = stats.valueTexts[0];
+
+        SceneBuilder.Find<Button>("statsButton").OnClick += stats.SetStatFrame;
+        SceneBuilder.Find<Button>("statsCloseButton").OnClick += stats.SetStatFrame;
+        StatsPager pager = SceneBuilder.Find<StatsPager>("statFrame");
+        SceneBuilder.Find<Button>("statsPrevPage").OnClick += pager.Previous;
+        SceneBuilder.Find<Button>("statsNextPage").OnClick += pager.Next;
+    }
+}

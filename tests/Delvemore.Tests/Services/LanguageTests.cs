@@ -1,0 +1,139 @@
+using Delvemore.Platform;
+using Delvemore.Scene;
+
+namespace Delvemore.Tests.Services;
+
+public class LanguageTests
+{
+    static ServicesGame BootIn(string region, string dir = null, Action<string> before = null)
+    {
+        Device.RegionOverride = region;
+        return new ServicesGame(dir: dir, beforeBoot: before);
+    }
+
+    static bool[] Flags() => new[]
+    {
+        LocalizationScript.isEnglish, LocalizationScript.isFrench, LocalizationScript.isItalian, LocalizationScript.isGerman,
+        LocalizationScript.isSpanish, LocalizationScript.isJapanese, LocalizationScript.isKorean, LocalizationScript.isPolish,
+        LocalizationScript.isPortugese, LocalizationScript.isRussian, LocalizationScript.isTurkish, LocalizationScript.isChinese,
+    };
+
+    [Theory]
+    [InlineData("Brazil", 8)]
+    [InlineData("Portugal", 8)]
+    [InlineData("France", 1)]
+    [InlineData("Japan", 5)]
+    [InlineData("South Korea", 6)]
+    [InlineData("China", 11)]
+    [InlineData("Russia", 9)]
+    [InlineData("Türkiye", 10)]
+    [InlineData("Austria", 0)]
+    [InlineData("Mexico", 0)]
+    [InlineData("Canada", 0)]
+    [InlineData("", 0)] // the region cannot be read
+    public void FirstStartTakesTheLanguageOfTheRegion(string region, int language)
+    {
+        using var game = BootIn(region);
+        Assert.Equal(language, game.Localization.languageNumber);
+        Assert.Equal(language, Prefs.GetInt("languageNumber", -1));
+        Assert.Equal(language, LocalizationScript.CurrentLanguageIndex());
+    }
+
+    [Fact]
+    public void LaterStartsReadThePreferenceAndIgnoreTheRegion()
+    {
+        using var first = BootIn("Brazil");
+        using var second = BootIn("Germany", first.Dir);
+        Assert.Equal(8, second.Localization.languageNumber);
+        Assert.True(LocalizationScript.isPortugese);
+    }
+
+    [Fact]
+    public void StoredNumberNoLanguageHasIsEnglish()
+    {
+        using var game = BootIn("Germany", null, dir =>
+        {
+            Prefs.Load(dir);
+            Prefs.SetInt("languageNumber", 42);
+        });
+        Assert.Equal(0, game.Localization.languageNumber);
+        Assert.True(LocalizationScript.isEnglish);
+        Assert.Equal(0, Prefs.GetInt("languageNumber", -1));
+    }
+
+    [Fact]
+    public void TheButtonCyclesEveryLanguageInItsOwnNameAndFace()
+    {
+        using var game = BootIn("United States");
+        game.Host.Click("servicesSettingsButton");
+        Label caption = game.Text("languageButtonText");
+        Label statLabel = game.Text("rubyMinedText");
+        FontFace[] faces =
+        {
+            FontFace.Latin, FontFace.Latin, FontFace.Latin, FontFace.Latin, FontFace.Latin, FontFace.Japanese,
+            FontFace.Korean, FontFace.Latin, FontFace.Latin, FontFace.Latin, FontFace.Latin, FontFace.Chinese,
+        };
+        for (int step = 1; step <= 12; step++)
+        {
+            Assert.True(game.Host.Click("languageButton"));
+            int lang = step % 12;
+            Assert.Equal(lang, game.Localization.languageNumber);
+            Assert.Equal(LocalizationScript.LanguageNames[lang], caption.Text);
+            Assert.Equal(faces[lang], caption.Face);
+            Assert.Equal(faces[lang], statLabel.Face);
+            Assert.Single(Flags(), f => f);
+            Assert.Equal(lang, Prefs.GetInt("languageNumber", -1));
+        }
+        Assert.Equal("日本語", LocalizationScript.LanguageNames[5]);
+        Assert.Equal("한국어", LocalizationScript.LanguageNames[6]);
+        Assert.Equal("简体中文", LocalizationScript.LanguageNames[11]);
+    }
+
+    [Fact]
+    public void TabLabelsAreBoldInEnglishOnly()
+    {
+        using var game = BootIn("United States");
+        Label tab = new GameObject("skillTreeText").AddComponent<Label>();
+        Label own = new GameObject("autoBuyText").AddComponent<Label>();
+        own.Face = FontFace.Korean;
+        game.Localization.CheckLanguage();
+        Assert.True(tab.Bold);
+        game.Localization.languageNumber = 3;
+        game.Localization.CheckLanguage();
+        Assert.False(tab.Bold);
+        Assert.Equal(FontFace.Latin, tab.Face);
+        game.Localization.languageNumber = 11;
+        game.Localization.CheckLanguage();
+        Assert.Equal(FontFace.Chinese, tab.Face);
+        Assert.Equal(FontFace.Korean, own.Face);
+    }
+
+    [Theory]
+    [InlineData(12.5, 13)]
+    [InlineData(12.49, 12)]
+    [InlineData(12, 12)]
+    [InlineData(2.5, 3)]
+    [InlineData(0.5, 1)]
+    public void ShownNodePriceIsRoundedHalfAwayFromZero(double price, double rounded)
+    {
+        using var game = BootIn("United States");
+        game.Localization.SetSkillTreeTexts("TreeUpgrade_Test", 1, price, 2, 5);
+        Assert.Equal(rounded, LocalizationScript.currentHoverPrice);
+        Assert.Equal(rounded, LocalizationScript.currentSkillTreePrice);
+        Assert.Equal(2, LocalizationScript.currentPurchaseCount);
+        Assert.Equal(5, LocalizationScript.currentTotalPurchaseCount);
+    }
+
+    [Fact]
+    public void ArtifactConstantsAndSharedTextsAreWrittenAtLaunch()
+    {
+        using var game = BootIn("United States");
+        Assert.Equal(123, LocalizationScript.brickCountTotal);
+        Assert.Equal(6, LocalizationScript.diamondRuneCountTotal);
+        Assert.Equal(0.07f, LocalizationScript.wandMultiplier);
+        Assert.Equal("LEVEL UP!", LocalizationScript.levelUp);
+        Assert.Equal("King's Crown", LocalizationScript.crown_name);
+        Assert.Equal("START MINING!", LocalizationScript.startMining);
+        Assert.False(LocalizationScript.dontPlaySound);
+    }
+}
