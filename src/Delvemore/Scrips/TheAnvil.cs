@@ -53,9 +53,9 @@ public class TheAnvil : Component, IDataPersistence
     };
     public static int[] pickaxeLevel = new int[22]
     {
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0,
+        1, 1, 1, 1, 1, 1, 1, 1,
+        1, 1, 1, 1, 1, 1, 1, 1,
+        1, 1, 1, 1, 1, 1,
     };
     public static bool[] sharedBuffsEquipped = new bool[22]
     {

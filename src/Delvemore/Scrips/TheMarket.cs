@@ -21,10 +21,10 @@ public class TheMarket : Component, IDataPersistence
     };
     public static int[] itemLevel = new int[27]
     {
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0,
+        1, 1, 1, 1, 1, 1, 1, 1,
+        1, 1, 1, 1, 1, 1, 1, 1,
+        1, 1, 1, 1, 1, 1, 1, 1,
+        1, 1, 1,
     };
     public static bool isAutoUseOn = false;
     public static bool isAutoBuyOn = false;
@@ -100,6 +100,10 @@ public class TheMarket : Component, IDataPersistence
     /// <summary>Added to the shown length of the coming session; only ever set back to 0.</summary>
     public static float timeAddedWhenUseItems;
 
+    // The market screen's price labels, one per item (coin price and upgrade price); empty until the screen is built.
+    public Label[] shopItemPriceText = new Label[27];
+    public Label[] itemUpgradePriceText = new Label[27];
+
     public void LoadData(GameData data)
     {
         SaveFieldCopier.Load(typeof(TheMarket), data);
@@ -137,10 +141,14 @@ public class TheMarket : Component, IDataPersistence
 
     public void SetShopPriceText(int itemType)
     {
+        Label text = shopItemPriceText[itemType];
+        if (text != null) text.Text = FormatNumbers.FormatPoints(shopItemPrice[itemType]);
     }
 
     public void SetUpgradeItemPriceTect(int itemNumber)
     {
+        Label text = itemUpgradePriceText[itemNumber];
+        if (text != null) text.Text = FormatNumbers.FormatPoints(itemUpgradePrice[itemNumber]);
     }
 
     public void SetItemTexts()

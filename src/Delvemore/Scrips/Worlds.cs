@@ -82,9 +82,9 @@ public class Worlds : Component, IDataPersistence
     };
     public static int[] cardLevel = new int[22]
     {
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0,
+        1, 1, 1, 1, 1, 1, 1, 1,
+        1, 1, 1, 1, 1, 1, 1, 1,
+        1, 1, 1, 1, 1, 1,
     };
     public static bool isTalentCollectionRevealed = true;
     public static int totalTimesUpgradedTalentCard = 0;

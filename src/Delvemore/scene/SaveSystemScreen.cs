@@ -21,11 +21,15 @@ public sealed class SaveSystemScreen : IScreenBuilder
         Make<TheMines>("TheMines");
         Make<TheEnding>("TheEnding");
         Make<SettingsOptions>("SettingsOptions");
+        Make<ResetVariables>("ResetVariables");
         // Last, so every participant exists (and has run Awake) before the manager first loads.
         Make<DataPersistenceManager>("DataPersistenceManager");
     }
 
-    public void Wire() { }
+    public void Wire()
+    {
+        SceneBuilder.Find<ResetVariables>("ResetVariables").marketScript = SceneBuilder.Find<TheMarket>("TheMarket");
+    }
 
     static T Make<T>(string name) where T : Component, new()
     {

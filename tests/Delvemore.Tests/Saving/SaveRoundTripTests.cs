@@ -11,7 +11,7 @@ public class SaveRoundTripTests
     static readonly FieldInfo[] Fields = typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
     /// <summary>A record in which every field and every array element differs from a new game's and from each other.</summary>
-    static GameData Played()
+    internal static GameData Played()
     {
         var d = new GameData();
         int n = 0;
