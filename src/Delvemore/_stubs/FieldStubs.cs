@@ -237,7 +237,8 @@ public sealed class OreGemsAndCoins : Component
     public void GiveOres(int materialType, int materialAmount) { if (materialType == 1) totalGoldOre += materialAmount; }
     public void GiveGems_ThisRound(int gemType, int gemAmount) { if (gemType == 1) totalRuby_thisRound += gemAmount; }
     public void GiveGems(int gemType, int gemAmount) { }
-    public void GiveBars(int materialType, int materialAmount) { }
+    public static double totalGoldBars;
+    public void GiveBars(int materialType, int materialAmount) { if (materialType == 1) totalGoldBars += materialAmount; }
     public void GiveCoins(int materialType, int materialAmount) { }
     public void ScaleOreAnim(int materialType) { }
 }
