@@ -53,7 +53,8 @@ public sealed class PickaxeMechanics : Component
     {
         HideColliders();
         Transform.LocalScale = Vector3.Zero;
-        SpawnProjectiles.totalPickaxesOnScreen--;
+        // The screen swap may already have set the count back to 0.
+        if (SpawnProjectiles.totalPickaxesOnScreen > 0) SpawnProjectiles.totalPickaxesOnScreen--;
         ObjectPool.instance?.ReturnPickaxeFromPool(GameObject);
     }
 

@@ -34,7 +34,7 @@ public sealed class RockBreakingParticleMechanics : Component
     public IEnumerator SetParticleBack()
     {
         yield return Wait.Seconds(1f);
-        SpawnProjectiles.brokenRocksOnScreen--;
+        if (SpawnProjectiles.brokenRocksOnScreen > 0) SpawnProjectiles.brokenRocksOnScreen--;
         if (ObjectPool.instance != null) ObjectPool.instance.ReturnRockBreakToPool(GameObject);
         else GameObject.SetActive(false);
     }

@@ -776,10 +776,14 @@ public sealed class RockMechanics : Component
         return true;
     }
 
+    // The row is drawn all the same, but written only when a rock is placed: between sessions the
+    // wave's own row counter is left alone.
     void AddRockOnRandomRow()
     {
-        SetMiningSceen.tileWaveNumber = Random2.Range(0, SetMiningSceen.totalRowAmount);
-        if (SetMiningSceen.isInMiningSession) setMiningScreenScript?.SpawnRockCount(1);
+        int row = Random2.Range(0, SetMiningSceen.totalRowAmount);
+        if (!SetMiningSceen.isInMiningSession) return;
+        SetMiningSceen.tileWaveNumber = row;
+        setMiningScreenScript?.SpawnRockCount(1);
     }
 
     void GiveExperience(int big, int anomaly, bool doubled)

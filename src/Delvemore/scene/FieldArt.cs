@@ -144,7 +144,7 @@ public static class FieldArt
     {
         const int d = 240;
         var s = new Sprite("fcircle", d, d);
-        s.Circle(Color.Rgb(255, 240, 200, 46), d / 2f, d / 2f, d / 2f - 4);
+        s.Circle(Color.Rgb(255, 246, 220, 34), d / 2f, d / 2f, d / 2f - 4);
         s.Ring(Color.Rgb(60, 40, 20, 120), d / 2f, d / 2f, d / 2f - 1, 9);
         s.Ring(Color.Rgb(255, 236, 170, 235), d / 2f, d / 2f, d / 2f - 3, 5);
         for (int i = 0; i < 8; i++)

@@ -126,3 +126,22 @@ public class BreakAndPickUpTests
         Assert.Same(popUp, ObjectPool.instance.GetBarPopUpFromPool());
     }
 }
+
+public class RockRespawnRowTests
+{
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 0)]
+    public void ARespawnRollWritesTheWavesRowOnlyWhenItPlacesARock(bool inSession, int expectedRow)
+    {
+        using var game = new FieldGame();
+        RockMechanics rock = game.PlaceRock(Vector2.Zero);
+        SetMiningSceen.isInMiningSession = inSession;
+        SetMiningSceen.totalRowAmount = 6;
+        SetMiningSceen.tileWaveNumber = 3;
+        SkillTree.rockSpawnWhenMinedChance = 50f;
+        game.Host.Engine.Random.Queue(0.0, 0.0); // the respawn roll, then row 0
+        rock.DamageRock(rock.rockHP, false);
+        Assert.Equal(expectedRow, SetMiningSceen.tileWaveNumber);
+    }
+}

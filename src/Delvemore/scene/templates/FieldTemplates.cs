@@ -84,7 +84,7 @@ public sealed class FieldTemplates : IScreenBuilder
     {
         GameObject go = Root("GemStuck");
         go.Tag = "GemStuck";
-        for (int g = 1; g <= 16; g++) Picture(FieldKinds.GemNames[g] + "Stuck", go.Transform, FieldArt.GemPicture(g), 2.6f);
+        for (int g = 1; g <= 16; g++) Picture(FieldKinds.GemNames[g] + "Stuck", go.Transform, FieldArt.GemPicture(g), 2.1f);
         go.AddComponent<GemStuck>();
         return go;
     }
