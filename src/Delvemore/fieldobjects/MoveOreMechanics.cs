@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Delvemore.Platform;
 
@@ -511,7 +510,7 @@ public sealed class MoveOreMechanics : Component
         else if (isGemPopUp) SetMiningSceen.totalGemsOnScreen++;
         for (int k = 1; k <= 16; k++) FindCounter(k);
         SetOff();
-        StartCoroutine(PopUpText());
+        PopUpText();
     }
 
     // The counter of each unlocked kind is looked up by name once per object.
@@ -577,36 +576,80 @@ public sealed class MoveOreMechanics : Component
         for (int k = 1; k <= 16; k++) { IsOre(k) = false; IsBar(k) = false; IsGem(k) = false; IsCoin(k) = false; }
     }
 
-    /// <summary>The pick-up's life: pop up, pause, fly to its counter, credit once.</summary>
-    public IEnumerator PopUpText()
+    // The life of a pick-up runs off its own frame step rather than a routine: hundreds start every
+    // second on a busy field. Each wait counts down from the frame after it began, as a routine's does.
+    int phase = -1;
+    float remaining, size, growStart, growEnd, flight, flightStart;
+    int stepFrame;
+    Vector3 from, target;
+
+    /// <summary>Starts the pick-up's life: pop up, pause, fly to its counter, credit once.</summary>
+    public void PopUpText()
     {
         ClearKinds();
-        yield return Wait.Seconds(Random2.Range(0.03f, 0.04f));
+        phase = 0;
+        remaining = Random2.Range(0.03f, 0.04f);
+        stepFrame = GameTime.frameCount;
+    }
 
+    protected internal override void Update()
+    {
+        if (phase < 0 || stepFrame == GameTime.frameCount) return;
+        switch (phase)
+        {
+            case 0:
+                remaining -= GameTime.deltaTime;
+                if (remaining > 1e-5f) return;
+                BeginGrow();
+                GrowStep();
+                return;
+            case 1:
+                GrowStep();
+                return;
+            case 2:
+                remaining -= GameTime.deltaTime;
+                if (remaining > 1e-5f) return;
+                BeginFlight();
+                FlightStep();
+                return;
+            case 3:
+                FlightStep();
+                return;
+        }
+    }
+
+    void BeginGrow()
+    {
         kind = FieldKinds.DecodeKind(Transform.LocalScale.X);
         if (kind != 0)
         {
             Icon(kind)?.SetActive(true);
             KindFlag(kind) = true;
         }
+        float grow = IsField ? 0.25f : 0.4f;
+        size = isOrePopUp ? Random2.Range(0.13f, 0.20f) : isGemPopUp ? Random2.Range(0.15f, 0.23f) : Random2.Range(0.11f, 0.16f);
+        growStart = GameTime.time;
+        growEnd = growStart + grow;
+        phase = 1;
+    }
 
-        bool mine = !IsField;
-        float grow = mine ? 0.4f : 0.25f;
-        float size = isOrePopUp ? Random2.Range(0.13f, 0.20f) : isGemPopUp ? Random2.Range(0.15f, 0.23f) : Random2.Range(0.11f, 0.16f);
-        float start = GameTime.time, end = start + grow;
-        while (GameTime.time < end)
+    void GrowStep()
+    {
+        float now = GameTime.time;
+        bool rushed = !SetMiningSceen.isInMiningSession && isOrePopUp && SetMiningSceen.timeLeft < 5f;
+        if (now < growEnd && !rushed)
         {
-            if (!SetMiningSceen.isInMiningSession && isOrePopUp && SetMiningSceen.timeLeft < 5f) break;
-            float f = size * FieldKinds.Clamp01((GameTime.time - start) / grow);
+            float f = size * FieldKinds.Clamp01((now - growStart) / (growEnd - growStart));
             Transform.LocalScale = new Vector3(f, f, f);
-            yield return null;
+            stepFrame = GameTime.frameCount;
+            return;
         }
         Transform.LocalScale = new Vector3(size, size, size);
 
         float t = SetMiningSceen.timeLeft;
         bool session = SetMiningSceen.isInMiningSession;
         float pause = Random2.Range(0.1f, 0.52f);
-        float flight = Random2.Range(0.25f, 0.4f);
+        flight = Random2.Range(0.25f, 0.4f);
         if (isOrePopUp)
         {
             if (!session) { pause = Random2.Range(0.005f, 0.007f); flight = 0.006f; }
@@ -615,23 +658,35 @@ public sealed class MoveOreMechanics : Component
             else if (t < 3f) { pause = Random2.Range(0.1f, 0.45f); flight = Random2.Range(0.14f, 0.2f); }
         }
         else if (isGemPopUp && !session) flight = 0.006f;
-        yield return Wait.Seconds(pause);
+        remaining = pause;
+        phase = 2;
+        stepFrame = GameTime.frameCount;
+    }
 
-        Vector3 from = Transform.Position;
+    void BeginFlight()
+    {
+        from = Transform.Position;
         GameObject counter = kind != 0 ? Counter(kind) : null;
-        Vector3 target = counter != null ? counter.Transform.Position : Vector3.Zero;
+        target = counter != null ? counter.Transform.Position : Vector3.Zero;
         target.Z = 0f;
-        float flightStart = GameTime.time;
-        while (GameTime.time < flightStart + flight)
+        flightStart = GameTime.time;
+        phase = 3;
+    }
+
+    void FlightStep()
+    {
+        float now = GameTime.time;
+        if (now < flightStart + flight)
         {
             if (IsField && !SetMiningSceen.isInMiningSession)
                 flight = SetMiningSceen.timeLeft > 5f ? Random2.Range(0.25f, 0.4f) : 0.015f;
-            float f = FieldKinds.Clamp01((GameTime.time - flightStart) / flight);
+            float f = FieldKinds.Clamp01((now - flightStart) / flight);
             Transform.Position = Vector3.Lerp(from, target, f);
-            yield return null;
+            stepFrame = GameTime.frameCount;
+            return;
         }
-
-        if (isReturned) yield break;
+        phase = -1;
+        if (isReturned) return;
         isReturned = true;
         overlappingScript?.PlaySoundMaterialCollect(1, GameTime.time);
         Transform.Position = target;
@@ -676,6 +731,7 @@ public sealed class MoveOreMechanics : Component
     protected internal override void OnDisable()
     {
         isDisabled = true;
+        phase = -1;
         if (isReturned) return;
         // A mine pop-up hidden on its way (the mines screen left, leftovers returned) still pays its one unit.
         if (!IsField && kind != 0 && !TabScenes.isInMines)

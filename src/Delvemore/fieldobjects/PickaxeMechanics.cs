@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Delvemore.Platform;
 
@@ -46,11 +45,12 @@ public sealed class PickaxeMechanics : Component
         Stats.totalPickaxesSpawned++;
         Transform.LocalScale = Vector3.Zero;
         HideColliders();
-        StartCoroutine(SpawnAndSwing());
+        SpawnAndSwing();
     }
 
     protected internal override void OnDisable()
     {
+        step = -1;
         HideColliders();
         Transform.LocalScale = Vector3.Zero;
         // The screen swap may already have set the count back to 0.
@@ -77,9 +77,49 @@ public sealed class PickaxeMechanics : Component
         if (n >= 0 && n < PickaxeCount) pictures[n]?.SetActive(true);
     }
 
-    public IEnumerator SpawnAndSwing()
+    // The swing is a fixed timeline of waits. It runs off the pickaxe's own frame step rather than a
+    // routine, because up to 135 pickaxes start every pulse and a routine per swing would allocate.
+    // Each wait ends the way a routine's does: counted down from the frame after it began.
+    static readonly float[] normalWaits = { 0.02f, 0.25f, 0.033f };
+    static readonly float[] swiftWaits = { 0.02f, 0.081f, 0.25f, 0.033f, 0.29f };
+    int step = -1;
+    float remaining;
+    int stepFrame;
+
+    /// <summary>Starts the swing: after 0.02 s the pickaxe appears and swings; its collider lands at 0.27 s.</summary>
+    public void SpawnAndSwing()
     {
-        yield return Wait.Seconds(0.02f);
+        step = 0;
+        remaining = normalWaits[0];
+        stepFrame = GameTime.frameCount;
+    }
+
+    protected internal override void Update()
+    {
+        if (step < 0 || stepFrame == GameTime.frameCount) return;
+        remaining -= GameTime.deltaTime;
+        if (remaining > 1e-5f) return;
+        step++;
+        stepFrame = GameTime.frameCount;
+        if (step == 1) Appear();
+        float[] waits = isSwift ? swiftWaits : normalWaits;
+        if (!isSwift && step == 2) (GameObject.Layer == CircleCollider.SwingRightLayer ? rightCollider : leftCollider)?.SetActive(true);
+        if (isSwift && step == 2 && swiftCollider != null)
+        {
+            swiftCollider.Layer = GameObject.Layer;
+            swiftCollider.SetActive(true);
+        }
+        if (step >= waits.Length)
+        {
+            step = -1;
+            GameObject.SetActive(false);
+            return;
+        }
+        remaining = waits[step];
+    }
+
+    void Appear()
+    {
         isSwift = Worlds.isSwiftPickaxesChosen && Random2.Range(0f, 100f) < Worlds.swiftPickaxeChance;
         if (isSwift) Stats.swiftPickaxeSpawns++;
         bool ending = TabScenes.endingIsPlaying;
@@ -97,25 +137,5 @@ public sealed class PickaxeMechanics : Component
         swingAnim?.Play(right ? (isSwift ? "SwiftPickaxeRight" : "SwingRight") : (isSwift ? "SwiftPickaxeLeft" : "SwingLeft"));
         if (isSwift) overlappingScript?.PlaySwiftSound(GameTime.time);
         SetCorrectPickaxe(false);
-
-        if (!isSwift)
-        {
-            yield return Wait.Seconds(0.25f);
-            (right ? rightCollider : leftCollider)?.SetActive(true);
-            yield return Wait.Seconds(0.033f);
-        }
-        else
-        {
-            yield return Wait.Seconds(0.081f);
-            if (swiftCollider != null)
-            {
-                swiftCollider.Layer = GameObject.Layer;
-                swiftCollider.SetActive(true);
-            }
-            yield return Wait.Seconds(0.25f);
-            yield return Wait.Seconds(0.033f);
-            yield return Wait.Seconds(0.29f);
-        }
-        GameObject.SetActive(false);
     }
 }
