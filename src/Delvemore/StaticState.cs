@@ -20,7 +20,7 @@ public static class StaticState
     {
         foreach (Type t in typeof(StaticState).Assembly.GetTypes())
         {
-            if (t.Namespace != "Delvemore") continue;
+            if (t.Namespace != "Delvemore" || t == typeof(StaticState)) continue; // its own record of start values is not game state
             if (t.Name.Contains('<') || t.IsDefined(typeof(CompilerGeneratedAttribute), false)) continue;
             if (t.IsGenericTypeDefinition) continue;
             // Its own record of start values is not game state: restoring it would drop entries.

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Delvemore;
+using Delvemore.Platform;
+using Delvemore.Platform.Headless;
+using Delvemore.Scene;
+
+namespace Delvemore.Bench;
+
+/// <summary>
+/// The busiest field: world 12's rock cap on the field, the circle over enough of them to keep 135
+/// pickaxes swinging, and big rainbow rocks breaking twice a second with every ore and gem unlocked,
+/// so hundreds of pick-ups are always in flight.
+/// </summary>
+public static class FieldBench
+{
+    public static void RunBench(BenchContext ctx)
+    {
+        HeadlessHost host = ctx.Boot(computer: true);
+        foreach (string n in new[] { "ObjectPool", "OreGemsAndCoins", "LevelMechanics", "OverlappingSounds", "SpawnProjectiles", "SetMiningScreen" })
+        {
+            if (SceneBuilder.Find(n) != null) continue;
+            var go = new GameObject(n);
+            switch (n)
+            {
+                case "ObjectPool": go.AddComponent<ObjectPool>(); break;
+                case "OreGemsAndCoins": go.AddComponent<OreGemsAndCoins>(); break;
+                case "LevelMechanics": go.AddComponent<LevelMechanics>(); break;
+                case "OverlappingSounds": go.AddComponent<OverlappingSounds>(); break;
+                case "SpawnProjectiles": go.AddComponent<SpawnProjectiles>(); break;
+                case "SetMiningScreen": go.AddComponent<SetMiningSceen>(); break;
+            }
+        }
+        host.Step();
+        SceneBuilder.Find("MainMenuCanvas")?.SetActive(false);
+
+        Worlds.levelSelected = 12;
+        Worlds.currentRockHP = 1e9f; // the field's rocks stand; only the rainbow rocks break
+        SetMiningSceen.isInMiningSession = true;
+        SetMiningSceen.timeLeft = 1e6f;
+        TheAnvil.currentPickaxeTime = 0.3f;
+        for (int k = 2; k <= 16; k++) typeof(SkillTree).GetField("is" + FieldKinds.OreNames[k] + "RocksSpawning").SetValue(null, true);
+        for (int g = 1; g <= 16; g++) typeof(SkillTree).GetField("spawn" + FieldKinds.GemNames[g] + "_purchased").SetValue(null, true);
+        SkillTree.totalMaterialRocksSpawning = 16;
+        Worlds.rockDoubleSizeIncrease = 4;
+
+        const int rocks = 625; // world 12's cap with the first map piece
+        Transform parent = SceneBuilder.Find("RockParent").Transform;
+        for (int i = 0; i < rocks; i++)
+        {
+            GameObject go = ObjectPool.instance.GetRockFromPool();
+            go.Transform.SetParent(parent, false);
+            go.Transform.Position = new Vector3(-900 + (i % 25) * 75, -420 + (i / 25) * 34, 0);
+        }
+        GameObject circle = SceneBuilder.Find("MiningCircle");
+        circle.Transform.LocalScale = new Vector3(3f, 3f, 1f);
+        host.PointerAt(Vector2.Zero);
+        new GameObject("benchBreaker").AddComponent<RainbowBreaker>();
+        host.RunFor(2f);
+
+        ctx.MeasureFrames("busiest field", host, 120, 900);
+        // The pointer's hit test walks and sorts every picture each frame; measured apart to show its share.
+        host.Engine.Ui.Enabled = false;
+        ctx.MeasureFrames("same field without the pointer's hit test", host, 60, 600);
+        host.Engine.Ui.Enabled = true;
+        Console.WriteLine($"   on the field: {SetMiningSceen.totalRocksOnScreen} rocks, {SpawnProjectiles.totalPickaxesOnScreen} pickaxes, " +
+                          $"{SetMiningSceen.totalOresOnScreen} ores and {SetMiningSceen.totalGemsOnScreen} gems in flight, {host.Engine.Physics.LiveColliderCount} live colliders");
+    }
+
+    /// <summary>Breaks a big rainbow rock every half second, away from the circle.</summary>
+    sealed class RainbowBreaker : Component
+    {
+        float wait;
+        RockMechanics pending;
+        Transform parent;
+
+        protected internal override void Awake() => parent = SceneBuilder.Find("RockParent").Transform;
+
+        protected internal override void Update()
+        {
+            if (pending != null && pending.isRockSpawnedIn)
+            {
+                pending.isRainbwoRock = true;
+                pending.isDoubleInSize = true;
+                pending.DamageRock(float.MaxValue, false);
+                pending = null;
+            }
+            wait -= GameTime.deltaTime;
+            if (wait > 0f || pending != null) return;
+            wait = 0.5f;
+            GameObject go = ObjectPool.instance.GetRockFromPool();
+            go.Transform.SetParent(parent, false);
+            go.Transform.Position = new Vector3(700, 380, 0);
+            pending = go.GetComponent<RockMechanics>();
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Delvemore.Platform;
+
+namespace Delvemore;
+
+/// <summary>Moves the mining circle: to the pointer on a computer, to the finger on a phone (unless the stick holds it).</summary>
+public sealed class CircleFollow : Component
+{
+    /// <summary>The field is drawn in canvas units, so screen and field positions are the same here.</summary>
+    public object mainCamera;
+
+    protected internal override void Update()
+    {
+        if (!MobileScript.isMobile)
+        {
+            Vector2 p = Input.mousePosition;
+            Transform.Position = new Vector3(p.X, p.Y, 1f);
+            return;
+        }
+        if (JoyStickMecnanics.isDragging) return;
+        if (Input.touchCount > 0)
+        {
+            Vector2 p = Input.GetTouch(0).position;
+            Transform.Position = new Vector3(p.X, p.Y, 0f);
+        }
+        else if (Input.GetMouseButton(0))
+        {
+            Vector2 p = Input.mousePosition;
+            Transform.Position = new Vector3(p.X, p.Y, 0f);
+        }
+    }
+}

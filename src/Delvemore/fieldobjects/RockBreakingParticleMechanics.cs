@@ -1,0 +1,41 @@
+using System.Collections;
+using Delvemore.Platform;
+
+namespace Delvemore;
+
+/// <summary>The burst of debris where a rock broke; it gives itself back to its pool after a second.</summary>
+public sealed class RockBreakingParticleMechanics : Component
+{
+    ParticleEmitter emitter;
+    readonly Color[] palette = new Color[4];
+
+    protected internal override void Awake() => emitter = GetComponent<ParticleEmitter>();
+
+    protected internal override void OnEnable() => StartCoroutine(SetParticleBack());
+
+    /// <summary>Throws the debris in the rock's colours; bigger rocks throw more and further.</summary>
+    public void Burst(Color rockColor, float size)
+    {
+        if (emitter == null) return;
+        bool rainbow = rockColor == Color.White;
+        palette[0] = rainbow ? Scene.Palette.Ores[1] : rockColor;
+        palette[1] = rainbow ? Scene.Palette.Gems[1] : Color.Lerp(rockColor, Color.Black, 0.35f);
+        palette[2] = rainbow ? Scene.Palette.Ores[12] : Color.Lerp(rockColor, Color.White, 0.3f);
+        palette[3] = rainbow ? Scene.Palette.Ores[11] : Scene.Palette.RockDark;
+        emitter.Palette = palette;
+        float f = size / 13f;
+        emitter.SpeedMin = 90f * f;
+        emitter.SpeedMax = 300f * f;
+        emitter.SizeMin = 5f * f;
+        emitter.SizeMax = 13f * f;
+        emitter.Burst(size > 16f ? 26 : 14);
+    }
+
+    public IEnumerator SetParticleBack()
+    {
+        yield return Wait.Seconds(1f);
+        if (SpawnProjectiles.brokenRocksOnScreen > 0) SpawnProjectiles.brokenRocksOnScreen--;
+        if (ObjectPool.instance != null) ObjectPool.instance.ReturnRockBreakToPool(GameObject);
+        else GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Delvemore.Platform;
+
+namespace Delvemore.Scene;
+
+/// <summary>
+/// The player's hand on the mining field: the mining circle (which follows the pointer or finger) and
+/// the phone build's on-screen stick. The circle lives with the field's rocks, so it shows and hides with the field.
+/// </summary>
+public sealed class MiningCircleScreen : IScreenBuilder
+{
+    public int Order => 60;
+
+    /// <summary>The circle's collision layer (halos count what touches them on it).</summary>
+    public const int CircleLayer = 20;
+
+    GameObject circle, stick;
+
+    public void Build()
+    {
+        circle = new GameObject("MiningCircle") { Layer = CircleLayer };
+        circle.SetActive(false);
+        CircleCollider2D trigger = circle.AddComponent<CircleCollider2D>();
+        trigger.IsTrigger = true;
+        trigger.Radius = 112f;
+        SpriteRenderer look = circle.AddComponent<SpriteRenderer>();
+        look.Sprite = FieldArt.Circle();
+        look.SortingOrder = FieldTemplates.CircleOrder;
+        Rigidbody2D body = circle.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        body.Simulated = false;
+        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        circle.AddComponent<CircleCollider>();
+        circle.AddComponent<CircleFollow>();
+        // The phone build's solid shape, kept off the trigger so it places no pickaxes: the field's edges push it.
+        var solid = new GameObject("MobileCircleCollider", circle.Transform);
+        CircleCollider2D solidShape = solid.AddComponent<CircleCollider2D>();
+        solidShape.IsTrigger = false;
+        solidShape.Radius = 40f;
+        solidShape.Enabled = false;
+
+        GameObject canvas = Ui.Canvas("JoyStickCanvas", 30);
+        Image stickBase = Ui.Picture("JoyStick", canvas.Transform, -720, -330, 220, 220, FieldArt.StickBase());
+        stickBase.RaycastTarget = true;
+        Image knob = Ui.Picture("JoyStickHandle", stickBase.Transform, 0, 0, 100, 100, FieldArt.StickKnob());
+        knob.RaycastTarget = false;
+        JoyStickMecnanics j = stickBase.GameObject.AddComponent<JoyStickMecnanics>();
+        j.background = stickBase.Transform;
+        j.handle = knob.Transform;
+        j.circleObject = circle;
+        stick = stickBase.GameObject;
+        stick.SetActive(false);
+    }
+
+    public void Wire()
+    {
+        Physics2D physics = Engine.Current.Physics;
+        // Rocks do not touch rocks, and swings and the circle only matter against what they hit.
+        physics.IgnoreLayerCollision(8, 8);
+        physics.IgnoreLayerCollision(6, 6);
+        physics.IgnoreLayerCollision(6, 7);
+        physics.IgnoreLayerCollision(7, 7);
+        physics.IgnoreLayerCollision(6, CircleLayer);
+        physics.IgnoreLayerCollision(7, CircleLayer);
+
+        GameObject rockParent = SceneBuilder.Find("RockParent");
+        Transform field;
+        if (rockParent != null) field = rockParent.Transform.Parent ?? rockParent.Transform;
+        else
+        {
+            // No field of the session yet: a field-level holder of our own keeps the rocks and the circle together.
+            var own = new GameObject("FieldObjects");
+            new GameObject("RockParent", own.Transform);
+            field = own.Transform;
+        }
+        circle.Transform.SetParent(field, false);
+        circle.SetActive(true);
+    }
+}
