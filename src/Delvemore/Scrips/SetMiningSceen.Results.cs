@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Reflection;
 using Delvemore.Platform;
 
 namespace Delvemore;
@@ -25,39 +24,8 @@ public partial class SetMiningSceen
 
     public static string Lower(string stem) => stem.Length == 0 ? stem : char.ToLowerInvariant(stem[0]) + stem.Substring(1);
 
-    // The wallet's and the records' per-kind fields, found once by their names.
-    static FieldInfo[] sessionOre, bars, coins, sessionGems, gems, oreRecords, gemRecords, oreSpawning, gemBought;
-
-    static void FindKindFields()
-    {
-        if (sessionOre != null) return;
-        sessionOre = new FieldInfo[17]; bars = new FieldInfo[17]; coins = new FieldInfo[17];
-        sessionGems = new FieldInfo[17]; gems = new FieldInfo[17]; oreRecords = new FieldInfo[17]; gemRecords = new FieldInfo[17];
-        oreSpawning = new FieldInfo[17]; gemBought = new FieldInfo[17];
-        const BindingFlags S = BindingFlags.Public | BindingFlags.Static;
-        for (int k = 1; k <= 16; k++)
-        {
-            string m = MetalStems[k], g = GemStems[k];
-            sessionOre[k] = typeof(OreGemsAndCoins).GetField("total" + m + "Ore", S);
-            bars[k] = typeof(OreGemsAndCoins).GetField("total" + m + "Bars", S);
-            coins[k] = typeof(OreGemsAndCoins).GetField("total" + m + "Coins", S);
-            sessionGems[k] = typeof(OreGemsAndCoins).GetField("total" + g + "_thisRound", S);
-            gems[k] = typeof(OreGemsAndCoins).GetField("total" + g, S);
-            oreRecords[k] = typeof(SetMiningSceen).GetField(Lower(m) + "CurrentHighscore", S);
-            gemRecords[k] = typeof(SetMiningSceen).GetField(Lower(g) + "CurrentHighscore", S);
-            oreSpawning[k] = typeof(SkillTree).GetField("is" + m + "RocksSpawning", S);
-            gemBought[k] = typeof(SkillTree).GetField("spawn" + g + "_purchased", S);
-        }
-    }
-
-    static double Get(FieldInfo f) => f == null ? 0 : (double)f.GetValue(null);
-    static void Set(FieldInfo f, double v) => f?.SetValue(null, v);
-    static bool Flag(FieldInfo f) => f != null && (bool)f.GetValue(null);
-
-    public static double SessionOre(int k) { FindKindFields(); return Get(sessionOre[k]); }
-    public static double SessionGems(int g) { FindKindFields(); return Get(sessionGems[g]); }
-    public static bool IsMetalSpawning(int k) { FindKindFields(); return k == 1 || Flag(oreSpawning[k]); }
-    public static bool IsGemBought(int g) { FindKindFields(); return Flag(gemBought[g]); }
+    public static double SessionOre(int k) => GetSessionOre(k);
+    public static double SessionGems(int g) => GetSessionGems(g);
 
     // ---- the frame's scene objects (index = kind 1..16; entry 0 unused) ----
     public GameObject timesUpFrameAnim;
@@ -333,21 +301,6 @@ public partial class SetMiningSceen
 
     // ------------------------------------------------------------------ artifact pop-up
 
-    static readonly string[] ArtifactStems =
-    {
-        "brick", "coolrock", "acorn", "wood", "satchel", "crystal", "stonerune", "hourglass", "compass", "boxingglove",
-        "magnet", "magicwand", "sonicring", "knife", "sword", "axe", "fistsculpture", "goldrune", "envelope", "goldring",
-        "arrows", "creeperhead", "detonator", "fallingstar", "diamondrune", "mappiece1", "mappiece2", "necklace",
-        "estusflask", "bluering", "chesspiece", "mushroom", "goldendice", "gemring", "glasses", "cookie",
-    };
-
-    /// <summary>Clears the 36 per-session artifact placement flags (the swap calls this).</summary>
-    public static void ClearArtifactSpawnedFlags()
-    {
-        for (int i = 0; i < ArtifactStems.Length; i++)
-            typeof(Artifacts).GetField(ArtifactStems[i] + "_spawned", BindingFlags.Public | BindingFlags.Static)?.SetValue(null, false);
-    }
-
     public void SetArtifactPopUp()
     {
         SetOn(greenBtn, false); SetOn(blueBtn, false); SetOn(redBtn, false); SetOn(yellowBtn, false);
@@ -358,13 +311,11 @@ public partial class SetMiningSceen
         if (Artifacts.isEpic) { SetOn(redBtn, true); Glow("#3C0003", "#520300"); tag = "<color=red>"; rarity = LocalizationScript.epic; }
         if (Artifacts.isLegendary) { SetOn(yellowBtn, true); Glow("#D69F00", "#C88F00"); tag = "<color=yellow>"; rarity = LocalizationScript.legendary; }
         string name = "";
-        for (int i = 0; i < ArtifactStems.Length; i++)
+        for (int i = 0; i < 36; i++)
         {
-            FieldInfo spawned = typeof(Artifacts).GetField(ArtifactStems[i] + "_spawned", BindingFlags.Public | BindingFlags.Static);
-            if (spawned == null || !(bool)spawned.GetValue(null)) continue;
+            if (!IsArtifactSpawned(i)) continue;
             SetOn(artifactPopUpIcons[i], true);
-            FieldInfo n = typeof(LocalizationScript).GetField(ArtifactStems[i] + "_name", BindingFlags.Public | BindingFlags.Static);
-            name = n?.GetValue(null) as string ?? "";
+            name = ArtifactName(i) ?? "";
         }
         if (artifactFoundText != null)
             artifactFoundText.Text = "<wave = 5>" + LocalizationScript.artifactFound + "\n" + name + " - " + tag + rarity + "</wave>";
@@ -417,8 +368,7 @@ public partial class SetMiningSceen
         if (craftedText != null) craftedText.Text = FormatNumbers.FormatPoints(made);
         Stats.totalBarsCrafted += made;
         if (materialToAdd < 1 || materialToAdd > 16) return;
-        FindKindFields();
-        Set(bars[materialToAdd], Get(bars[materialToAdd]) + made);
+        SetBars(materialToAdd, GetBars(materialToAdd) + made);
     }
 
     public void CraftCoins(double totalOre, Label craftedText, int materialToAdd)
@@ -428,14 +378,12 @@ public partial class SetMiningSceen
         if (craftedText != null) craftedText.Text = FormatNumbers.FormatPoints(made);
         Stats.totalCoinsCrafted += made;
         if (materialToAdd < 1 || materialToAdd > 16) return;
-        FindKindFields();
-        Set(coins[materialToAdd], Get(coins[materialToAdd]) + made);
+        SetCoins(materialToAdd, GetCoins(materialToAdd) + made);
         oreGemsAndCoinsScript?.SetTotalCointText(materialToAdd);
     }
 
     public void CraftSessionHaul()
     {
-        FindKindFields();
         SetOn(doubleOreCoin, false);
         SetOn(doubleGemCoin, false);
         for (int i = 0; i < gemDiceIcon.Length; i++)
@@ -454,16 +402,16 @@ public partial class SetMiningSceen
         if (oreDoubled)
         {
             SetOn(doubleOreCoin, true);
-            for (int k = 1; k <= 16; k++) Set(sessionOre[k], Get(sessionOre[k]) * 2);
+            for (int k = 1; k <= 16; k++) SetSessionOre(k, GetSessionOre(k) * 2);
         }
         for (int k = 1; k <= 16; k++)
         {
             if (Artifacts.goldendice_found && !oreDoubled && Random2.Range(0f, 100f) < 16.6f)
             {
-                Set(sessionOre[k], Get(sessionOre[k]) * 2);
+                SetSessionOre(k, GetSessionOre(k) * 2);
                 SetOn(oreDiceIdon[k - 1], true);
             }
-            double ore = Get(sessionOre[k]);
+            double ore = GetSessionOre(k);
             double share = 0;
             bool taken = false;
             if (coinsOn)
@@ -479,13 +427,13 @@ public partial class SetMiningSceen
             if (taken)
             {
                 ore -= share;
-                Set(sessionOre[k], ore);
+                SetSessionOre(k, ore);
             }
             CraftOres(ore, barsCraftedCells[k], k);
-            if (totalBarsCells[k] != null) totalBarsCells[k].Text = FormatNumbers.FormatPoints(Get(bars[k]));
+            if (totalBarsCells[k] != null) totalBarsCells[k].Text = FormatNumbers.FormatPoints(GetBars(k));
         }
         for (int k = 1; k <= 16; k++)
-            if (totalCoinsCells[k] != null) totalCoinsCells[k].Text = FormatNumbers.FormatPoints(Get(coins[k]));
+            if (totalCoinsCells[k] != null) totalCoinsCells[k].Text = FormatNumbers.FormatPoints(GetCoins(k));
 
         r = Random2.Range(0f, 100f);
         int coin2 = ItemUses(22);
@@ -493,20 +441,20 @@ public partial class SetMiningSceen
         if (gemDoubled)
         {
             SetOn(doubleGemCoin, true);
-            for (int g = 1; g <= 16; g++) Set(sessionGems[g], Get(sessionGems[g]) * 2);
+            for (int g = 1; g <= 16; g++) SetSessionGems(g, GetSessionGems(g) * 2);
         }
         for (int g = 1; g <= 16; g++)
         {
             if (!IsGemBought(g)) continue;
             if (Artifacts.goldendice_found && !gemDoubled && Random2.Range(0f, 100f) < 16.6f)
             {
-                Set(sessionGems[g], Get(sessionGems[g]) * 2);
+                SetSessionGems(g, GetSessionGems(g) * 2);
                 SetOn(gemDiceIcon[g - 1], true);
             }
-            double got = Get(sessionGems[g]);
+            double got = GetSessionGems(g);
             if (gemGatheredCells[g] != null) gemGatheredCells[g].Text = FormatNumbers.FormatPoints(got);
-            Set(gems[g], Get(gems[g]) + got);
-            if (totalGemCells[g] != null) totalGemCells[g].Text = FormatNumbers.FormatPoints(Get(gems[g]));
+            SetGems(g, GetGems(g) + got);
+            if (totalGemCells[g] != null) totalGemCells[g].Text = FormatNumbers.FormatPoints(GetGems(g));
         }
         for (int k = 0; k <= 16; k++)
         {
@@ -517,7 +465,6 @@ public partial class SetMiningSceen
 
     public void CheckHighscore()
     {
-        FindKindFields();
         float xp = LevelMechanics.xpThisRound;
         if (xp > xpGainedCurrentHighscore)
         {
@@ -531,15 +478,19 @@ public partial class SetMiningSceen
             rocksMinedCurrentHighscore = rocksMinedThisRound;
             Stats.mostRocksMined = rocksMinedThisRound;
         }
-        for (int k = 1; k <= 16; k++) Record(oreRecords[k], Get(sessionOre[k]), oreHighscoreMarks[k]);
-        for (int g = 1; g <= 16; g++) Record(gemRecords[g], Get(sessionGems[g]), gemHighscoreMarks[g]);
-    }
-
-    static void Record(FieldInfo record, double value, GameObject mark)
-    {
-        double best = Get(record);
-        if (!(value > best)) return;
-        if (best != 0) SetOn(mark, true);
-        Set(record, value);
+        for (int k = 1; k <= 16; k++)
+        {
+            double best = GetOreRecord(k), value = GetSessionOre(k);
+            if (!(value > best)) continue;
+            if (best != 0) SetOn(oreHighscoreMarks[k], true);
+            SetOreRecord(k, value);
+        }
+        for (int g = 1; g <= 16; g++)
+        {
+            double best = GetGemRecord(g), value = GetSessionGems(g);
+            if (!(value > best)) continue;
+            if (best != 0) SetOn(gemHighscoreMarks[g], true);
+            SetGemRecord(g, value);
+        }
     }
 }

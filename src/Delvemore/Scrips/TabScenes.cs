@@ -54,6 +54,8 @@ public class TabScenes : Component, IDataPersistence
     {
         SetOn(coreSlider, false);
         SetOn(skillTreeSlider, false);
+        // No tab is open before the first selection, so the skill tree really opens.
+        currentScreen = 0;
         SelectTab("SkillTree");
         StartCoroutine(StartUp());
     }
@@ -204,19 +206,57 @@ public class TabScenes : Component, IDataPersistence
         theMinesScript?.UpdateChances();
     }
 
-    static System.Reflection.FieldInfo[] hoverFlags;
-
-    // The 48 hover flags of the currency highlight, found once by their common prefix.
+    // The currency highlight's 48 hover flags, cleared whenever a tab opens.
     static void ClearCurrencyHovering()
     {
-        if (hoverFlags == null)
-        {
-            var list = new List<System.Reflection.FieldInfo>();
-            foreach (var f in typeof(HighlightCurrency).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
-                if (f.FieldType == typeof(bool) && f.Name.StartsWith("hovering_", StringComparison.Ordinal)) list.Add(f);
-            hoverFlags = list.ToArray();
-        }
-        for (int i = 0; i < hoverFlags.Length; i++) hoverFlags[i].SetValue(null, false);
+        HighlightCurrency.hovering_goldBar = false;
+        HighlightCurrency.hovering_silverBar = false;
+        HighlightCurrency.hovering_copperBar = false;
+        HighlightCurrency.hovering_sulfurBar = false;
+        HighlightCurrency.hovering_obsidianBar = false;
+        HighlightCurrency.hovering_titaniumBar = false;
+        HighlightCurrency.hovering_realgarBar = false;
+        HighlightCurrency.hovering_rhodoniteBar = false;
+        HighlightCurrency.hovering_meteoriteBar = false;
+        HighlightCurrency.hovering_amberiteBar = false;
+        HighlightCurrency.hovering_viridiumBar = false;
+        HighlightCurrency.hovering_mythrilBar = false;
+        HighlightCurrency.hovering_digititeBar = false;
+        HighlightCurrency.hovering_magisiteBar = false;
+        HighlightCurrency.hovering_edeniteBar = false;
+        HighlightCurrency.hovering_prismiteBar = false;
+        HighlightCurrency.hovering_goldCoin = false;
+        HighlightCurrency.hovering_silverCoin = false;
+        HighlightCurrency.hovering_copperCoin = false;
+        HighlightCurrency.hovering_sulfurCoin = false;
+        HighlightCurrency.hovering_obsidianCoin = false;
+        HighlightCurrency.hovering_titaniumCoin = false;
+        HighlightCurrency.hovering_realgarCoin = false;
+        HighlightCurrency.hovering_rhodoniteCoin = false;
+        HighlightCurrency.hovering_meteoriteCoin = false;
+        HighlightCurrency.hovering_amberiteCoin = false;
+        HighlightCurrency.hovering_viridiumCoin = false;
+        HighlightCurrency.hovering_mythrilCoin = false;
+        HighlightCurrency.hovering_digititeCoin = false;
+        HighlightCurrency.hovering_magisiteCoin = false;
+        HighlightCurrency.hovering_edeniteCoin = false;
+        HighlightCurrency.hovering_prismiteCoin = false;
+        HighlightCurrency.hovering_ruby = false;
+        HighlightCurrency.hovering_quartz = false;
+        HighlightCurrency.hovering_amethyst = false;
+        HighlightCurrency.hovering_peridot = false;
+        HighlightCurrency.hovering_sphene = false;
+        HighlightCurrency.hovering_emerald = false;
+        HighlightCurrency.hovering_fireOpal = false;
+        HighlightCurrency.hovering_diamond = false;
+        HighlightCurrency.hovering_spinel = false;
+        HighlightCurrency.hovering_slimestone = false;
+        HighlightCurrency.hovering_tanzanite = false;
+        HighlightCurrency.hovering_ammolite = false;
+        HighlightCurrency.hovering_redOpal = false;
+        HighlightCurrency.hovering_alexandrite = false;
+        HighlightCurrency.hovering_moonstone = false;
+        HighlightCurrency.hovering_solarite = false;
     }
 
     void Open(int tab)

@@ -227,6 +227,12 @@ public class Transitions : Component
                 setMiningSceenScript?.SetTheLevel();
                 Worlds.isLevel1Loaded = true;
             }
+            else
+            {
+                // Play leads to the upgrade screen, even when the menu was reached from a session screen.
+                SetOn(canvas_particlesUpgradeSreen, true);
+                SetOn(canvas_upgradeScreen, true);
+            }
             SetOn(mainMenuSettingsBtn, true);
             SetOn(mainMenuBackground, false);
             SetOn(mainMenyUI, false);

@@ -120,7 +120,10 @@ public class AudioManager : Component
     public void ChangeVolume(string name, float volume) { }
 }
 
-public class OverlappingSounds : Component { public void TimesUpPopSound() { } }
+public class OverlappingSounds : Component
+{
+    public void TimesUpPopSound() { }
+}
 
 public class OreGemsAndCoins : Component
 {
@@ -259,7 +262,10 @@ public class Artifacts : Component
     public void ResetArtifacts() { }
 }
 
-public class Achievements : Component { public void CheckAch() { } }
+public class Achievements : Component
+{
+    public void CheckAch() { }
+}
 
 public class TheEnding : Component
 {
@@ -278,11 +284,20 @@ public class ResetVariables : Component
     public void ResetNonBalanceVariables() { }
 }
 
-public class ZoomAndDrag : Component { public void ResetZoom() { } }
+public class ZoomAndDrag : Component
+{
+    public void ResetZoom() { }
+}
 
-public class HighlightCurrency : Component { }
+public class HighlightCurrency : Component
+{
+    public static bool hovering_goldBar, hovering_silverBar, hovering_copperBar, hovering_sulfurBar, hovering_obsidianBar, hovering_titaniumBar, hovering_realgarBar, hovering_rhodoniteBar, hovering_meteoriteBar, hovering_amberiteBar, hovering_viridiumBar, hovering_mythrilBar, hovering_digititeBar, hovering_magisiteBar, hovering_edeniteBar, hovering_prismiteBar, hovering_goldCoin, hovering_silverCoin, hovering_copperCoin, hovering_sulfurCoin, hovering_obsidianCoin, hovering_titaniumCoin, hovering_realgarCoin, hovering_rhodoniteCoin, hovering_meteoriteCoin, hovering_amberiteCoin, hovering_viridiumCoin, hovering_mythrilCoin, hovering_digititeCoin, hovering_magisiteCoin, hovering_edeniteCoin, hovering_prismiteCoin, hovering_ruby, hovering_quartz, hovering_amethyst, hovering_peridot, hovering_sphene, hovering_emerald, hovering_fireOpal, hovering_diamond, hovering_spinel, hovering_slimestone, hovering_tanzanite, hovering_ammolite, hovering_redOpal, hovering_alexandrite, hovering_moonstone, hovering_solarite;
+}
 
-public class CloudMove : Component { public static int cloudMoved; }
+public class CloudMove : Component
+{
+    public static int cloudMoved;
+}
 
 public class LocalizationScript : Component
 {

@@ -44,7 +44,9 @@ public sealed class MainMenuScreen : IScreenBuilder
         Ui.Button("menu_exitGame", u, 0, -350, 440, 100, "Exit Game", Palette.ButtonRed, null, 44);
 
         // The settings button of the other screens; hidden on the main menu.
-        Button settingsBtn = Ui.Button("mainMenuSettingsBtn", root, 880, 470, 110, 90, "≡", Palette.PanelLight, null, 56);
+        Button settingsBtn = Ui.Button("mainMenuSettingsBtn", root, 880, 470, 110, 90, "", Palette.PanelLight, null, 56);
+        for (int i = 0; i < 3; i++)
+            Ui.Picture("mainMenuSettingsBtnBar" + i, settingsBtn.Transform, 0, 18 - i * 18, 56, 9, Art.RoundedBox(56, 9, 4), Palette.Text);
         settingsBtn.GameObject.SetActive(false);
     }
 
