@@ -180,7 +180,13 @@ public class TabScenes : Component, IDataPersistence
                 if (!Tutorials.tutPlayed_artifacts) ShowTutorial(8);
                 break;
             case 7:
-                if (tabSelected != null && challengesText != null) tabSelected.Transform.LocalPosition = challengesText.Transform.LocalPosition;
+                // The marker sits where the challenges label sits, in the label's own row.
+                if (tabSelected != null && challengesText != null)
+                {
+                    tabSelected.Transform.SetParent(challengesText.Transform.Parent, false);
+                    tabSelected.Transform.LocalScale = new Vector3(0.92f, 0.92f, 0.92f);
+                    tabSelected.Transform.LocalPosition = challengesText.Transform.LocalPosition;
+                }
                 Open(7);
                 SetOn(challengesCompletedText, true);
                 break;
