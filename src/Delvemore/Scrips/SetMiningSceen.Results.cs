@@ -96,7 +96,8 @@ public partial class SetMiningSceen
         CraftSessionHaul();
 
         if (timesUpFrameAnim != null) timesUpFrameAnim.Transform.Size = new Vector2(width, PanelHeight[mi]);
-        // The two buttons hang just below the panel, whatever its height.
+        // The title stays above the headers and the two buttons hang just below the panel, whatever its height.
+        if (timeIsUpText != null) timeIsUpText.Transform.LocalPosition = new Vector3(0f, PanelHeight[mi] * 0.5f - 75f, 0f);
         if (UPGRADES_btn != null) UPGRADES_btn.Transform.LocalPosition = new Vector3(-200f, -PanelHeight[mi] * 0.5f - 60f, 0f);
         if (DELVEMORE_btn != null) DELVEMORE_btn.Transform.LocalPosition = new Vector3(200f, -PanelHeight[mi] * 0.5f - 60f, 0f);
         int shown = (setCoinsActive ? 1 : 0) + (setGemsActive ? 1 : 0);
@@ -194,7 +195,7 @@ public partial class SetMiningSceen
         float top = headerY - 62f, bottom = linesY + 58f;
         float step = Math.Min(62f, (top - bottom) / Math.Max(1, slots - 1 + 0.0001f));
         if (slots == 1) step = 62f;
-        float cellScale = Math.Clamp(step / 52f, 0.5f, 1f) * Math.Min(1f, scale);
+        float cellScale = Math.Clamp(step / 50f, 0.55f, 1f);
         int slot = 0;
         for (int k = 1; k <= 16; k++)
         {
