@@ -25,6 +25,7 @@ public class SessionClockTests
         Worlds.totalRocks_world1 = 20;
         Worlds.currentMaxRocks = 100;
         int spawnedBefore = Stats.totalRocksSpawned;
+        int playedBefore = SetMiningSceen.timesPlayedWorld1, sessionsBefore = Stats.miningSessions;
         float press = s.Click("startMiningBtn");
         Assert.True(Transitions.isUpgradeSceenTransition);
         Transform row0 = SceneBuilder.Find("grassTileRow0").Transform;
@@ -47,8 +48,8 @@ public class SessionClockTests
         // The wave dealt its rocks and put every row back where it was.
         Assert.Equal(20, Stats.totalRocksSpawned - spawnedBefore);
         Assert.Equal(restY, row0.LocalPosition.Y, 3);
-        Assert.Equal(1, SetMiningSceen.timesPlayedWorld1);
-        Assert.Equal(1, Stats.miningSessions);
+        Assert.Equal(playedBefore + 1, SetMiningSceen.timesPlayedWorld1);
+        Assert.Equal(sessionsBefore + 1, Stats.miningSessions);
     }
 
     [Fact]

@@ -19,6 +19,11 @@ public sealed class SessionHost : IDisposable
         TheEnding.isEndingCompleted = false;
         TheEnding.pressedToTheWorldCore = false;
         Worlds.levelSelected = 1;
+        Worlds.isLevel1Loaded = Worlds.isLevel2Loaded = Worlds.isLevel3Loaded = Worlds.isLevel4Loaded = false;
+        Worlds.isLevel5Loaded = Worlds.isLevel6Loaded = Worlds.isLevel7Loaded = Worlds.isLevel8Loaded = false;
+        Worlds.isLevel9Loaded = Worlds.isLevel10Loaded = Worlds.isLevel11Loaded = Worlds.isLevel12Loaded = false;
+        Worlds.isLevelSecretLoaded = false;
+        TabScenes.endingIsPlaying = false;
         Tutorials.shouldTutotialBlocksAppear = true;
         Tutorials.tutPlayed_firstTimelaying = true;
         Tutorials.tutPlayed_afterFirstSession = firstSessionSeen;
