@@ -21,6 +21,8 @@ public static class StaticState
         foreach (Type t in typeof(StaticState).Assembly.GetTypes())
         {
             if (t.Namespace != "Delvemore") continue;
+            // Its own list of start values is not game state: restoring it would cut the list short.
+            if (t == typeof(StaticState)) continue;
             if (t.Name.Contains('<') || t.IsDefined(typeof(CompilerGeneratedAttribute), false)) continue;
             if (t.IsGenericTypeDefinition) continue;
             yield return t;
