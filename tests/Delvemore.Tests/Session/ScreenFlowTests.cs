@@ -30,6 +30,33 @@ public class ScreenFlowTests
     }
 
     [Fact]
+    public void LaunchStartsCoveredAndUncoversTheMenuAfterOnePointTwoSeconds()
+    {
+        var host = new Delvemore.Platform.Headless.HeadlessHost();
+        string dir = Path.Combine(Path.GetTempPath(), "delvemore-launch-" + Guid.NewGuid().ToString("N"));
+        GameBoot.Boot(host.Engine, new GameOptions { DataDir = dir });
+        try
+        {
+            var circle = SceneBuilder.Find("circleObject");
+            host.RunFor(1.15f);
+            Assert.True(circle.ActiveInHierarchy);
+            Assert.Equal(26f, circle.Transform.LocalScale.X);
+            host.RunFor(0.2f);
+            Assert.InRange(circle.Transform.LocalScale.X, 1f, 25.9f);
+            Assert.True(Transitions.isInTransition);
+            host.RunFor(0.25f);
+            Assert.False(circle.ActiveInHierarchy);
+            Assert.False(Transitions.isInTransition);
+            Assert.True(SceneBuilder.Find("mainMenyUI").ActiveInHierarchy);
+            Assert.Equal(0, Transitions.wavesStarted);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
     public void EndOfWipeClearsEveryIntent()
     {
         using var s = new SessionHost();
