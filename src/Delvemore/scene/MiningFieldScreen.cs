@@ -48,8 +48,12 @@ public sealed class MiningFieldScreen : IScreenBuilder
     {
         int rows = Rows[w];
         var root = new GameObject("worldField_" + w, fieldRoot);
-        // Centre the field on the screen, a little below the middle so the clock has room.
-        root.Transform.LocalPosition = new Vector3(-(600f - (rows - 1) * 67.6f), 250f, 0f);
+        // Centre the field a little below the middle so the clock has room; the largest fields are
+        // drawn a little smaller so that they fit between the clock and the bottom edge.
+        float fit = Math.Min(1f, 880f / (rows * 67.6f + 50f));
+        Vector2 middle = new(600f - (rows - 1) * 67.6f, -278f);
+        root.Transform.LocalScale = new Vector3(fit, fit, 1f);
+        root.Transform.LocalPosition = new Vector3(-middle.X * fit, -60f - middle.Y * fit, 0f);
         var tileRows = new GameObject[rows];
         var frames = new Transform[rows];
         float frameScale = (rows - 1) * 0.5f * TileStep.Length() / HalfRange[w];
