@@ -23,8 +23,6 @@ public static class StaticState
             if (t.Namespace != "Delvemore" || t == typeof(StaticState)) continue; // its own record of start values is not game state
             if (t.Name.Contains('<') || t.IsDefined(typeof(CompilerGeneratedAttribute), false)) continue;
             if (t.IsGenericTypeDefinition) continue;
-            // Its own record of start values is not game state: restoring it would drop entries.
-            if (t == typeof(StaticState)) continue;
             yield return t;
         }
     }

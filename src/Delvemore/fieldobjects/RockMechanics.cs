@@ -68,7 +68,7 @@ public sealed class RockMechanics : Component
         Pick("rainbowRockBroken1", out rainbowRockBroken1, out rainbowRockBroken1Sprite);
         Pick("rainbowRockBroken2", out rainbowRockBroken2, out rainbowRockBroken2Sprite);
 
-        spawnProjectileScript?.AddRock(GameObject);
+        SpawnProjectiles.AddRock(GameObject);
     }
 
     static T FindComponent<T>(string name) where T : class => GameObject.Find(name)?.GetComponent<T>();

@@ -97,6 +97,9 @@ public static class RichText
             case "/size": if (sizes.Count > 0) sizes.RemoveAt(sizes.Count - 1); return true;
             case "br": plain.Append('\n'); return true;
         }
+        // Animated tags may carry their own settings ("<wave a*0.3>", "<wave = 5>"); the effect is the same.
+        if (t.StartsWith("wave ") || t.StartsWith("wave=")) { wave++; return true; }
+        if (t.StartsWith("bounce ") || t.StartsWith("bounce=")) { bounce++; return true; }
         if (t.StartsWith("color=") || t.StartsWith("color ="))
         {
             string v = tag[(tag.IndexOf('=') + 1)..].Trim().Trim('"');

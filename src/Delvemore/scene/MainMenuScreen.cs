@@ -49,7 +49,19 @@ public sealed class MainMenuScreen : IScreenBuilder
         settingsBtn.GameObject.SetActive(false);
     }
 
-    public void Wire() { }
+    public void Wire()
+    {
+        Button play = SceneBuilder.Find<Button>("menu_play");
+        if (play != null) play.OnClick += PressPlay;
+    }
+
+    // Play: the wipe's swap uncovers the upgrade screen, or the first session until its tutorial is seen.
+    static void PressPlay()
+    {
+        if (Transitions.isInTransition) return;
+        SettingsOptions.pressPlayMainMenu = true;
+        MiningFieldScreen.FindComponent<Transitions>()?.StartTransition(true);
+    }
 
     static Sprite MenuIcon()
     {

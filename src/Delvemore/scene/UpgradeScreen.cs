@@ -1,0 +1,182 @@
+using System.Numerics;
+using Delvemore.Platform;
+
+namespace Delvemore.Scene;
+
+/// <summary>
+/// The upgrade screen between sessions: a row of seven tabs over seven panels, the totals side panels,
+/// the start-mining button and the prompt before the final world. The shops inside the panels come later.
+/// </summary>
+public sealed class UpgradeScreen : IScreenBuilder
+{
+    public int Order => 30;
+
+    static readonly string[] Captions = { "SKILL TREE", "WORLDS", "THE ANVIL", "THE MARKET", "THE MINES", "ARTIFACTS", "CHALLENGES" };
+    static readonly string[] Headings = { "Skill Tree", "Worlds", "The Anvil", "The Market", "The Mines", "Artifacts", "Challenges" };
+    static readonly string[] LabelNames = { "skillTreeText", "worldsText", "anvilText", "marketText", "minesText", "artifactsText", "challengesText" };
+    static readonly string[] ScreenNames = { "skillTreeScreen", "worldsScreen", "anvilSreen", "marketScreen", "minesScreen", "artifactsScreen", "challengesScreen" };
+    static readonly string[] BgNames = { "skillTreeBG", "worldsBG", "anvilBG", "marketBG", "minesBG", "artifactsBG", "challengesBG" };
+    static readonly Color[] BgTints =
+    {
+        Color.Rgb(40, 34, 72), Color.Rgb(24, 52, 70), Color.Rgb(62, 36, 30), Color.Rgb(30, 58, 40),
+        Color.Rgb(50, 42, 30), Color.Rgb(56, 30, 62), Color.Rgb(34, 40, 56),
+    };
+
+    TabScenes tabs;
+
+    public void Build()
+    {
+        var tabsObject = new GameObject("TabScenes");
+        tabs = tabsObject.AddComponent<TabScenes>();
+
+        GameObject particles = Ui.Canvas("canvas_particlesUpgradeSreen", 29);
+        tabs.canvas_Particles = particles;
+
+        GameObject canvas = Ui.Canvas("canvas_upgradeScreen", 30);
+        tabs.canvas_UpgradeScreen = canvas;
+        Transform c = canvas.Transform;
+        Image backdrop = Ui.Panel("upgradeBackdrop", c, 0, 0, 1920, 1080, Color.White, Art.Gradient("upgrade", Palette.Dusk, Palette.Night));
+        backdrop.RaycastTarget = true;
+
+        var screens = new GameObject[7];
+        var bgs = new GameObject[7];
+        for (int i = 0; i < 7; i++)
+        {
+            Image bg = Ui.Panel(BgNames[i], c, 0, -40, 1880, 900, BgTints[i].WithAlpha(0.85f), Art.RoundedBox(1880, 900, 26));
+            bg.RaycastTarget = false;
+            bg.GameObject.SetActive(false);
+            bgs[i] = bg.GameObject;
+            GameObject screen = Ui.Node(ScreenNames[i], c, 0, -40, 1880, 900);
+            Ui.Text(ScreenNames[i] + "Heading", screen.Transform, 0, 380, 900, 80, Headings[i], 64, Palette.Gold, TextAlign.Center, true);
+            Ui.Text(ScreenNames[i] + "Note", screen.Transform, 0, 300, 1200, 60, "", 32, Palette.TextDim);
+            screen.SetActive(false);
+            screens[i] = screen;
+        }
+        tabs.skillTreeScreen = screens[0]; tabs.worldsScreen = screens[1]; tabs.anvilSreen = screens[2]; tabs.marketScreen = screens[3];
+        tabs.minesScreen = screens[4]; tabs.artifactsScreen = screens[5]; tabs.challengesScreen = screens[6];
+        tabs.skillTreeBG = bgs[0]; tabs.worldsBG = bgs[1]; tabs.anvilBG = bgs[2]; tabs.marketBG = bgs[3];
+        tabs.minesBG = bgs[4]; tabs.artifactsBG = bgs[5]; tabs.challengesBG = bgs[6];
+
+        // The tab bar along the top.
+        Image bar = Ui.Panel("tabBar", c, 0, 480, 1900, 104, Palette.Panel);
+        bar.RaycastTarget = true;
+        var labels = new GameObject[7];
+        var buttons = new Button[7];
+        var captions = new Label[7];
+        var locks = new GameObject[7];
+        for (int i = 0; i < 7; i++)
+        {
+            string name = TabScenes.TabNames[i];
+            Button b = Ui.Button("tab_" + name, bar.Transform, -860 + i * 238, 0, 226, 80, Captions[i], Palette.PanelLight, () => tabs.SelectTab(name), 30);
+            b.GameObject.Name = LabelNames[i];
+            buttons[i] = b;
+            labels[i] = b.GameObject;
+            captions[i] = b.GameObject.Transform.GetChild(0).gameObject.GetComponent<Label>();
+            if (i >= 1 && i <= 5)
+            {
+                Image lockIcon = Ui.Picture(LabelNames[i] + "Lock", b.Transform, -92, 0, 30, 36, LockSprite());
+                locks[i] = lockIcon.GameObject;
+            }
+        }
+        tabs.skillTreeText = labels[0]; tabs.worldsText = labels[1]; tabs.anvilText = labels[2]; tabs.marketText = labels[3];
+        tabs.minesText = labels[4]; tabs.artifactsText = labels[5]; tabs.challengesText = labels[6];
+        tabs.worldsTabButton = buttons[1]; tabs.theAnilTabButton = buttons[2]; tabs.theMarketTabButton = buttons[3];
+        tabs.theMinesTabButton = buttons[4]; tabs.artifactsTabButton = buttons[5];
+        tabs.worldsTabText = captions[1]; tabs.theAnilTabText = captions[2]; tabs.theMarketTabText = captions[3];
+        tabs.theMinesTabText = captions[4]; tabs.artifactsTabText = captions[5];
+        tabs.worldsTabLock = locks[1]; tabs.theAnilTabLock = locks[2]; tabs.theMarketTabLock = locks[3];
+        tabs.theMinesTabLock = locks[4]; tabs.artifactsTabLock = locks[5];
+
+        Image marker = Ui.Panel("tabSelected", labels[0].Transform, 0, 0, 226, 80, Palette.Gold.WithAlpha(0.35f));
+        marker.RaycastTarget = false;
+        tabs.tabSelected = marker.GameObject;
+
+        // Side panels with the totals; the wallet fills their grids.
+        tabs.allTotalBarsFrame = SidePanel(c, "allTotalBarsFrame", "Bars", -770);
+        tabs.allTotalCoinsFrame = SidePanel(c, "allTotalCoinsFrame", "Coins", -770);
+        tabs.allTotalGemsFrame = SidePanel(c, "allTotalGemsFrame", "Gems", 770);
+        tabs.totalTalentPointFrame = SidePanel(c, "totalTalentPointFrame", "Talent Points", -770);
+        tabs.masteryPointsFrame = SidePanel(c, "masteryPointsFrame", "Mastery Points", 770);
+        tabs.allBars = Grid(tabs.allTotalBarsFrame.Transform, "allBars");
+        tabs.allCoins = Grid(tabs.allTotalCoinsFrame.Transform, "allCoins");
+        tabs.allGems = Grid(tabs.allTotalGemsFrame.Transform, "allGems");
+
+        tabs.levelUpText = Ui.Text("levelUpText", c, 0, -360, 600, 50, "", 30, Palette.Text).GameObject;
+        tabs.infoIcon = Ui.Button("infoIcon", c, 860, 370, 60, 60, "i", Palette.ButtonBlue, null, 36).GameObject;
+        tabs.worldsTextParent = Ui.Node("worldsTextParent", screens[1].Transform, 0, 200, 800, 80);
+        tabs.equippedPickaxeFrame = Ui.Node("equippedPickaxeFrame", screens[2].Transform, 0, 0, 400, 200);
+        tabs.theMineUpgradesFrame = Ui.Node("theMineUpgradesFrame", screens[4].Transform, 0, 0, 400, 200);
+        tabs.challengesCompletedText = Ui.Text("challengesCompletedText", c, 0, 240, 800, 50, "0 / 0", 36, Palette.TextDim).GameObject;
+        tabs.artifactToggle = Ui.Node("artifactToggle", screens[5].Transform, 0, 0, 200, 60);
+        tabs.talentCardCollection = Ui.Node("talentCardCollection", screens[1].Transform, 0, 0, 400, 200);
+        tabs.xpSlider = Ui.Bar("xpSlider", c, 0, -470, 600, 26, Palette.Xp, Palette.PanelLight).Transform.Parent.gameObject;
+        foreach (GameObject go in new[] { tabs.levelUpText, tabs.worldsTextParent, tabs.equippedPickaxeFrame, tabs.theMineUpgradesFrame,
+            tabs.challengesCompletedText, tabs.artifactToggle, tabs.talentCardCollection, tabs.xpSlider })
+            go.SetActive(false);
+
+        // Start mining.
+        Ui.Button("startMiningBtn", c, 720, -440, 400, 120, "START MINING!", Palette.ButtonGreen, () => tabs.DelvemoreBTN(), 44);
+        // Back to the main menu (the settings screen will carry it later).
+        Ui.Button("upgrade_backToMenu", c, -840, -460, 200, 80, "MENU", Palette.PanelLight, BackToMenu, 32);
+
+        // The prompt before the final world.
+        Image prompt = Ui.Panel("endingPopUpFrame", c, 0, 0, 1000, 560, Palette.Panel);
+        prompt.RaycastTarget = true;
+        Ui.Text("theFinalWorld", prompt.Transform, 0, 200, 900, 80, "The Final World!", 60, Palette.Gold, TextAlign.Center, true);
+        Ui.Text("youAreAboutToPlay", prompt.Transform, 0, 40, 880, 200,
+            "You are now about to play the final world. Once you've completed this world, the game will be beaten and the final stats such as total time played will appear.", 32, Palette.Text);
+        Ui.Button("playFinal", prompt.Transform, 180, -200, 280, 90, "PLAY", Palette.ButtonGreen, () => tabs.PressPlayEnding(), 40);
+        Ui.Button("closeFinal", prompt.Transform, -180, -200, 280, 90, "CLOSE", Palette.ButtonRed, () => tabs.PressCloseEnding(), 40);
+        prompt.GameObject.SetActive(false);
+        tabs.endingPopUpFrame = prompt.GameObject;
+        tabs.endingAnimFrame = prompt.GameObject;
+    }
+
+    static void BackToMenu()
+    {
+        if (Transitions.isInTransition) return;
+        SettingsOptions.pressBackToMainMenu = true;
+        MiningFieldScreen.FindComponent<Transitions>()?.StartTransition(true);
+    }
+
+    static GameObject SidePanel(Transform c, string name, string title, float x)
+    {
+        Image p = Ui.Panel(name, c, x, -40, 330, 760, Palette.Panel.WithAlpha(0.75f));
+        Ui.Text(name + "Title", p.Transform, 0, 345, 300, 50, title, 34, Palette.Gold, TextAlign.Center, true);
+        p.GameObject.SetActive(false);
+        return p.GameObject;
+    }
+
+    static GameObject Grid(Transform parent, string name)
+    {
+        GameObject g = Ui.Node(name, parent, 0, -20, 300, 680);
+        g.AddComponent<GridLayout>().Columns = 1;
+        return g;
+    }
+
+    static Sprite LockSprite() => Art.Get("lock", () =>
+    {
+        var s = new Sprite("lock", 30, 36);
+        s.Ring(Color.Rgb(200, 200, 210), 15, 12, 10, 4);
+        s.RoundedRect(Color.Rgb(200, 200, 210), 2, 14, 26, 22, 4);
+        s.Circle(Color.Rgb(60, 60, 70), 15, 24, 3);
+        return s;
+    });
+
+    public void Wire()
+    {
+        tabs.worldsScript = MiningFieldScreen.FindComponent<Worlds>();
+        tabs.oreGemScript = MiningFieldScreen.FindComponent<OreGemsAndCoins>();
+        tabs.tutorialsScript = MiningFieldScreen.FindComponent<Tutorials>();
+        tabs.theAnvilScript = MiningFieldScreen.FindComponent<TheAnvil>();
+        tabs.theMarketScript = MiningFieldScreen.FindComponent<TheMarket>();
+        tabs.endingScript = MiningFieldScreen.FindComponent<TheEnding>();
+        tabs.setMiningScreenScript = MiningFieldScreen.FindComponent<SetMiningSceen>();
+        tabs.transitionScript = MiningFieldScreen.FindComponent<Transitions>();
+        tabs.theMinesScript = MiningFieldScreen.FindComponent<TheMines>();
+        tabs.skillTreeSlider = SceneBuilder.Find("skillTreeSlider");
+        tabs.coreSlider = SceneBuilder.Find("coreSlider");
+        tabs.theCoreScreen = SceneBuilder.Find("theCoreScreen");
+        tabs.world8_bg = SceneBuilder.Find("world8_bg");
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Delvemore.Platform;
+using Delvemore.Scene;
+
+namespace Delvemore.Tests.Session;
+
+public class FieldSetUpTests
+{
+    // Presses start mining from the upgrade screen and runs until the session's clock has started.
+    static void StartSession(SessionHost s, int world)
+    {
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        Worlds.levelSelected = world;
+        s.Click("startMiningBtn");
+        s.TimeWhen(() => s.Driver.isTimeStarted, 5f);
+    }
+
+    static int TilesIn(GameObject[] rows)
+    {
+        int n = 0;
+        foreach (GameObject r in rows) n += r.Transform.ChildCount;
+        return n;
+    }
+
+    [Theory]
+    [InlineData(1, 20, 20)]
+    [InlineData(1, 4, 4)]
+    [InlineData(1, 12, 12)]
+    [InlineData(3, 30, 30)]
+    [InlineData(12, 100, 60)]
+    public void EveryWaveDealsTheSmallerOfTheSkillAndTheWorldCap(int world, int skillRocks, int worldCap)
+    {
+        using var s = new SessionHost();
+        SkillTree.totalRocksToSpawn = skillRocks;
+        Worlds.totalRocks_world1 = Worlds.totalRocks_world3 = Worlds.totalRocks_world12 = worldCap;
+        Worlds.currentMaxRocks = 1000;
+        TheEnding.isEndingCompleted = true; // world 12 otherwise asks before its final session
+        int before = Stats.totalRocksSpawned;
+        StartSession(s, world);
+        Assert.Equal(Math.Min(skillRocks, worldCap), Stats.totalRocksSpawned - before);
+        Assert.Equal(SetMiningSceen.RowsOf(world), SetMiningSceen.totalRowAmount);
+    }
+
+    [Fact]
+    public void AFieldIsLaidOnceAndOnlyTheSelectedWorldShows()
+    {
+        using var s = new SessionHost();
+        StartSession(s, 1);
+        s.Host.RunFor(0.3f); // the last rows come back down
+        Assert.Equal(36, TilesIn(s.Driver.grassTileRow));
+        Assert.Equal(new Vector3(600f, -293f, 0f), s.Driver.grassTileRow[5].Transform.LocalPosition);
+        Assert.Equal(new Vector3(532.7f, -259.3f, 0f), s.Driver.grassTileRow[4].Transform.LocalPosition);
+
+        s.TimeWhen(() => SetMiningSceen.isInMiningSession, 2f);
+        s.Driver.EndSession();
+        s.TimeWhen(() => s.Active("UPGRADES_btn"), 5f);
+        s.Click("UPGRADES_btn");
+        s.Host.RunFor(1.2f);
+        Worlds.levelSelected = 2;
+        s.Click("startMiningBtn");
+        s.TimeWhen(() => s.Driver.isTimeStarted, 5f);
+        Assert.Equal(49, TilesIn(s.Driver.sandTileRow));
+        Assert.True(s.Active("worldField_2"));
+        Assert.False(s.Active("worldField_1"));
+        Assert.Equal(36, TilesIn(s.Driver.grassTileRow));
+        // World 2's starting wave places one to three cacti.
+        Assert.InRange(SpawnProjectiles.totalCactusSpawned, 1, 3);
+    }
+
+    [Fact]
+    public void RockCapIsTestedOnceBeforeTheFirstRock()
+    {
+        using var s = new SessionHost();
+        Worlds.currentMaxRocks = 5;
+        Worlds.levelSelected = 1;
+        s.Driver.SetTheLevel();
+        SetMiningSceen.tileWaveNumber = 0;
+        int before = Stats.totalRocksSpawned;
+        SetMiningSceen.totalRocksOnScreen = 5;
+        s.Driver.SpawnRockCount(3);
+        Assert.Equal(3, Stats.totalRocksSpawned - before);
+        SetMiningSceen.totalRocksOnScreen = 6;
+        s.Driver.SpawnRockCount(3);
+        Assert.Equal(3, Stats.totalRocksSpawned - before);
+    }
+
+    [Fact]
+    public void DuringTheEndingTheWaveDealsNothingMovesNothingAndStillStartsTheClock()
+    {
+        using var s = new SessionHost();
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        TabScenes.endingIsPlaying = true;
+        Worlds.levelSelected = 1;
+        int before = Stats.totalRocksSpawned;
+        s.Click("startMiningBtn");
+        s.Host.RunFor(1.1f);
+        Transform row0 = s.Driver.grassTileRow[0].Transform;
+        float restY = row0.LocalPosition.Y;
+        bool moved = false;
+        s.Host.RunUntil(() =>
+        {
+            moved |= Math.Abs(row0.LocalPosition.Y - restY) > 0.01f;
+            return s.Driver.isTimeStarted;
+        }, 3f);
+        Assert.True(s.Driver.isTimeStarted);
+        Assert.False(moved);
+        Assert.Equal(before, Stats.totalRocksSpawned);
+        // The final session runs until the ending ends it.
+        s.TimeWhen(() => SetMiningSceen.isInMiningSession, 3f);
+        s.Host.RunFor(30f);
+        Assert.True(SetMiningSceen.isInMiningSession);
+        s.Driver.EndSession();
+        s.Host.RunFor(0.1f);
+        Assert.False(SetMiningSceen.isInMiningSession);
+        s.Host.RunFor(2f);
+        Assert.False(s.Active("timesUpFrame"));
+    }
+
+    [Fact]
+    public void FireworkBoxWithNoRowToGoToReturnsToItsPoolAndCount()
+    {
+        using var s = new SessionHost();
+        Worlds.levelSelected = 3;
+        SetMiningSceen.totalRowAmount = 2; // rows 0 and 1 only: a box needs row 2 or higher
+        GameObject box = ObjectPool.instance.GetFireworkBoxFromPool();
+        SpawnProjectiles.fireworkboxCount = 1;
+        s.Driver.SpawnEnvironmentalStuff(box, true, false);
+        Assert.True(Log.Contains("Failed to find valid rock after max attempts 1"));
+        Assert.False(box.ActiveSelf);
+        Assert.Equal(0, SpawnProjectiles.fireworkboxCount);
+    }
+
+    [Fact]
+    public void HalosAreNeverMirroredAndLiveUnderTheirParent()
+    {
+        using var s = new SessionHost();
+        Worlds.levelSelected = 4;
+        SetMiningSceen.totalRowAmount = 8;
+        for (int i = 0; i < 20; i++)
+        {
+            GameObject halo = ObjectPool.instance.GetHaloFromPool();
+            s.Driver.SpawnEnvironmentalStuff(halo, false, true);
+            Assert.Same(s.Driver.haloParent, halo.Transform.Parent);
+            Assert.Equal(0f, halo.Transform.LocalEulerAngles.Y);
+        }
+        GameObject barrel = ObjectPool.instance.GetToxicBarrelFromPool();
+        s.Driver.SpawnEnvironmentalStuff(barrel, false, false);
+        Assert.Same(s.Driver.projectileParent, barrel.Transform.Parent);
+    }
+
+    [Fact]
+    public void CleanUpReturnsLeftoversByTagAndResetsTheirCounts()
+    {
+        using var s = new SessionHost();
+        var rock = new GameObject("leftRock", s.Driver.projectileParent) { Tag = "Rock" };
+        var barrel = new GameObject("leftBarrel") { Tag = "ToxicBarrel" };
+        var idle = new GameObject("idleRock") { Tag = "Rock" };
+        idle.SetActive(false);
+        SpawnProjectiles.barrelCount = 4;
+        SpawnProjectiles.fireworkboxCount = 3;
+        SpawnProjectiles.totalDarkClouds = 5;
+        SpawnProjectiles.totalEels = 0;
+        SetMiningSceen.rocksMinedThisRound = 9;
+
+        s.Driver.ReturnObjectsToPool();
+
+        Assert.False(rock.ActiveSelf);
+        Assert.Same(s.Driver.originalRockParent, rock.Transform.Parent);
+        Assert.False(barrel.ActiveSelf);
+        Assert.Null(idle.Transform.Parent);
+        Assert.Equal(0, SpawnProjectiles.barrelCount);
+        Assert.Equal(0, SpawnProjectiles.fireworkboxCount);
+        Assert.Equal(1, SpawnProjectiles.totalDarkClouds);
+        Assert.Equal(1, SpawnProjectiles.totalEels);
+        Assert.Equal(0, SetMiningSceen.rocksMinedThisRound);
+    }
+
+    [Fact]
+    public void ScreenshotGoesToTheScreenshotsFolderUnderItsDatedName()
+    {
+        using var s = new SessionHost();
+        s.Driver.TakeScreenshot();
+        string folder = Path.Combine(DataFolder.Path, "Screenshots");
+        Assert.True(Directory.Exists(folder));
+        string path = Assert.Single(s.Host.Backend.Screenshots);
+        Assert.Equal(folder, Path.GetDirectoryName(path));
+        Assert.Matches(@"^Screenshot_\d{4}-\d{2}-\d{2}_\d{2}-\d{2}-\d{2}\.png$", Path.GetFileName(path));
+        Assert.True(Log.Contains("Screenshot saved to: " + path));
+    }
+}

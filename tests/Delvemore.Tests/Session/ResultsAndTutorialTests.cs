@@ -1,0 +1,194 @@
+using System.Numerics;
+using Delvemore.Platform;
+using Delvemore.Scene;
+
+namespace Delvemore.Tests.Session;
+
+public class ResultsAndTutorialTests
+{
+    const float Frame = 1f / 60f;
+
+    static void SpawnAllMetals(bool on)
+    {
+        SkillTree.isSilverRocksSpawning = SkillTree.isCopperRocksSpawning = SkillTree.isSulfurRocksSpawning = on;
+        SkillTree.isObsidianRocksSpawning = SkillTree.isTitaniumRocksSpawning = SkillTree.isRealgarRocksSpawning = on;
+        SkillTree.isRhodoniteRocksSpawning = SkillTree.isMeteoriteRocksSpawning = SkillTree.isAmberiteRocksSpawning = on;
+        SkillTree.isViridiumRocksSpawning = SkillTree.isMythrilRocksSpawning = SkillTree.isDigititeRocksSpawning = on;
+        SkillTree.isMagisiteRocksSpawning = SkillTree.isEdeniteRocksSpawning = SkillTree.isPrismiteRocksSpawning = on;
+    }
+
+    // Opens the frame on the session driver and returns the time its buttons appear.
+    static float Reveal(SessionHost s, out float opened)
+    {
+        opened = s.Time;
+        s.Driver.StartCoroutine(s.Driver.OpenTimeIsOutFrame());
+        return s.TimeWhen(() => s.Active("UPGRADES_btn"), 4f);
+    }
+
+    [Theory]
+    [InlineData(false, false, 1000f, 1.2f)]
+    [InlineData(true, false, 1150f, 1.0f)]
+    [InlineData(false, true, 1150f, 1.0f)]
+    [InlineData(true, true, 1300f, 0.83f)]
+    public void PanelWidthAndHeaderScaleFollowTheColumnsShown(bool market, bool gems, float width, float scale)
+    {
+        using var s = new SessionHost();
+        SpawnAllMetals(false);
+        SkillTree.totalMaterialRocksSpawning = 1;
+        SkillTree.totalGemsSpawning = 0;
+        TabScenes.isTheMarketUnlocked = market;
+        SkillTree.isFirstGemUnlocked = gems;
+        Reveal(s, out _);
+        Assert.Equal(width, s.Driver.timesUpFrameAnim.Transform.Size.X);
+        Assert.Equal(620f, s.Driver.timesUpFrameAnim.Transform.Size.Y);
+        Assert.Equal(scale, s.Driver.oreGatheredText.Transform.LocalScale.X, 4);
+        if (!market && !gems)
+        {
+            Assert.Equal(-310f, s.Driver.oreGatheredText.Transform.LocalPosition.X);
+            Assert.Equal(310f, s.Driver.totalBarsText.Transform.LocalPosition.X);
+        }
+        Assert.Equal(market, s.Driver.coinsCraftedText.ActiveSelf);
+        Assert.Equal(gems, s.Driver.gemsGatheredText.ActiveSelf);
+    }
+
+    [Fact]
+    public void RevealPaceFollowsTheMetalsThatSpawn()
+    {
+        using var s = new SessionHost();
+        SpawnAllMetals(false);
+        SkillTree.totalMaterialRocksSpawning = 1;
+        SkillTree.totalGemsSpawning = 0;
+        float done = Reveal(s, out float start);
+        Assert.InRange(done - start, 0.59f - Frame, 0.59f + 2 * Frame);
+        s.Driver.timesUpFrame.SetActive(false);
+
+        SpawnAllMetals(true);
+        SkillTree.totalMaterialRocksSpawning = 16;
+        s.Host.StepSeconds = 0.001f; // the 0.06 s steps measured without 60 Hz rounding
+        done = Reveal(s, out start);
+        Assert.InRange(done - start, 1.22f - Frame, 1.22f + 3 * Frame);
+        Assert.Equal(780f, s.Driver.timesUpFrameAnim.Transform.Size.Y);
+        for (int k = 1; k <= 16; k++) Assert.True(s.Driver.metalRows[k][0].ActiveSelf, "metal " + k);
+    }
+
+    [Fact]
+    public void GemRowsBeyondTheMetalRowsShowAtTheExperienceStep()
+    {
+        using var s = new SessionHost();
+        SpawnAllMetals(false);
+        SkillTree.totalMaterialRocksSpawning = 1;
+        SkillTree.isFirstGemUnlocked = true;
+        SkillTree.spawnRuby_purchased = SkillTree.spawnQuartz_purchased = SkillTree.spawnAmethyst_purchased = true;
+        SkillTree.spawnPeridot_purchased = true;
+        SkillTree.totalGemsSpawning = 4;
+        Reveal(s, out _);
+        for (int g = 1; g <= 4; g++) Assert.True(s.Driver.gemGatheredCells[g].GameObject.ActiveInHierarchy, "gem " + g);
+        Assert.False(s.Driver.gemGatheredCells[5].GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ExperienceAndLevelUpLines()
+    {
+        using var s = new SessionHost();
+        LevelMechanics.xpThisRound = 0.5f;
+        LevelMechanics.didLevelUp = true;
+        LevelMechanics.didLevelUpMasery = false;
+        LevelMechanics.didLevelUpTotalTalentPoints = 2;
+        SetMiningSceen.rocksMinedThisRound = 7;
+        Reveal(s, out _);
+        Assert.Equal("+50XP", s.Driver.xpThisRoundText.Text);
+        Assert.Equal("X7", s.Driver.rocksMinedThisRoundText.Text);
+        Assert.Equal(-257f, s.Driver.totalXPGatheredText.Transform.LocalPosition.X);
+        Assert.True(s.Driver.leveledUPText.ActiveSelf);
+        Assert.Equal("LEVEL UP!\n<color=purple>+2 Skill Point", s.Driver.leveledUPText.GetComponent<Label>().Text);
+
+        LocalizationScript.isEnglish = false;
+        LocalizationScript.isFrench = true;
+        LevelMechanics.didLevelUpMasery = true;
+        Assert.Equal("<size=48>LEVEL UP!\n<color=purple>+2 Skill Point\n<color=red>+1 Mastery point", SetMiningSceen.LevelUpLine());
+        LocalizationScript.isFrench = false;
+        LocalizationScript.isKorean = true;
+        LevelMechanics.didLevelUpMasery = false;
+        Assert.Equal("LEVEL UP!\n<color=purple>+2 Skill Point", SetMiningSceen.LevelUpLine());
+    }
+
+    [Fact]
+    public void TutorialsShowOnceAndTheirSwitchTurnsThemOff()
+    {
+        using var s = new SessionHost();
+        Tutorials t = SceneBuilder.Find<Tutorials>("Tutorials");
+        t.TutorialPopUp(5);
+        Assert.True(s.Active("tutorialBlackFrame"));
+        Assert.True(s.Active("tutFrame_pickaxes"));
+        s.Host.RunFor(0.4f); // the frame has opened
+        s.Click("tutFrame_pickaxesOk");
+        Assert.True(Tutorials.tutPlayed_pickaxes);
+        Assert.False(s.Active("tutFrame_pickaxes"));
+        Assert.False(s.Active("tutorialBlackFrame"));
+
+        // Worlds and mastery points side by side: the dark frame goes with the second dismissal.
+        Tutorials.didBothWorldAndMasteryAppear = true;
+        t.TutorialPopUp(2);
+        Assert.Equal(-384f, t.tutFrame_worlds.Transform.LocalPosition.X);
+        Assert.Equal(384f, t.tutFrame_masteryPoints.Transform.LocalPosition.X);
+        Assert.True(s.Active("tutFrame_masteryPoints"));
+        t.OkButton(2);
+        Assert.True(s.Active("tutorialBlackFrame"));
+        t.OkButton(3);
+        Assert.False(s.Active("tutorialBlackFrame"));
+        Assert.False(Tutorials.didBothWorldAndMasteryAppear);
+
+        t.TutorialBlocksToggle();
+        Assert.False(Tutorials.shouldTutotialBlocksAppear);
+        Assert.Equal(LocalizationScript.NO, t.toggleYesNo.Text);
+        Assert.True(t.toggleCross.ActiveSelf);
+        t.TutorialPopUp(6);
+        Assert.False(s.Active("tutFrame_theMarket"));
+        // A tab whose tutorial is skipped counts it as seen.
+        s.Tabs.SelectTab("Market");
+        Assert.True(Tutorials.tutPlayed_theMarket);
+        t.TutorialBlocksToggle();
+        Assert.Equal(LocalizationScript.YES, t.toggleYesNo.Text);
+    }
+
+    [Fact]
+    public void TutorialsOffMarkTheFirstSessionSeenAtTheFirstWipe()
+    {
+        using var s = new SessionHost(firstSessionSeen: false);
+        Tutorials.shouldTutotialBlocksAppear = false;
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        Assert.True(Tutorials.tutPlayed_afterFirstSession);
+        // This Play still went into the first session.
+        Assert.False(s.Active("canvas_upgradeScreen"));
+    }
+
+    [Fact]
+    public void FinalWorldAsksFirstAndItsPromptStartsTheSession()
+    {
+        using var s = new SessionHost();
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        Worlds.levelSelected = 12;
+        s.Click("startMiningBtn");
+        Assert.False(Transitions.isInTransition);
+        Assert.True(s.Active("endingPopUpFrame"));
+        s.Click("playFinal");
+        Assert.True(TabScenes.endingIsPlaying);
+        Assert.True(Transitions.isInTransition);
+        Assert.True(Worlds.isLevel12Loaded);
+    }
+
+    [Fact]
+    public void BadColourTextLeavesTheColourAndWarns()
+    {
+        using var s = new SessionHost();
+        Label l = s.Tabs.worldsTabText;
+        Color before = l.Color;
+        TabScenes.SetTextColorFromHex(l, "not a colour");
+        Assert.Equal(before, l.Color);
+        Assert.True(Log.Contains("Invalid hex color: not a colour"));
+        TabScenes.SetTextColorFromHex(l, "#FFFFFF");
+        Assert.Equal(Color.White, l.Color);
+    }
+}

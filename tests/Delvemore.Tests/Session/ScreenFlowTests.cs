@@ -1,0 +1,151 @@
+using Delvemore.Scene;
+
+namespace Delvemore.Tests.Session;
+
+public class ScreenFlowTests
+{
+    const float Frame = 1f / 60f;
+
+    [Fact]
+    public void WipeSwapsAtSeventyHundredthsAndOpensAtOnePointOhFive()
+    {
+        using var s = new SessionHost();
+        Assert.True(s.Active("mainMenyUI"));
+        float press = s.Click("menu_play");
+        Assert.True(Transitions.isInTransition);
+        Assert.True(s.Active("transitionBlock"));
+
+        // A second start while the wipe runs changes nothing.
+        s.Wipe.StartTransition(true);
+
+        float swap = s.TimeWhen(() => !s.Active("mainMenyUI"));
+        Assert.InRange(swap - press, 0.70f - Frame, 0.70f + 2 * Frame);
+        Assert.True(Transitions.isInTransition);
+
+        float open = s.TimeWhen(() => !Transitions.isInTransition);
+        Assert.InRange(open - press, 1.05f - Frame, 1.05f + 2 * Frame);
+        Assert.False(s.Active("transitionBlock"));
+        Assert.False(s.Active("circleObject"));
+        Assert.True(s.Active("canvas_upgradeScreen"));
+    }
+
+    [Fact]
+    public void LaunchStartsCoveredAndUncoversTheMenuAfterOnePointTwoSeconds()
+    {
+        var host = new Delvemore.Platform.Headless.HeadlessHost();
+        string dir = Path.Combine(Path.GetTempPath(), "delvemore-launch-" + Guid.NewGuid().ToString("N"));
+        GameBoot.Boot(host.Engine, new GameOptions { DataDir = dir });
+        try
+        {
+            var circle = SceneBuilder.Find("circleObject");
+            host.RunFor(1.15f);
+            Assert.True(circle.ActiveInHierarchy);
+            Assert.Equal(26f, circle.Transform.LocalScale.X);
+            host.RunFor(0.2f);
+            Assert.InRange(circle.Transform.LocalScale.X, 1f, 25.9f);
+            Assert.True(Transitions.isInTransition);
+            host.RunFor(0.25f);
+            Assert.False(circle.ActiveInHierarchy);
+            Assert.False(Transitions.isInTransition);
+            Assert.True(SceneBuilder.Find("mainMenyUI").ActiveInHierarchy);
+            Assert.Equal(0, Transitions.wavesStarted);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void EndOfWipeClearsEveryIntent()
+    {
+        using var s = new SessionHost();
+        Transitions.isMiningSessionTransition_upgrades = true;
+        Transitions.isMiningSessionTransition_zvr = true;
+        SettingsOptions.pressPlayMainMenu = true;
+        SettingsOptions.pressBackToMainMenu = true;
+        SettingsOptions.pressedResetBTN = true;
+        TheEnding.pressedToTheWorldCore = true;
+        Transitions.dontOpenSettings = true;
+        s.Wipe.StartTransition(true);
+        s.Host.RunFor(1.2f);
+
+        Assert.False(Transitions.isInTransition);
+        Assert.False(Transitions.isUpgradeSceenTransition);
+        Assert.False(Transitions.isMiningSessionTransition_upgrades);
+        Assert.False(Transitions.isMiningSessionTransition_zvr);
+        Assert.False(SettingsOptions.pressPlayMainMenu);
+        Assert.False(SettingsOptions.pressBackToMainMenu);
+        Assert.False(SettingsOptions.pressedResetBTN);
+        Assert.False(TheEnding.pressedToTheWorldCore);
+        Assert.False(Transitions.dontOpenSettings);
+    }
+
+    [Fact]
+    public void FirstPlayGoesIntoWorldOneUntilTheAfterSessionTutorialIsDismissed()
+    {
+        using var s = new SessionHost(firstSessionSeen: false);
+        Worlds.levelSelected = 4;
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        Assert.Equal(1, Worlds.levelSelected);
+        Assert.True(Worlds.isLevel1Loaded);
+        Assert.False(s.Active("canvas_upgradeScreen"));
+        Assert.True(s.Active("worldField_1"));
+        Assert.True(s.TimeWhen(() => s.Driver.IsWaveRunning, 1f) > 0);
+
+        // Back to the menu in the middle of the wave: nothing of that session goes on unseen.
+        Tutorials.tutPlayed_afterFirstSession = true;
+        SettingsOptions.pressBackToMainMenu = true;
+        s.Wipe.StartTransition(true);
+        s.Host.RunFor(1.2f);
+        Assert.True(s.Active("mainMenyUI"));
+        s.Host.RunFor(3f);
+        Assert.False(s.Driver.IsWaveRunning);
+        Assert.False(s.Driver.IsClockRunning);
+        Assert.False(SetMiningSceen.isInMiningSession);
+
+        // Once dismissed, Play only uncovers the upgrade screen and starts no wave.
+        int waves = Transitions.wavesStarted;
+        s.Click("menu_play");
+        s.Host.RunFor(2f);
+        Assert.True(s.Active("canvas_upgradeScreen"));
+        Assert.Equal(waves, Transitions.wavesStarted);
+        Assert.False(s.Driver.IsWaveRunning);
+    }
+
+    [Fact]
+    public void TabsSwitchAndLockedTabsCannotBePressed()
+    {
+        using var s = new SessionHost();
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        Assert.Equal(1, TabScenes.currentScreen);
+        Assert.True(s.Active("skillTreeScreen"));
+
+        s.Click("challengesText");
+        Assert.Equal(7, TabScenes.currentScreen);
+        Assert.True(TabScenes.isInChallenges);
+        Assert.False(TabScenes.isInSkillTree);
+        Assert.True(s.Active("challengesScreen"));
+        Assert.False(s.Active("skillTreeScreen"));
+
+        // At level 1 the worlds tab is locked and named by question marks.
+        s.Click("worldsText");
+        Assert.Equal(7, TabScenes.currentScreen);
+        Assert.Equal("???????????", s.Tabs.worldsTabText.Text);
+
+        LevelMechanics.level = 2;
+        s.Tabs.CheckTabsUnlocked();
+        s.Click("worldsText");
+        Assert.Equal(2, TabScenes.currentScreen);
+        Assert.Equal(LocalizationScript.worlds, s.Tabs.worldsTabText.Text);
+
+        s.Tabs.SelectTab("Market");
+        Assert.Equal(4, TabScenes.currentScreen);
+        s.Tabs.TransitionReset();
+        Assert.Equal(1, TabScenes.currentScreen);
+        Assert.True(TabScenes.isInSkillTree);
+        Assert.False(TabScenes.isInMarket);
+    }
+}
