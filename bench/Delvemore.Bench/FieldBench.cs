@@ -30,7 +30,9 @@ public static class FieldBench
                 case "SetMiningScreen": go.AddComponent<SetMiningSceen>(); break;
             }
         }
-        host.Step();
+        // The services' start-up routines (the anvil's pickaxe values, the selected world's rock hit
+        // points, the wallet) run out first, as before any session; the field's values below then hold.
+        host.RunFor(1.6f);
         SceneBuilder.Find("MainMenuCanvas")?.SetActive(false);
 
         Worlds.levelSelected = 12;
@@ -62,6 +64,8 @@ public static class FieldBench
         host.Engine.Ui.Enabled = false;
         ctx.MeasureFrames("same field without the pointer's hit test", host, 60, 600);
         host.Engine.Ui.Enabled = true;
+        if (Worlds.currentRockHP < 1e9f || TheAnvil.currentPickaxeTime != 0.3f)
+            Console.WriteLine("   warning: a start-up routine changed the field's values during the run");
         Console.WriteLine($"   on the field: {SetMiningSceen.totalRocksOnScreen} rocks, {SpawnProjectiles.totalPickaxesOnScreen} pickaxes, " +
                           $"{SetMiningSceen.totalOresOnScreen} ores and {SetMiningSceen.totalGemsOnScreen} gems in flight, {host.Engine.Physics.LiveColliderCount} live colliders");
     }

@@ -122,8 +122,10 @@ public class BreakAndPickUpTests
         game.Host.RunFor(1.5f);
         Assert.Equal(unit, OreGemsAndCoins.totalGoldBars - before, 6);
         Assert.False(popUp.ActiveSelf);
-        // It is back in its pool: the next take gets it again.
-        Assert.Same(popUp, ObjectPool.instance.GetBarPopUpFromPool());
+        // It is back in its pool, once, at the back of the queue (the pool hands out its oldest first).
+        Queue<GameObject> pool = ObjectPool.instance.barPopUpPool;
+        Assert.Same(popUp, pool.Last());
+        Assert.Equal(1, pool.Count(p => p == popUp));
     }
 }
 
@@ -140,7 +142,7 @@ public class RockRespawnRowTests
         SetMiningSceen.totalRowAmount = 6;
         SetMiningSceen.tileWaveNumber = 3;
         SkillTree.rockSpawnWhenMinedChance = 50f;
-        game.Host.Engine.Random.Queue(0.0, 0.0); // the respawn roll, then row 0
+        game.Host.Engine.Random.Queue(0.5, 0.0, 0.0); // the break sound's pitch, the respawn roll, then row 0
         rock.DamageRock(rock.rockHP, false);
         Assert.Equal(expectedRow, SetMiningSceen.tileWaveNumber);
     }

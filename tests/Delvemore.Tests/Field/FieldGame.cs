@@ -13,6 +13,8 @@ public sealed class FieldGame : IDisposable
 {
     public readonly HeadlessHost Host;
     public readonly Transform RockParent;
+    public const float StartUpSeconds = 1.6f;
+    public static readonly Vector2 ParkedPointer = new(880f, -480f);
     readonly string dir;
 
     public FieldGame(bool computer = true)
@@ -27,7 +29,13 @@ public sealed class FieldGame : IDisposable
         Ensure<SpawnProjectiles>("SpawnProjectiles");
         Ensure<SetMiningSceen>("SetMiningScreen");
         RockParent = SceneBuilder.Find("RockParent").Transform;
-        Host.Step();
+        // The mining circle follows the pointer: it waits in a corner, away from the rocks the tests
+        // place, so that only the contacts a test makes hit them.
+        Host.PointerAt(ParkedPointer);
+        // Let the services' start-up routines run out (the anvil's pickaxe values at 0.1 s, the world's
+        // rock hit points at 0.57 s, the wallet at 1.1 s, the talent texts at 1.5 s), as they have
+        // before a player can start a session; the values below then stay as set.
+        Host.RunFor(StartUpSeconds);
         // A known field whatever the save held: gold only, no cards, items, artifacts or bombs, plain odds.
         Neutral();
         SkillTree.goldChunkChance = 0f;
