@@ -12,6 +12,10 @@ public sealed class Transform
     public readonly GameObject gameObject;
     Transform parent;
     internal readonly List<Transform> children = new();
+    // Children switched on, in sibling order, rebuilt only after a change: drawing walks these,
+    // so a rock's many hidden pictures cost nothing per frame.
+    readonly List<Transform> activeChildren = new();
+    bool activeChildrenDirty = true;
     Vector3 localPosition;
     Vector3 localEuler;
     Vector3 localScale = Vector3.One;
@@ -98,8 +102,10 @@ public sealed class Transform
         Affine before = WorldMatrix;
         bool wasActive = gameObject.ActiveInHierarchy;
         parent?.children.Remove(this);
+        parent?.MarkActiveChildrenDirty();
         parent = newParent;
         newParent?.children.Add(this);
+        newParent?.MarkActiveChildrenDirty();
         if (worldPositionStays)
         {
             Affine rel = newParent == null ? before : newParent.WorldMatrix.Inverse() * before;
@@ -121,6 +127,23 @@ public sealed class Transform
         }
         MarkDirty();
         gameObject.OnHierarchyChanged(wasActive);
+    }
+
+    internal void MarkActiveChildrenDirty() => activeChildrenDirty = true;
+
+    internal List<Transform> ActiveChildren
+    {
+        get
+        {
+            if (activeChildrenDirty)
+            {
+                activeChildren.Clear();
+                for (int i = 0; i < children.Count; i++)
+                    if (children[i].gameObject.ActiveSelf) activeChildren.Add(children[i]);
+                activeChildrenDirty = false;
+            }
+            return activeChildren;
+        }
     }
 
     void MarkDirty()
@@ -150,6 +173,7 @@ public sealed class Transform
         if (parent == null) return;
         parent.children.Remove(this);
         parent.children.Add(this);
+        parent.MarkActiveChildrenDirty();
     }
 
     public void SetAsFirstSibling()
@@ -157,5 +181,6 @@ public sealed class Transform
         if (parent == null) return;
         parent.children.Remove(this);
         parent.children.Insert(0, this);
+        parent.MarkActiveChildrenDirty();
     }
 }

@@ -123,7 +123,8 @@ public sealed class UiEvents
     /// <summary>The top-most widget under a canvas point that takes the pointer, or null.</summary>
     public GameObject Raycast(Vector2 p)
     {
-        DrawOrder.Collect(engine.Scene, order);
+        // Pointer events go to widgets, which live under canvas roots; the field's pictures never take them.
+        DrawOrder.Collect(engine.Scene, order, canvasesOnly: true);
         for (int i = order.Count - 1; i >= 0; i--)
         {
             Renderer r = order[i];
@@ -158,11 +159,15 @@ public static class DrawOrder
     [ThreadStatic] static int lastFrame;
     [ThreadStatic] static Scene lastScene;
 
-    public static void Collect(Scene scene, List<Renderer> into)
+    public static void Collect(Scene scene, List<Renderer> into) => Collect(scene, into, false);
+
+    /// <summary>With <paramref name="canvasesOnly"/>, only subtrees under a canvas root (the widgets pointer events go to).</summary>
+    public static void Collect(Scene scene, List<Renderer> into, bool canvasesOnly)
     {
-        // Raycasts and drawing in one frame share one collection.
+        // Asked twice in one frame for the same list (several raycasts), the collection is reused.
         int frame = Engine.HasCurrent ? Engine.Current.Time.FrameCount : -1;
-        if (into.Count > 0 && lastFrame == frame && lastScene == scene && frame >= 0 && ReferenceEquals(into, lastList)) return;
+        if (into.Count > 0 && lastFrame == frame && lastScene == scene && frame >= 0 && ReferenceEquals(into, lastList) && canvasesOnly == lastCanvasesOnly) return;
+        lastCanvasesOnly = canvasesOnly;
         entries ??= new Entry[256];
         roots ??= new List<GameObject>();
         into.Clear();
@@ -174,6 +179,7 @@ public static class DrawOrder
             GameObject root = roots[i];
             if (!root.ActiveInHierarchy) continue;
             Canvas c = root.GetComponent<Canvas>();
+            if (canvasesOnly && c == null) continue;
             Walk(root, c != null ? c.SortOrder : 0, ref n, ref seq);
         }
         Sort(n);
@@ -185,6 +191,7 @@ public static class DrawOrder
     }
 
     [ThreadStatic] static List<Renderer> lastList;
+    [ThreadStatic] static bool lastCanvasesOnly;
 
     /// <summary>Forces the next collection to walk the scene again (after changes inside a frame).</summary>
     public static void Invalidate() => lastFrame = -2;
@@ -205,7 +212,7 @@ public static class DrawOrder
                 entries[n++] = new Entry { R = r, Group = group, Order = r.SortingOrder, Seq = seq++ };
             }
         }
-        List<Transform> kids = go.Transform.children;
+        List<Transform> kids = go.Transform.ActiveChildren;
         for (int i = 0; i < kids.Count; i++)
         {
             GameObject k = kids[i].gameObject;

@@ -51,7 +51,9 @@ public class PointerTests
     {
         var host = EngineFixture.NewHost();
         var clicks = new List<string>();
-        Button b = MakeButton("b", null, Vector2.Zero, new Vector2(100, 100), clicks);
+        var canvas = new GameObject("canvas");
+        canvas.AddComponent<Canvas>();
+        Button b = MakeButton("b", canvas.Transform, Vector2.Zero, new Vector2(100, 100), clicks);
         b.Interactable = false;
         host.Click("b");
         Assert.Empty(clicks);
@@ -75,10 +77,26 @@ public class PointerTests
     }
 
     [Fact]
+    public void FieldPicturesOutsideACanvasNeverTakeThePointer()
+    {
+        var host = EngineFixture.NewHost();
+        var clicks = new List<string>();
+        var canvas = new GameObject("canvas");
+        canvas.AddComponent<Canvas>();
+        MakeButton("button", canvas.Transform, Vector2.Zero, new Vector2(100, 100), clicks);
+        var rock = new GameObject("rock");
+        rock.AddComponent<Image>().Transform.Size = new Vector2(400, 400); // drawn on top, but not a widget
+        host.ClickAt(Vector2.Zero);
+        Assert.Equal(new[] { "button" }, clicks);
+    }
+
+    [Fact]
     public void EnterAndExitFollowThePointer()
     {
         var host = EngineFixture.NewHost();
-        var go = new GameObject("h");
+        var canvas = new GameObject("canvas");
+        canvas.AddComponent<Canvas>();
+        var go = new GameObject("h", canvas.Transform);
         go.Transform.Size = new Vector2(100, 100);
         go.AddComponent<Image>();
         Hover h = go.AddComponent<Hover>();
