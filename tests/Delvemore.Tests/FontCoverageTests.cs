@@ -27,7 +27,7 @@ public class FontCoverageTests
     }
 
     static HashSet<int> Cmap(string fontFile) =>
-        CmapReader.Read(File.ReadAllBytes(Path.Combine(RepoRoot(), "assets", "fonts", fontFile)));
+        new HashSet<int>(Delvemore.Platform.FontCmap.Read(File.ReadAllBytes(Path.Combine(RepoRoot(), "assets", "fonts", fontFile))));
 
     [Fact]
     public void EveryCharacterOfTheTextsIsDrawnByACommittedFont()
@@ -105,85 +105,6 @@ public class FontCoverageTests
             if (cp > 0x7F)
                 found.Append(char.ConvertFromUtf32(cp));
         Assert.Equal("łóśźżğış日本", found.ToString());
-    }
-
-    /// <summary>Reads the Unicode character map of a TrueType or OpenType font (cmap formats 4 and 12).</summary>
-    static class CmapReader
-    {
-        public static HashSet<int> Read(byte[] font)
-        {
-            var result = new HashSet<int>();
-            var data = new ReadOnlySpan<byte>(font);
-            int numTables = U16(data, 4);
-            int cmap = -1;
-            for (int i = 0; i < numTables; i++)
-            {
-                int record = 12 + 16 * i;
-                if (data[record] == 'c' && data[record + 1] == 'm' && data[record + 2] == 'a' && data[record + 3] == 'p')
-                    cmap = (int)U32(data, record + 8);
-            }
-            if (cmap < 0)
-                throw new InvalidDataException("font has no cmap table");
-
-            int subtables = U16(data, cmap + 2);
-            for (int i = 0; i < subtables; i++)
-            {
-                int record = cmap + 4 + 8 * i;
-                int platform = U16(data, record), encoding = U16(data, record + 2);
-                bool unicode = platform == 0 || (platform == 3 && (encoding == 1 || encoding == 10));
-                if (!unicode)
-                    continue;
-                int table = cmap + (int)U32(data, record + 4);
-                switch (U16(data, table))
-                {
-                    case 4: ReadFormat4(data, table, result); break;
-                    case 12: ReadFormat12(data, table, result); break;
-                }
-            }
-            return result;
-        }
-
-        static void ReadFormat4(ReadOnlySpan<byte> data, int table, HashSet<int> result)
-        {
-            int segments = U16(data, table + 6) / 2;
-            int ends = table + 14, starts = ends + 2 * segments + 2;
-            int deltas = starts + 2 * segments, rangeOffsets = deltas + 2 * segments;
-            for (int s = 0; s < segments; s++)
-            {
-                int end = U16(data, ends + 2 * s), start = U16(data, starts + 2 * s);
-                int delta = U16(data, deltas + 2 * s), rangeOffset = U16(data, rangeOffsets + 2 * s);
-                for (int c = start; c <= end && c != 0xFFFF; c++)
-                {
-                    int glyph;
-                    if (rangeOffset == 0)
-                        glyph = (c + delta) & 0xFFFF;
-                    else
-                    {
-                        glyph = U16(data, rangeOffsets + 2 * s + rangeOffset + 2 * (c - start));
-                        if (glyph != 0)
-                            glyph = (glyph + delta) & 0xFFFF;
-                    }
-                    if (glyph != 0)
-                        result.Add(c);
-                }
-            }
-        }
-
-        static void ReadFormat12(ReadOnlySpan<byte> data, int table, HashSet<int> result)
-        {
-            long groups = U32(data, table + 12);
-            for (long g = 0; g < groups; g++)
-            {
-                int group = table + 16 + (int)(12 * g);
-                long start = U32(data, group), end = U32(data, group + 4), glyph = U32(data, group + 8);
-                for (long c = start; c <= end && c <= 0x10FFFF; c++)
-                    if (glyph + (c - start) != 0)
-                        result.Add((int)c);
-            }
-        }
-
-        static int U16(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt16BigEndian(data.Slice(at, 2));
-        static long U32(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32BigEndian(data.Slice(at, 4));
     }
 
     /// <summary>
