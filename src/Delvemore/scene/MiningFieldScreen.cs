@@ -130,7 +130,7 @@ public sealed class MiningFieldScreen : IScreenBuilder
         Ui.Node("goldOreFrame", c, -800, 470, 280, 90);
         Ui.Node("allOresFrame", c, 770, -30, 316, 764);
         Ui.Node("allGemsFrame", c, 770, -30, 316, 764);
-        Ui.Node("levelSlider", c, 560, 455, 700, 110);
+        Ui.Node("levelSlider", c, 520, 455, 700, 110);
         Ui.Node("itemsTopRight", c, 760, 400, 300, 120);
         Ui.Node("itemsUsedFrame", c, 762.3f, 351.1f, 500, 120);
         Ui.Node("multipliersTexts", c, -480, -470, 760, 160);
@@ -170,7 +170,7 @@ public sealed class MiningFieldScreen : IScreenBuilder
         // The wallet and the level keep their counters on canvases of their own; during a session
         // they belong to the HUD, under the results frame and the main menu.
         Adopt("walletSessionCounters", "allOresFrame", 1f);
-        Adopt("levelBar", "levelSlider", 1f);
+        Adopt("levelBar", "levelSlider", 0.9f); // between the clock and the settings button
         Adopt("walletMultipliers", "multipliersTexts", 0.8f);
     }
 

@@ -115,7 +115,7 @@ public sealed class UpgradeScreen : IScreenBuilder
             go.SetActive(false);
 
         // The wallet's owned totals are moved in here at wiring, below the final world's prompt.
-        Ui.Node("upgradeTotals", c, -100, -300, 1144, 402);
+        Ui.Node("upgradeTotals", c, -70, -300, 1030, 362);
 
         // Start mining.
         Ui.Button("startMiningBtn", c, 720, -440, 400, 120, "START MINING!", Palette.ButtonGreen, () => tabs.DelvemoreBTN(), 44);
@@ -195,6 +195,7 @@ public sealed class UpgradeScreen : IScreenBuilder
         {
             totals.Transform.SetParent(holder.Transform, false);
             totals.Transform.LocalPosition = Vector3.Zero;
+            totals.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
         }
         // The statistics and sound buttons keep their own canvases but sit in the bottom-left
         // corner, clear of the tab bar, the totals and the session's counters.
