@@ -125,17 +125,15 @@ public sealed class MiningFieldScreen : IScreenBuilder
         watch.GameObject.SetActive(false);
         driver.goldenWatch = watch.GameObject;
 
-        Image gold = Ui.Panel("goldOreFrame", c, -800, 470, 280, 90, Palette.Panel);
-        Ui.Picture("goldOreIcon", gold.Transform, -95, 0, 64, 64, Art.Nugget(Palette.Ores[1], 64));
-        Ui.Text("goldOreFrameText", gold.Transform, 40, 0, 170, 80, "0", 48, Palette.Text, TextAlign.Left, true);
-        Image ores = Ui.Panel("allOresFrame", c, -800, 250, 280, 320, Palette.Panel.WithAlpha(0.6f));
-        Ui.Text("allOresFrameTitle", ores.Transform, 0, 125, 260, 50, "Ores", 34, Palette.TextDim);
-        Image gems = Ui.Panel("allGemsFrame", c, -800, -100, 280, 320, Palette.Panel.WithAlpha(0.6f));
-        Ui.Text("allGemsFrameTitle", gems.Transform, 0, 125, 260, 50, "Gems", 34, Palette.TextDim);
-        Image level = Ui.Bar("levelSlider", c, 0, 400, 600, 30, Palette.Xp, Palette.PanelLight);
+        // The wallet's session counters, the level bar and the multipliers are moved into these frames
+        // at wiring, so the wipe that shows and hides the HUD shows and hides them too.
+        Ui.Node("goldOreFrame", c, -800, 470, 280, 90);
+        Ui.Node("allOresFrame", c, 770, -30, 316, 764);
+        Ui.Node("allGemsFrame", c, 770, -30, 316, 764);
+        Ui.Node("levelSlider", c, 520, 455, 700, 110);
         Ui.Node("itemsTopRight", c, 760, 400, 300, 120);
         Ui.Node("itemsUsedFrame", c, 762.3f, 351.1f, 500, 120);
-        Ui.Node("multipliersTexts", c, -800, -330, 280, 120);
+        Ui.Node("multipliersTexts", c, -480, -470, 760, 160);
         Button end = Ui.Button("endSessionBtn", c, 800, -480, 260, 80, "END SESSION", Palette.ButtonRed, null, 34);
         end.OnClick += () =>
         {
@@ -168,6 +166,21 @@ public sealed class MiningFieldScreen : IScreenBuilder
         driver.mobileCircleCollider = driver.circleObjectForMobile?.GetComponent<Collider2D>();
         driver.mobileCircleRigidbody = driver.circleObjectForMobile?.GetComponent<Rigidbody2D>();
         driver.timesUpFrame = SceneBuilder.Find("timesUpFrame");
+
+        // The wallet and the level keep their counters on canvases of their own; during a session
+        // they belong to the HUD, under the results frame and the main menu.
+        Adopt("walletSessionCounters", "allOresFrame", 1f);
+        Adopt("levelBar", "levelSlider", 0.9f); // between the clock and the settings button
+        Adopt("walletMultipliers", "multipliersTexts", 0.8f);
+    }
+
+    static void Adopt(string child, string frame, float scale)
+    {
+        GameObject c = SceneBuilder.Find(child), f = SceneBuilder.Find(frame);
+        if (c == null || f == null) return;
+        c.Transform.SetParent(f.Transform, false);
+        c.Transform.LocalPosition = Vector3.Zero;
+        c.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     /// <summary>The one component of a type in the scene, switched on or off; null when there is none yet.</summary>

@@ -114,6 +114,9 @@ public sealed class UpgradeScreen : IScreenBuilder
             tabs.challengesCompletedText, tabs.artifactToggle, tabs.talentCardCollection, tabs.xpSlider })
             go.SetActive(false);
 
+        // The wallet's owned totals are moved in here at wiring, below the final world's prompt.
+        Ui.Node("upgradeTotals", c, -70, -300, 1030, 362);
+
         // Start mining.
         Ui.Button("startMiningBtn", c, 720, -440, 400, 120, "START MINING!", Palette.ButtonGreen, () => tabs.DelvemoreBTN(), 44);
         // Back to the main menu (the settings screen will carry it later).
@@ -137,6 +140,12 @@ public sealed class UpgradeScreen : IScreenBuilder
         if (Transitions.isInTransition) return;
         SettingsOptions.pressBackToMainMenu = true;
         MiningFieldScreen.FindComponent<Transitions>()?.StartTransition(true);
+    }
+
+    static void Place(string name, float x, float y)
+    {
+        GameObject go = SceneBuilder.Find(name);
+        if (go != null) go.Transform.LocalPosition = new Vector3(x, y, 0f);
     }
 
     static GameObject SidePanel(Transform c, string name, string title, float x)
@@ -178,5 +187,21 @@ public sealed class UpgradeScreen : IScreenBuilder
         tabs.coreSlider = SceneBuilder.Find("coreSlider");
         tabs.theCoreScreen = SceneBuilder.Find("theCoreScreen");
         tabs.world8_bg = SceneBuilder.Find("world8_bg");
+
+        // The owned totals sit along the bottom of the upgrade screen, the talent and mastery
+        // points on the worlds tab; the main menu covers both, a session hides them.
+        GameObject totals = SceneBuilder.Find("walletTotals"), holder = SceneBuilder.Find("upgradeTotals");
+        if (totals != null && holder != null)
+        {
+            totals.Transform.SetParent(holder.Transform, false);
+            totals.Transform.LocalPosition = Vector3.Zero;
+            totals.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        }
+        // The statistics and sound buttons keep their own canvases but sit in the bottom-left
+        // corner, clear of the tab bar, the totals and the session's counters.
+        Place("servicesSettingsButton", -890f, -290f);
+        Place("statsButton", -840f, -370f);
+        GameObject points = SceneBuilder.Find("worldsScreenPoints");
+        if (points != null && tabs.worldsScreen != null) points.Transform.SetParent(tabs.worldsScreen.Transform, true);
     }
 }

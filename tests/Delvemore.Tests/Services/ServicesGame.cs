@@ -21,6 +21,9 @@ public sealed class ServicesGame : IDisposable
         Host = new HeadlessHost(seed);
         GameBoot.Boot(Host.Engine, new GameOptions { DataDir = Dir });
         Host.Step(frames);
+        // A new game shows the first tutorial over everything 0.1 s in; these checks press the
+        // services' own buttons, so that tutorial counts as seen.
+        Tutorials.tutPlayed_firstTimelaying = true;
     }
 
     public T Get<T>(string name) where T : class => SceneBuilder.Find<T>(name);

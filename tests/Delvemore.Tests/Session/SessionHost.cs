@@ -13,6 +13,12 @@ public sealed class SessionHost : IDisposable
     public SessionHost(bool firstSessionSeen = true)
     {
         GameBoot.Boot(Host.Engine, new GameOptions { DataDir = dir });
+        // Launch settles first: the neighbours' start-up routines (the anvil's pickaxe values,
+        // the worlds' rock strength, the launch uncover) would otherwise overwrite what is set here.
+        Host.RunFor(1.7f);
+        // A new game greets the player with the first tutorial over the menu; dismiss it as a player would.
+        if (Host.Engine.Scene.FindActive("tutFrame_firstTimelayingOk") != null)
+            Assert.True(Host.Click("tutFrame_firstTimelayingOk"));
         // No save record is loaded here: state a new game or a seasoned one explicitly.
         NewGameNeighbours();
         // The neighbours' flags these tests lean on are stated too: a new game, before the ending.
@@ -28,7 +34,7 @@ public sealed class SessionHost : IDisposable
         Tutorials.shouldTutotialBlocksAppear = true;
         Tutorials.tutPlayed_firstTimelaying = true;
         Tutorials.tutPlayed_afterFirstSession = firstSessionSeen;
-        Host.RunFor(1.7f);
+        Host.Step(1);
     }
 
     // A new game's values of the neighbours' fields these tests read, set directly each time.
