@@ -55,7 +55,7 @@ public class FieldServicesTests
         Assert.False(Log.Contains("given back twice"));
     }
 
-    [Fact(Skip = "The wallet's counters are not yet named as the pick-ups look them up: the session gold counter must be the object \"TotalGoldOreFrame\" (WalletScreen names it \"totalGoldOre_textCell\")")]
+    [Fact]
     public void OrePickUpLandsOnTheWalletsSessionGoldCounter()
     {
         using var game = new FieldGame();
