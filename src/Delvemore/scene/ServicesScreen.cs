@@ -100,10 +100,28 @@ public sealed class ServicesScreen : IScreenBuilder
         stats.audioManager = audio;
         stats.worldsScript = First<Worlds>();
 
-        // The wallet's texts are the objects named as its fields.
+        // The wallet's texts are the objects of its own screen named as its fields (the results frame
+        // has rows of some of the same names).
         OreGemsAndCoins wallet = SceneBuilder.Find<OreGemsAndCoins>("OreGemsAndCoins");
+        Transform walletCanvas = SceneBuilder.Find("WalletCanvas")?.Transform;
         foreach (FieldInfo f in typeof(OreGemsAndCoins).GetFields(BindingFlags.Public | BindingFlags.Instance))
-            if (f.FieldType == typeof(Label)) f.SetValue(wallet, SceneBuilder.Find<Label>(f.Name));
+        {
+            if (f.FieldType != typeof(Label)) continue;
+            GameObject text = walletCanvas != null ? Below(walletCanvas, f.Name) : SceneBuilder.Find(f.Name);
+            f.SetValue(wallet, text?.GetComponent<Label>());
+        }
+    }
+
+    static GameObject Below(Transform t, string name)
+    {
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            Transform c = t.GetChild(i);
+            if (c.gameObject.Name == name) return c.gameObject;
+            GameObject deeper = Below(c, name);
+            if (deeper != null) return deeper;
+        }
+        return null;
     }
 
     static Transform Group(string name, ref GameObject groups)

@@ -9,9 +9,11 @@ public sealed class ServicesSettingsScreen : IScreenBuilder
 
     public void Build()
     {
-        GameObject canvas = Ui.Canvas("ServicesSettingsCanvas", 71);
+        // Over the menu and the counters, under the statistics page, which covers everything while open.
+        GameObject canvas = Ui.Canvas("ServicesSettingsCanvas", 69);
         Transform root = canvas.Transform;
-        Ui.Button("servicesSettingsButton", root, -890, 490, 110, 72, "♪", Palette.PanelLight, null, 40);
+        // Under the statistics button, clear of the upgrade tabs and the info icon.
+        Ui.Button("servicesSettingsButton", root, 752, 395, 130, 56, "♪", Palette.PanelLight, null, 34);
 
         Image panel = Ui.Panel("servicesSettingsPanel", root, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.7f), Art.White);
         panel.RaycastTarget = true;

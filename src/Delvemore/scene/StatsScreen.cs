@@ -15,7 +15,8 @@ public sealed class StatsScreen : IScreenBuilder
         GameObject canvas = Ui.Canvas("StatsCanvas", 70);
         Transform root = canvas.Transform;
 
-        Ui.Button("statsButton", root, -700, 490, 200, 72, "Statistics", Palette.PanelLight, null, 30);
+        // Top right, past the last upgrade tab, so it never lies over a tab or the clock.
+        Ui.Button("statsButton", root, 752, 480, 130, 64, "Statistics", Palette.PanelLight, null, 24);
 
         // The page dims everything behind it and takes the pointer while it is open.
         Image frame = Ui.Panel("statFrame", root, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.7f), Art.White);

@@ -26,6 +26,8 @@ public sealed class WalletScreen : IScreenBuilder
 
         // Owned totals: three groups of sixteen, eight to a row.
         Image totals = Ui.Panel("walletTotals", root, -380, 230, 8 * CellW + 40, 3 * (2 * CellH + 38) + 24, Palette.Panel);
+        // The counters only show; the buttons of the screens beneath them keep taking the pointer.
+        totals.RaycastTarget = false;
         for (int group = 0; group < 3; group++)
         {
             float top = totals.Transform.Size.Y / 2 - 16 - group * (2 * CellH + 38);
@@ -37,23 +39,26 @@ public sealed class WalletScreen : IScreenBuilder
                 float x = -totals.Transform.Size.X / 2 + 20 + CellW / 2 + col * CellW;
                 float y = top - 30 - CellH / 2 - row * CellH;
                 string name = group == 0 ? $"total{OreWords[k - 1]}Bars_text" : group == 1 ? $"total{OreWords[k - 1]}Coins_text" : $"total{GemWords[k - 1]}_text";
+                string cell = group == 0 ? MoveOreMechanics.barFrameNames[k] : group == 1 ? MoveOreMechanics.coinFrameNames[k] : MoveOreMechanics.gemTotalFrameNames[k];
                 Sprite icon = group == 0 ? Art.Bar(Palette.Ores[k], 48) : group == 1 ? Art.Coin(Palette.Ores[k], 48) : Art.Gem(Palette.Gems[k], 48);
-                Counter(totals.Transform, name, x, y, icon, 1.45f);
+                Counter(totals.Transform, cell, name, x, y, icon, 1.45f);
             }
         }
 
         // The session's ores and gems, one column each.
         Image session = Ui.Panel("walletSessionCounters", root, 770, -30, 2 * CellW + 40, 16 * CellH + 60, Palette.Panel);
+        session.RaycastTarget = false;
         float sTop = session.Transform.Size.Y / 2 - 20;
         for (int k = 1; k <= 16; k++)
         {
             float y = sTop - 10 - CellH / 2 - (k - 1) * CellH;
-            Counter(session.Transform, $"total{OreWords[k - 1]}Ore_text", -CellW / 2 - 6, y, Art.Nugget(Palette.Ores[k], 48), 1.4f);
-            Counter(session.Transform, $"total{GemWords[k - 1]}ThisRound_text", CellW / 2 + 6, y, Art.Gem(Palette.Gems[k], 48), 1.3f);
+            Counter(session.Transform, MoveOreMechanics.oreFrameNames[k], $"total{OreWords[k - 1]}Ore_text", -CellW / 2 - 6, y, Art.Nugget(Palette.Ores[k], 48), 1.4f);
+            Counter(session.Transform, MoveOreMechanics.gemThisRoundFrameNames[k], $"total{GemWords[k - 1]}ThisRound_text", CellW / 2 + 6, y, Art.Gem(Palette.Gems[k], 48), 1.3f);
         }
 
         // The three multipliers.
         Image mult = Ui.Panel("walletMultipliers", root, -350, -420, 760, 160, Palette.Panel);
+        mult.RaycastTarget = false;
         string[] names = { "oreMultiplierText", "xpMultiplierText", "gemMultiplierText" };
         for (int i = 0; i < 3; i++)
         {
@@ -62,10 +67,13 @@ public sealed class WalletScreen : IScreenBuilder
         }
     }
 
-    /// <summary>One counter: an icon and its text. The text rests at the scale its credit pulse starts and ends at.</summary>
-    static void Counter(Transform parent, string name, float x, float y, Sprite icon, float restScale)
+    /// <summary>
+    /// One counter: an icon and its text. The cell carries the name the flying pick-ups look their
+    /// counter up by, so they land on it. The text rests at the scale its credit pulse starts and ends at.
+    /// </summary>
+    static void Counter(Transform parent, string cellName, string name, float x, float y, Sprite icon, float restScale)
     {
-        GameObject cell = Ui.Node(name + "Cell", parent, x, y, CellW, CellH);
+        GameObject cell = Ui.Node(cellName, parent, x, y, CellW, CellH);
         Ui.Picture(name + "Icon", cell.Transform, -CellW / 2 + 20, 0, 36, 36, icon);
         float w = CellW - 44;
         // Left-aligned text keeps its left edge beside the icon whatever its scale.

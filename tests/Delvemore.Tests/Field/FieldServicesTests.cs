@@ -55,7 +55,7 @@ public class FieldServicesTests
         Assert.False(Log.Contains("given back twice"));
     }
 
-    [Fact(Skip = "The wallet's counters are not yet named as the pick-ups look them up: the session gold counter must be the object \"TotalGoldOreFrame\" (WalletScreen names it \"totalGoldOre_textCell\")")]
+    [Fact]
     public void OrePickUpLandsOnTheWalletsSessionGoldCounter()
     {
         using var game = new FieldGame();
@@ -70,9 +70,7 @@ public class FieldServicesTests
 
         GameObject counter = SceneBuilder.Find("TotalGoldOreFrame");
         Assert.NotNull(counter);
-        Transform canvas = SceneBuilder.Find("WalletCanvas").Transform, up = counter.Transform;
-        while (up != null && up != canvas) up = up.Parent;
-        Assert.NotNull(up);
+        Assert.Same(counter.Transform, SceneBuilder.Find<OreGemsAndCoins>("OreGemsAndCoins").totalGoldOre_text.Transform.Parent);
         Assert.Equal(counter.Transform.Position.X, pickUp.Transform.Position.X, 2);
         Assert.Equal(counter.Transform.Position.Y, pickUp.Transform.Position.Y, 2);
     }

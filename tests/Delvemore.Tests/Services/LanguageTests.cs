@@ -65,7 +65,8 @@ public class LanguageTests
     public void TheButtonCyclesEveryLanguageInItsOwnNameAndFace()
     {
         using var game = BootIn("United States");
-        game.Host.Click("servicesSettingsButton");
+        game.Settle();
+        Assert.True(game.Host.Click("servicesSettingsButton"));
         Label caption = game.Text("languageButtonText");
         Label statLabel = game.Text("rubyMinedText");
         FontFace[] faces =

@@ -20,10 +20,21 @@ public sealed class ServicesGame : IDisposable
         beforeBoot?.Invoke(Dir);
         Host = new HeadlessHost(seed);
         GameBoot.Boot(Host.Engine, new GameOptions { DataDir = Dir });
-        Host.Step(frames);
-        // A new game shows the first tutorial over everything 0.1 s in; these checks press the
-        // services' own buttons, so that tutorial counts as seen.
+        // The first frame loads the save (a new game here); the player is then one who has seen the
+        // welcome frame, which would otherwise cover every screen from 0.1 s on.
+        Host.Step();
         Tutorials.tutPlayed_firstTimelaying = true;
+        Host.Step(Math.Max(0, frames - 1));
+    }
+
+    /// <summary>
+    /// Runs the launch out: the screen starts covered and the wipe uncovers it from 1.2 s, taking
+    /// every click until it has opened. Tests that press buttons wait for it as a player does.
+    /// </summary>
+    public void Settle()
+    {
+        Assert.True(Host.RunUntil(() => Host.Time > 1.2f && !Transitions.isInTransition, 3f), "the launch wipe never opened");
+        Host.Step();
     }
 
     public T Get<T>(string name) where T : class => SceneBuilder.Find<T>(name);

@@ -58,7 +58,7 @@ public class StatsTests
     public void PageHidesLockedLabelsButStillWritesTheirValues()
     {
         using var game = new ServicesGame();
-        game.Host.Step();
+        game.Settle();
         Stats.rubyMined = 7;
         Stats.silverChunkMined = 3;
         game.Host.Click("statsButton");

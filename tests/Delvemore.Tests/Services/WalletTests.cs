@@ -188,4 +188,42 @@ public class WalletTests
         Assert.Equal(0d, OreGemsAndCoins.totalGoldBars);
         Assert.Equal(-5d, OreGemsAndCoins.totalSilverBars);
     }
+
+    [Fact]
+    public void EveryPickUpCounterHoldsTheTextItsCreditShows()
+    {
+        using var game = new ServicesGame();
+        // The screens move the counters into their own frames; what matters is that the object a
+        // pick-up finds by name is the one holding the wallet's text.
+        var families = new (string[] cells, string[] fields)[]
+        {
+            (MoveOreMechanics.oreFrameNames, Fields("Ore_text", true)),
+            (MoveOreMechanics.gemThisRoundFrameNames, Fields("ThisRound_text", false)),
+            (MoveOreMechanics.barFrameNames, Fields("Bars_text", true)),
+            (MoveOreMechanics.coinFrameNames, Fields("Coins_text", true)),
+            (MoveOreMechanics.gemTotalFrameNames, Fields("_text", false)),
+        };
+        foreach (var (cells, fields) in families)
+        {
+            for (int k = 1; k <= 16; k++)
+            {
+                GameObject cell = Delvemore.Scene.SceneBuilder.Find(cells[k]);
+                Assert.True(cell != null, cells[k]);
+                Label shown = (Label)typeof(OreGemsAndCoins).GetField(fields[k - 1]).GetValue(game.Wallet);
+                Assert.True(shown != null && shown.Transform.Parent == cell.Transform, cells[k] + " does not hold " + fields[k - 1]);
+            }
+        }
+        // The results frame has rows named like some wallet texts; the wallet writes its own.
+        Assert.Same(Delvemore.Scene.SceneBuilder.Find("TotalGoldCoins").Transform, game.Wallet.totalGoldCoins_text.Transform.Parent);
+        Assert.Same(Delvemore.Scene.SceneBuilder.Find("TotalRubys").Transform, game.Wallet.totalRuby_text.Transform.Parent);
+    }
+
+    static string[] Fields(string suffix, bool metals)
+    {
+        string[] metal = { "Gold", "Silver", "Copper", "Sulfur", "Obsidian", "Titanium", "Realgar", "Rhodonite", "Meteorite", "Amberite", "Viridium", "Mythril", "Digitite", "Magisite", "Edenite", "Prismite" };
+        string[] gem = { "Ruby", "Quartz", "Amethyst", "Peridot", "Sphene", "Emerald", "FireOpal", "Diamond", "Spinel", "Slimestone", "Tanzanite", "Ammolite", "RedOpal", "Alexandrite", "Moonstone", "Solarite" };
+        var names = new string[16];
+        for (int i = 0; i < 16; i++) names[i] = "total" + (metals ? metal[i] : gem[i]) + suffix;
+        return names;
+    }
 }
