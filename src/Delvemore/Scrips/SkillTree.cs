@@ -687,9 +687,17 @@ public class SkillTree : Component, IDataPersistence
 
     public void SaveData(ref GameData data) => SaveFieldCopier.Save(typeof(SkillTree), data);
 
-    /// <summary>Redraws the tree from the purchase flags (the unlock graph and tree screen come later).</summary>
+    /// <summary>The upgrade screen's tabs, whose locks follow the tree's unlock nodes; found by name on first use.</summary>
+    public TabScenes tabsScript;
+
+    /// <summary>
+    /// Redraws the tree from the purchase flags and shows the tabs the bought nodes unlocked (the unlock
+    /// graph and tree screen come later).
+    /// </summary>
     public void CheckUpgrades()
     {
+        tabsScript ??= Scene.SceneBuilder.Find<TabScenes>("TabScenes");
+        tabsScript?.CheckTabsUnlocked();
     }
 
     /// <summary>

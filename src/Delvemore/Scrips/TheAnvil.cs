@@ -140,6 +140,7 @@ public class TheAnvil : Component, IDataPersistence
         // The save is loaded during this wait, so the values below see the loaded pickaxe.
         yield return Wait.Seconds(0.1f);
         WriteBuffConstants();
+        SetCircleSize();
         SetPickaxeDamage();
     }
 
@@ -196,14 +197,43 @@ public class TheAnvil : Component, IDataPersistence
         currentPickaxeTime = coffee > 0 ? pickaxeTime[p] / (1f + TheMarket.coffeePickaxeSpeedMultiplier * coffee) : pickaxeTime[p];
     }
 
-    /// <summary>Sets the mining circle's size for the session (the circle comes with the mining field).</summary>
+    /// <summary>The equipped pickaxe's circle size before bonuses.</summary>
+    public static float currectCircleSize;
+
+    /// <summary>The mining circle, looked up by name the first time its size is set.</summary>
+    public GameObject miningCircle;
+
+    /// <summary>
+    /// The mining circle's scale for the session: the equipped pickaxe's circle size, grown by the
+    /// Expansion card, the ten-second circle node and the Crayons (a new draw each call), times the Cake.
+    /// </summary>
     public void SetCircleSize()
     {
+        int p = Math.Clamp(pickaxeNumberEquipped, 0, pickaxeCircleSize.Length - 1);
+        currectCircleSize = pickaxeCircleSize[p];
+        float crayons = 0f;
+        int crayonUses = TheMarket.itemUsedTimes[9];
+        if (crayonUses > 0) crayons = Random2.Range(-0.05f, TheMarket.crayonsCircleSizeMaxPercent) * Math.Min(crayonUses, 2);
+        float cake = 0f;
+        int cakeUses = TheMarket.itemUsedTimes[8];
+        if (cakeUses > 0) cake = TheMarket.cakeCircleSizeMultiplier * Math.Min(cakeUses, 2);
+        float scale = currectCircleSize * (1f + Worlds.expansionIncreaseTotal + SkillTree.circleSize10SecTotal + crayons) * (1f + cake);
+        miningCircle ??= Scene.SceneBuilder.Find(CircleObjectName);
+        if (miningCircle != null) miningCircle.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 0f);
     }
 
-    /// <summary>Shows pickaxe <paramref name="pickaxeNumber"/> (0-based) on the anvil.</summary>
+    public const string CircleObjectName = "MiningCircle";
+
+    /// <summary>
+    /// Shows pickaxe <paramref name="pickaxeNumber"/> (0-based) on the anvil. The click sounds only for
+    /// the player's own choice: not when a tab opening re-selects the shown pickaxe, not during start-up
+    /// and not under a wipe.
+    /// </summary>
     public void SelectPickaxe(int pickaxeNumber)
     {
+        if (!TabScenes.dontPlayPickaxeSound && TabScenes.playSound && !Transitions.isInTransition)
+            AudioManager.Instance?.Play("UIClick1");
+        TabScenes.dontPlayPickaxeSound = false;
         pickaxeNumberSelected = Math.Clamp(pickaxeNumber, 0, pickaxeDamage.Length - 1);
     }
 
@@ -220,6 +250,7 @@ public class TheAnvil : Component, IDataPersistence
         Array.Clear(sharedBuffsEquipped);
         pickaxeNumberEquipped = 0;
         pickaxeNumberSelected = 0;
+        SetCircleSize();
         SetPickaxeDamage();
     }
 }

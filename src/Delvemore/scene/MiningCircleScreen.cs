@@ -20,10 +20,16 @@ public sealed class MiningCircleScreen : IScreenBuilder
     {
         circle = new GameObject("MiningCircle") { Layer = CircleLayer };
         circle.SetActive(false);
+        // The anvil scales the circle by the equipped pickaxe's circle size (0.44 for the first), so its
+        // shapes are laid out for a scale of 1 and the first pickaxe shows them at 112 units.
+        const float firstPickaxe = 0.44f;
+        circle.Transform.LocalScale = new Vector3(firstPickaxe, firstPickaxe, 0f);
         CircleCollider2D trigger = circle.AddComponent<CircleCollider2D>();
         trigger.IsTrigger = true;
-        trigger.Radius = 112f;
-        SpriteRenderer look = circle.AddComponent<SpriteRenderer>();
+        trigger.Radius = 112f / firstPickaxe;
+        var lookObject = new GameObject("MiningCircleLook", circle.Transform);
+        lookObject.Transform.LocalScale = new Vector3(1f / firstPickaxe, 1f / firstPickaxe, 1f);
+        SpriteRenderer look = lookObject.AddComponent<SpriteRenderer>();
         look.Sprite = FieldArt.Circle();
         look.SortingOrder = FieldTemplates.CircleOrder;
         Rigidbody2D body = circle.AddComponent<Rigidbody2D>();
@@ -36,7 +42,7 @@ public sealed class MiningCircleScreen : IScreenBuilder
         var solid = new GameObject("MobileCircleCollider", circle.Transform);
         CircleCollider2D solidShape = solid.AddComponent<CircleCollider2D>();
         solidShape.IsTrigger = false;
-        solidShape.Radius = 40f;
+        solidShape.Radius = 40f / firstPickaxe;
         solidShape.Enabled = false;
 
         GameObject canvas = Ui.Canvas("JoyStickCanvas", 30);
