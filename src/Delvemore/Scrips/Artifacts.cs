@@ -1,3 +1,4 @@
+using System.Collections;
 using Delvemore.Platform;
 
 namespace Delvemore;
@@ -106,6 +107,27 @@ public class Artifacts : Component, IDataPersistence
     public static bool isRare;
     public static bool isEpic;
     public static bool isLegendary;
+
+    /// <summary>The worlds, whose rock caps and secret world follow two of the artifacts; found by name.</summary>
+    public Worlds worldsScript;
+
+    protected internal override void Awake()
+    {
+        StartCoroutine(Wait());
+    }
+
+    IEnumerator Wait()
+    {
+        // The save is loaded during this wait: the found map piece and chess piece keep their effects.
+        yield return Platform.Wait.Seconds(0.1f);
+        worldsScript ??= Scene.SceneBuilder.Find<Worlds>("Worlds");
+        if (mappiece1_found) worldsScript?.SetMaxRockCoount();
+        if (chesspiece_found)
+        {
+            Worlds.isSecretWorldUnlocked = true;
+            worldsScript?.SetWorldsUnlockedAndPrice();
+        }
+    }
 
     public void LoadData(GameData data)
     {

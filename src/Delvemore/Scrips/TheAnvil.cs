@@ -142,6 +142,9 @@ public class TheAnvil : Component, IDataPersistence
         WriteBuffConstants();
         SetCircleSize();
         SetPickaxeDamage();
+        pickaxeNumberSelected = pickaxeNumberEquipped;
+        SelectPickaxe(pickaxeNumberSelected);
+        EquipPickaxe();
     }
 
     static void WriteBuffConstants()

@@ -225,58 +225,61 @@ public class Worlds : Component, IDataPersistence
         world13_rockHP = rockHP[12];
     }
 
-    /// <summary>The 13 rock caps from the balance table.</summary>
+    /// <summary>The 13 rock caps from the balance table; the first map piece adds to every one.</summary>
     public void SetMaxRockCoount()
     {
-        totalRocks_world1 = rockCaps[0];
-        totalRocks_world2 = rockCaps[1];
-        totalRocks_world3 = rockCaps[2];
-        totalRocks_world4 = rockCaps[3];
-        totalRocks_world5 = rockCaps[4];
-        totalRocks_world6 = rockCaps[5];
-        totalRocks_world7 = rockCaps[6];
-        totalRocks_world8 = rockCaps[7];
-        totalRocks_world9 = rockCaps[8];
-        totalRocks_world10 = rockCaps[9];
-        totalRocks_world11 = rockCaps[10];
-        totalRocks_world12 = rockCaps[11];
-        totalRocks_world13 = rockCaps[12];
+        int b = Artifacts.mappiece1_found ? LocalizationScript.map1moreMaxRocks : 0;
+        totalRocks_world1 = rockCaps[0] + b;
+        totalRocks_world2 = rockCaps[1] + b;
+        totalRocks_world3 = rockCaps[2] + b;
+        totalRocks_world4 = rockCaps[3] + b;
+        totalRocks_world5 = rockCaps[4] + b;
+        totalRocks_world6 = rockCaps[5] + b;
+        totalRocks_world7 = rockCaps[6] + b;
+        totalRocks_world8 = rockCaps[7] + b;
+        totalRocks_world9 = rockCaps[8] + b;
+        totalRocks_world10 = rockCaps[9] + b;
+        totalRocks_world11 = rockCaps[10] + b;
+        totalRocks_world12 = rockCaps[11] + b;
+        totalRocks_world13 = rockCaps[12] + b;
     }
 
-    /// <summary>Every world's ore and experience multipliers from the balance table.</summary>
+    /// <summary>Every world's ore and experience multipliers from the balance table; the second map piece raises them all.</summary>
     public void SetOreAndXPMultiplier()
     {
-        world1_oreMultiplier = oreMultipliers[0];
-        world1_xpMultiplier = xpMultipliers[0];
-        world2_oreMultiplier = oreMultipliers[1];
-        world2_xpMultiplier = xpMultipliers[1];
-        world3_oreMultiplier = oreMultipliers[2];
-        world3_xpMultiplier = xpMultipliers[2];
-        world4_oreMultiplier = oreMultipliers[3];
-        world4_xpMultiplier = xpMultipliers[3];
-        world5_oreMultiplier = oreMultipliers[4];
-        world5_xpMultiplier = xpMultipliers[4];
-        world6_oreMultiplier = oreMultipliers[5];
-        world6_xpMultiplier = xpMultipliers[5];
-        world7_oreMultiplier = oreMultipliers[6];
-        world7_xpMultiplier = xpMultipliers[6];
-        world8_oreMultiplier = oreMultipliers[7];
-        world8_xpMultiplier = xpMultipliers[7];
-        world9_oreMultiplier = oreMultipliers[8];
-        world9_xpMultiplier = xpMultipliers[8];
-        world10_oreMultiplier = oreMultipliers[9];
-        world10_xpMultiplier = xpMultipliers[9];
-        world11_oreMultiplier = oreMultipliers[10];
-        world11_xpMultiplier = xpMultipliers[10];
-        world12_oreMultiplier = oreMultipliers[11];
-        world12_xpMultiplier = xpMultipliers[11];
-        world13_oreMultiplier = oreMultipliers[12];
-        world13_xpMultiplier = xpMultipliers[12];
+        float m = Artifacts.mappiece2_found ? 1f + LocalizationScript.map2worldMultiplierIncrease : 1f;
+        world1_oreMultiplier = oreMultipliers[0] * m;
+        world1_xpMultiplier = xpMultipliers[0] * m;
+        world2_oreMultiplier = oreMultipliers[1] * m;
+        world2_xpMultiplier = xpMultipliers[1] * m;
+        world3_oreMultiplier = oreMultipliers[2] * m;
+        world3_xpMultiplier = xpMultipliers[2] * m;
+        world4_oreMultiplier = oreMultipliers[3] * m;
+        world4_xpMultiplier = xpMultipliers[3] * m;
+        world5_oreMultiplier = oreMultipliers[4] * m;
+        world5_xpMultiplier = xpMultipliers[4] * m;
+        world6_oreMultiplier = oreMultipliers[5] * m;
+        world6_xpMultiplier = xpMultipliers[5] * m;
+        world7_oreMultiplier = oreMultipliers[6] * m;
+        world7_xpMultiplier = xpMultipliers[6] * m;
+        world8_oreMultiplier = oreMultipliers[7] * m;
+        world8_xpMultiplier = xpMultipliers[7] * m;
+        world9_oreMultiplier = oreMultipliers[8] * m;
+        world9_xpMultiplier = xpMultipliers[8] * m;
+        world10_oreMultiplier = oreMultipliers[9] * m;
+        world10_xpMultiplier = xpMultipliers[9] * m;
+        world11_oreMultiplier = oreMultipliers[10] * m;
+        world11_xpMultiplier = xpMultipliers[10] * m;
+        world12_oreMultiplier = oreMultipliers[11] * m;
+        world12_xpMultiplier = xpMultipliers[11] * m;
+        world13_oreMultiplier = oreMultipliers[12] * m;
+        world13_xpMultiplier = xpMultipliers[12] * m;
     }
 
     /// <summary>Selects world <paramref name="levelNumber"/> (1 to 13) for the coming sessions.</summary>
     public void SelectLevel(int levelNumber)
     {
+        CloudMove.cloudMoved = 0;
         levelSelected = Math.Clamp(levelNumber, 1, 13);
         int w = levelSelected - 1;
         currentMaxRocks = RockCap(levelSelected);

@@ -88,4 +88,30 @@ public class LaterOwnersTests
         host.Step();
         Assert.Equal(before + 1, Plays(host, "UIClick1"));
     }
+    [Fact]
+    public void ALoadedSaveShapesTheSelectedWorldAndTheEquippedPickaxeAtStart()
+    {
+        using var folder = new SaveFolder();
+        var saved = new GameData
+        {
+            levelSelected = 2, mappiece1_found = true, mappiece2_found = true, chesspiece_found = true,
+            pickaxeNumberEquipped = 3, pickaxeNumberSelected = 7,
+        };
+        folder.Write(folder.SavePath, SaveJson.Write(saved));
+        var host = folder.Boot();
+        host.RunFor(1f);
+
+        Assert.Equal(135 + 25, Worlds.currentMaxRocks);
+        Assert.Equal(90 + 25, Worlds.totalRocks_world1);
+        Assert.Equal(300 + 25, Worlds.totalRocks_world13);
+        Assert.Equal(9f, Worlds.currentRockHP);
+        Assert.Equal(0.4f * 1.11f, Worlds.currentOreMultiplier, 5);
+        Assert.Equal(0.1f * 1.11f, Worlds.currentXpMultiplier, 5);
+        Assert.True(Worlds.isSecretWorldUnlocked);
+
+        Assert.Equal(3, TheAnvil.pickaxeNumberSelected); // the anvil opens on the equipped pickaxe
+        Assert.Equal(3.9f, TheAnvil.currentPickaxeDamage);
+        Assert.Equal(0.56f, TheAnvil.currentPickaxeTime);
+        Assert.Equal(0.6f, Scene.SceneBuilder.Find(TheAnvil.CircleObjectName).Transform.LocalScale.X, 5);
+    }
 }
