@@ -187,16 +187,24 @@ public class TheAnvil : Component, IDataPersistence
     public void SaveData(ref GameData data) => SaveFieldCopier.Save(typeof(TheAnvil), data);
 
     /// <summary>
-    /// The equipped pickaxe's values for the session. Coffee (market item 10) speeds the swing up; the
-    /// artifact, item and card bonuses join as their owners arrive.
+    /// The equipped pickaxe's values for the session: its damage grown by Rising Power, the boxing
+    /// glove, the damage potion and the damage mushroom; its critical chance by the knife and the
+    /// chicken; its critical damage by the sword and the salmon; its swing time shortened by coffee.
     /// </summary>
     public void SetPickaxeDamage()
     {
         int p = Math.Clamp(pickaxeNumberEquipped, 0, pickaxeDamage.Length - 1);
-        currentPickaxeDamage = pickaxeDamage[p];
-        currentCritChance = pickaxeCritChance[p];
-        currentCritDamage = pickaxeCritDamage[p];
-        int coffee = TheMarket.itemUsedTimes[10];
+        int[] uses = TheMarket.itemUsedTimes;
+        float glove = Artifacts.boxingglove_found ? LocalizationScript.boxingGloveMultiplier : 0f;
+        float potion = uses[0] > 0 ? TheMarket.damagePotionMultiplier * uses[0] : 0f;
+        currentPickaxeDamage = pickaxeDamage[p] * (1f + Worlds.risingPowerIncreaseTotal + glove + potion + TheMarket.totalDamageMushroom);
+        float knife = Artifacts.knife_found ? LocalizationScript.knifeMultiplier : 0f;
+        float chicken = uses[4] > 0 ? TheMarket.chickenCritChanceMultiplier * uses[4] : 0f;
+        currentCritChance = (1f + knife + chicken) * pickaxeCritChance[p];
+        float sword = Artifacts.sword_found ? LocalizationScript.swordMultiplier : 0f;
+        float salmon = uses[5] > 0 ? TheMarket.fishCritDamageMultiplier * uses[5] : 0f;
+        currentCritDamage = (1f + sword + salmon) * pickaxeCritDamage[p];
+        int coffee = uses[10];
         currentPickaxeTime = coffee > 0 ? pickaxeTime[p] / (1f + TheMarket.coffeePickaxeSpeedMultiplier * coffee) : pickaxeTime[p];
     }
 

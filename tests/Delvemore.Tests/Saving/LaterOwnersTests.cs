@@ -114,4 +114,24 @@ public class LaterOwnersTests
         Assert.Equal(0.56f, TheAnvil.currentPickaxeTime);
         Assert.Equal(0.6f, Scene.SceneBuilder.Find(TheAnvil.CircleObjectName).Transform.LocalScale.X, 5);
     }
+    [Fact]
+    public void ThePickaxesSessionValuesTakeTheCardArtifactAndItemBonuses()
+    {
+        using var folder = new SaveFolder();
+        var host = folder.Boot();
+        host.RunFor(1f);
+        TheAnvil anvil = Scene.SceneBuilder.Find<TheAnvil>("TheAnvil");
+        Worlds.risingPowerIncreaseTotal = 0.1f;
+        Artifacts.boxingglove_found = Artifacts.knife_found = Artifacts.sword_found = true;
+        TheMarket.totalDamageMushroom = 0.05f;
+        TheMarket.itemUsedTimes[0] = 2;  // damage potion
+        TheMarket.itemUsedTimes[4] = 1;  // chicken
+        TheMarket.itemUsedTimes[5] = 2;  // salmon
+        TheMarket.itemUsedTimes[10] = 2; // coffee
+        anvil.SetPickaxeDamage();
+        Assert.Equal(0.75f * (1f + 0.1f + 0.04f + 0.15f * 2 + 0.05f), TheAnvil.currentPickaxeDamage, 5);
+        Assert.Equal((1f + 0.1f + 0.2f) * 1.05f, TheAnvil.currentCritChance, 5);
+        Assert.Equal((1f + 0.1f + 0.2f * 2) * 1.25f, TheAnvil.currentCritDamage, 5);
+        Assert.Equal(0.62f / (1f + 0.12f * 2), TheAnvil.currentPickaxeTime, 5);
+    }
 }
