@@ -53,6 +53,12 @@ public class TheEnding : Component, IDataPersistence
         Array.Clear(coreUpgradePurchased);
     }
 
+    /// <summary>The World Core pop-up's OK button: the core screen takes input again.</summary>
+    public void OkCorePopUp()
+    {
+        Transitions.isInCorePopUp = false;
+    }
+
     /// <summary>Rewrites the World Core's texts in the current language (the core screen comes later).</summary>
     public void SetCoreTexts()
     {

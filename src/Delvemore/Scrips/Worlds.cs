@@ -380,6 +380,19 @@ public class Worlds : Component, IDataPersistence
     {
     }
 
+    /// <summary>Trades 10 talent points for one mastery point; refused below 10.</summary>
+    public void ConvertToMasteryPoint()
+    {
+        if (LevelMechanics.totalTalentPoints < 10)
+        {
+            AudioManager.Instance?.Play("Error");
+            return;
+        }
+        AudioManager.Instance?.Play("SkillTreePurchase");
+        LevelMechanics.totalTalentPoints -= 10;
+        LevelMechanics.totalMasteryPoints += 1;
+    }
+
     /// <summary>World 12 opens once all four key pieces of the skill tree are bought.</summary>
     public void CheckFinalWorldKeys()
     {

@@ -134,4 +134,21 @@ public class LaterOwnersTests
         Assert.Equal((1f + 0.1f + 0.2f * 2) * 1.25f, TheAnvil.currentCritDamage, 5);
         Assert.Equal(0.62f / (1f + 0.12f * 2), TheAnvil.currentPickaxeTime, 5);
     }
+    [Theory]
+    [InlineData(9, 9, 0, "Error")]
+    [InlineData(10, 0, 1, "SkillTreePurchase")]
+    [InlineData(25, 15, 1, "SkillTreePurchase")]
+    public void TenTalentPointsMakeOneMasteryPoint(int talent, int talentAfter, int masteryAfter, string sound)
+    {
+        using var folder = new SaveFolder();
+        var host = folder.Boot();
+        LevelMechanics.totalTalentPoints = talent;
+        LevelMechanics.totalMasteryPoints = 0;
+        int before = Plays(host, sound);
+        Scene.SceneBuilder.Find<Worlds>("Worlds").ConvertToMasteryPoint();
+        host.Step();
+        Assert.Equal(talentAfter, LevelMechanics.totalTalentPoints);
+        Assert.Equal(masteryAfter, LevelMechanics.totalMasteryPoints);
+        Assert.Equal(before + 1, Plays(host, sound));
+    }
 }
