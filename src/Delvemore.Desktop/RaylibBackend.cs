@@ -23,6 +23,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     readonly List<Renderer> drawList = new();
     readonly List<Resolution> resolutions = new();
     readonly Texture2D dot;
+    readonly SpriteAtlas atlas = new();
     string pendingScreenshot;
     bool fullScreen;
     int targetFps = 60;
@@ -130,9 +131,10 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         {
             Renderer r = drawList[i];
             Sprite s = r is SpriteRenderer sr ? sr.Sprite : r is Image im ? im.Sprite : null;
-            if (s != null && s.BackendHandle == null) s.BackendHandle = SpriteBaker.Bake(s);
+            if (s != null && s.BackendHandle == null) s.BackendHandle = atlas.Add(s);
         }
-        if (cursor != null && cursor.BackendHandle == null) cursor.BackendHandle = SpriteBaker.Bake(cursor);
+        if (cursor != null && cursor.BackendHandle == null) cursor.BackendHandle = atlas.Add(cursor);
+        atlas.Upload();
         Raylib.BeginTextureMode(canvas);
         Raylib.ClearBackground(new RColor(14, 12, 24, 255));
         float now = engine.Time.RealTime;
@@ -147,10 +149,10 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
                 case ParticleEmitter pe: DrawParticles(pe); break;
             }
         }
-        if (cursor?.BackendHandle is Texture2D ct && cursorVisible)
+        if (cursor?.BackendHandle is BakedSprite ct && cursorVisible)
         {
             Vector2 p = ToScreen(lastPointer);
-            Raylib.DrawTexture(ct, (int)p.X, (int)p.Y, new RColor(255, 255, 255, 255));
+            Raylib.DrawTextureRec(ct.Texture, ct.Source, p, new RColor(255, 255, 255, 255));
         }
         Raylib.EndTextureMode();
 
@@ -198,30 +200,32 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         if (sx * w < 0.01f || sy * h < 0.01f) return;
         float rot = m.Mirrored ? MathF.Atan2(-m.b, -m.a) * (180f / MathF.PI) : m.RotationDegrees;
         RColor tint = SpriteBaker.ToRaylib(col);
-        if (sprite?.BackendHandle is not Texture2D tex)
+        if (sprite?.BackendHandle is not BakedSprite baked)
         {
             return;
         }
+        Texture2D tex = baked.Texture;
         if (method == FillMethod.Radial360 && fill < 1f)
         {
             Vector2 c = ToScreen(m.Apply(new Vector2(x + w / 2, y + h / 2)));
             Raylib.DrawCircleSector(c, MathF.Min(w * sx, h * sy) / 2, -90, -90 + 360 * fill, 48, tint);
             return;
         }
-        float srcW = tex.Width, srcH = tex.Height;
+        float srcW = baked.Source.Width, srcH = baked.Source.Height;
         float fw = w, fh = h, fy = y;
-        float srcX = 0, srcY = 0;
+        float srcX = baked.Source.X, srcY = baked.Source.Y;
         if (fill < 1f)
         {
             if (method == FillMethod.Horizontal) { fw = w * fill; srcW *= fill; }
-            else { fh = h * fill; srcY = srcH * (1 - fill); srcH *= fill; }
+            else { fh = h * fill; srcY += srcH * (1 - fill); srcH *= fill; }
         }
         // Origin: where the object's own position lies within the drawn rectangle (screen pixels from its top-left).
         float ox = mirrored ? (x + fw) * sx : -x * sx;
         float oy = (fy + fh) * sy;
         Vector2 pos = ToScreen(new Vector2(m.tx, m.ty));
         var src = new Rectangle(srcX, srcY, mirrored ? -srcW : srcW, srcH);
-        if (mirrored && fill < 1f && method == FillMethod.Horizontal) src.X = tex.Width - srcW;
+        // A mirrored partial fill takes its part from the far side of the picture.
+        if (mirrored && fill < 1f && method == FillMethod.Horizontal) src.X = baked.Source.X + baked.Source.Width - srcW;
         Raylib.DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, fw * sx, fh * sy), new Vector2(ox, oy), -rot, tint);
     }
 
@@ -310,6 +314,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     public void Close()
     {
         foreach (GlyphFont f in ownedFonts) f.Dispose();
+        atlas.Dispose();
         audio.Close();
         Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();

@@ -20,7 +20,8 @@ internal static class SpriteBaker
         (byte)Math.Clamp((int)(c.r * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.g * 255 + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.b * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.a * 255 + 0.5f), 0, 255));
 
-    public static Texture2D Bake(Sprite s)
+    /// <summary>The sprite's picture at its own size, in RGBA, ready to pack (the caller unloads it).</summary>
+    public static RImage BakeImage(Sprite s)
     {
         int w = s.Width * Supersample, h = s.Height * Supersample;
         RenderTexture2D rt = Raylib.LoadRenderTexture(w, h);
@@ -38,12 +39,9 @@ internal static class SpriteBaker
         RImage img = Raylib.LoadImageFromTexture(rt.Texture);
         Raylib.ImageFlipVertical(ref img);
         Raylib.ImageResize(ref img, s.Width, s.Height);
-        Texture2D tex = Raylib.LoadTextureFromImage(img);
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        Raylib.UnloadImage(img);
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
         Raylib.UnloadRenderTexture(rt);
-        return tex;
+        return img;
     }
 
     static void Draw(SpriteShape shape, float k)

@@ -18,6 +18,8 @@ public sealed class JoyStickMecnanics : Component, IPointerDownHandler, IDragHan
     public float moveSpeed = 5f;
     public bool isSquare;
     public static bool isDragging;
+    /// <summary>Half the screen, in field units as drawn: the circle's centre stays on screen.</summary>
+    const float HalfWidth = 960f, HalfHeight = 540f;
     Routine releaseRoutine;
 
     public Vector2 InputDirection => inputVector;
@@ -66,6 +68,9 @@ public sealed class JoyStickMecnanics : Component, IPointerDownHandler, IDragHan
         Vector2 d = m <= 0.00001f ? Vector2.Zero : inputVector / m;
         Vector2 step = d * (m * m * moveSpeed * FieldKinds.Unit * GameTime.deltaTime);
         Vector3 p = circleObject.Transform.Position;
-        circleObject.Transform.Position = new Vector3(p.X + step.X, p.Y + step.Y, p.Z);
+        // Held over, the stick would carry the circle off the screen where the player cannot find it again.
+        float x = Math.Clamp(p.X + step.X, -HalfWidth, HalfWidth);
+        float y = Math.Clamp(p.Y + step.Y, -HalfHeight, HalfHeight);
+        circleObject.Transform.Position = new Vector3(x, y, p.Z);
     }
 }

@@ -8,9 +8,16 @@ public sealed class CircleFollow : Component
 {
     /// <summary>The field is drawn in canvas units, so screen and field positions are the same here.</summary>
     public object mainCamera;
+    /// <summary>The on-screen stick, shown on phones only while the settings ask for it.</summary>
+    public GameObject joystick;
 
     protected internal override void Update()
     {
+        if (joystick != null)
+        {
+            bool show = MobileScript.isMobile && SettingsOptions.showJoystick;
+            if (joystick.ActiveSelf != show) joystick.SetActive(show);
+        }
         if (!MobileScript.isMobile)
         {
             Vector2 p = Input.mousePosition;

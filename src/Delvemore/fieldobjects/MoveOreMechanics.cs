@@ -648,16 +648,19 @@ public sealed class MoveOreMechanics : Component
 
         float t = SetMiningSceen.timeLeft;
         bool session = SetMiningSceen.isInMiningSession;
-        float pause = Random2.Range(0.1f, 0.52f);
+        // The pause is drawn once, from its own row; the flight is drawn from the common range first and
+        // then replaced where the moment asks for another.
+        int row = !isOrePopUp ? 0 : !session ? 1 : t < 1f ? 2 : t < 2f ? 3 : t < 3f ? 4 : 0;
+        float pause = row == 1 ? Random2.Range(0.005f, 0.007f)
+            : row == 2 ? Random2.Range(0.01f, 0.02f)
+            : row == 3 ? Random2.Range(0.09f, 0.15f)
+            : row == 4 ? Random2.Range(0.1f, 0.45f)
+            : Random2.Range(0.1f, 0.52f);
         flight = Random2.Range(0.25f, 0.4f);
-        if (isOrePopUp)
-        {
-            if (!session) { pause = Random2.Range(0.005f, 0.007f); flight = 0.006f; }
-            else if (t < 1f) { pause = Random2.Range(0.01f, 0.02f); flight = Random2.Range(0.02f, 0.03f); }
-            else if (t < 2f) { pause = Random2.Range(0.09f, 0.15f); flight = Random2.Range(0.1f, 0.16f); }
-            else if (t < 3f) { pause = Random2.Range(0.1f, 0.45f); flight = Random2.Range(0.14f, 0.2f); }
-        }
-        else if (isGemPopUp && !session) flight = 0.006f;
+        if (row == 1 || (isGemPopUp && !session)) flight = 0.006f;
+        else if (row == 2) flight = Random2.Range(0.02f, 0.03f);
+        else if (row == 3) flight = Random2.Range(0.1f, 0.16f);
+        else if (row == 4) flight = Random2.Range(0.14f, 0.2f);
         remaining = pause;
         phase = 2;
         stepFrame = GameTime.frameCount;

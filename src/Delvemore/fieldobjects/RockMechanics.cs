@@ -861,9 +861,9 @@ public sealed class RockMechanics : Component
         {
             for (int k = 1; k <= 16; k++)
             {
+                GameObject popUp = null;
                 if (k == 1 || FieldKinds.OreSpawns(k))
                 {
-                    GameObject popUp = null;
                     if (SetMiningSceen.totalOresOnScreen < SettingsOptions.maxOreSpawn && pool != null)
                     {
                         popUp = pool.GetOrePopUpFromPool();
@@ -871,11 +871,11 @@ public sealed class RockMechanics : Component
                         popUp.Transform.LocalScale = new Vector3(c, c, 0f);
                     }
                     else oreGemsCoinsScript?.GiveOres(k, 1);
-                    Vector3 at = DropPosition();
-                    if (popUp != null) popUp.Transform.Position = at;
-                    if (FieldKinds.GemSpawns(k)) RainbowGem(k, at, pool);
                 }
-                else if (FieldKinds.GemSpawns(k)) RainbowGem(k, DropPosition(), pool);
+                // One drop position per kind, whether or not the kind drops anything.
+                Vector3 at = DropPosition();
+                if (popUp != null) popUp.Transform.Position = at;
+                if (FieldKinds.GemSpawns(k)) RainbowGem(k, at, pool);
             }
         }
     }

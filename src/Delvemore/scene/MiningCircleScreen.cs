@@ -45,8 +45,10 @@ public sealed class MiningCircleScreen : IScreenBuilder
         solidShape.Radius = 40f / firstPickaxe;
         solidShape.Enabled = false;
 
+        // The stick is moved into the session's interface at wiring, so it shows and hides with it; it
+        // sits in the free column left of the field, clear of the sound and statistics buttons below.
         GameObject canvas = Ui.Canvas("JoyStickCanvas", 30);
-        Image stickBase = Ui.Picture("JoyStick", canvas.Transform, -720, -330, 220, 220, FieldArt.StickBase());
+        Image stickBase = Ui.Picture("JoyStick", canvas.Transform, -760, -40, 220, 220, FieldArt.StickBase());
         stickBase.RaycastTarget = true;
         Image knob = Ui.Picture("JoyStickHandle", stickBase.Transform, 0, 0, 100, 100, FieldArt.StickKnob());
         knob.RaycastTarget = false;
@@ -81,5 +83,9 @@ public sealed class MiningCircleScreen : IScreenBuilder
         }
         circle.Transform.SetParent(field, false);
         circle.SetActive(true);
+
+        GameObject hud = SceneBuilder.Find("canvas_sessionHud");
+        if (hud != null) stick.Transform.SetParent(hud.Transform, false);
+        circle.GetComponent<CircleFollow>().joystick = stick;
     }
 }

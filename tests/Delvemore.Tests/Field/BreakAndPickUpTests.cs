@@ -46,6 +46,27 @@ public class BreakAndPickUpTests
         Assert.True(OreGemsAndCoins.totalGoldOre > gold);
     }
 
+    [Theory]
+    // delay 0.03, size, pause, flight (common range), flight (the moment's range); the grow takes 0.25
+    [InlineData(0.5f, true, 0.33f)]   // half a second left: pause 0.02, flight 0.03
+    [InlineData(10f, true, 1.2f)]     // plenty left: pause 0.52, flight 0.4
+    public void OrePickUpsPauseAndFlyByTheTimeLeft(float timeLeft, bool session, float lifetime)
+    {
+        using var game = new FieldGame();
+        SetMiningSceen.isInMiningSession = session;
+        SetMiningSceen.timeLeft = timeLeft;
+        game.Host.Engine.Random.Queue(0.0, 0.5, 1.0, 1.0, 1.0);
+        GameObject popUp = ObjectPool.instance.GetOrePopUpFromPool();
+        float c = FieldKinds.KindScaleCode(1);
+        popUp.Transform.LocalScale = new Vector3(c, c, 0f);
+        popUp.Transform.Position = new Vector3(-300f, -200f, 0f);
+
+        game.Host.RunFor(lifetime - 0.05f);
+        Assert.True(popUp.ActiveSelf);
+        game.Host.RunFor(0.1f);
+        Assert.False(popUp.ActiveSelf);
+    }
+
     [Fact]
     public void DropsAboveTheOnScreenCapAreCreditedAtOnce()
     {

@@ -66,6 +66,26 @@ public class CircleTests
     }
 
     [Fact]
+    public void StickShowsOnPhonesByTheSettingAndKeepsTheCircleOnScreen()
+    {
+        using var game = new FieldGame(computer: false);
+        JoyStickMecnanics stick = SceneBuilder.Find<JoyStickMecnanics>("JoyStick");
+        SettingsOptions.showJoystick = true;
+        game.Host.Step(2);
+        Assert.True(stick.GameObject.ActiveSelf);
+
+        Vector2 centre = new(stick.background.Position.X, stick.background.Position.Y);
+        stick.OnPointerDown(new PointerEventData { Position = centre + new Vector2(stick.maxRadius * 2f, 0) });
+        game.Host.RunFor(5f);
+        Assert.Equal(960f, stick.circleObject.Transform.Position.X, 1);
+        stick.OnPointerUp(new PointerEventData());
+
+        SettingsOptions.showJoystick = false;
+        game.Host.Step(2);
+        Assert.False(stick.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void CircleOverARockSwingsPickaxesThatBreakItAndItsOreReachesTheWallet()
     {
         using var game = new FieldGame();

@@ -1,0 +1,122 @@
+using Raylib_cs;
+using Delvemore.Platform;
+using RImage = Raylib_cs.Image;
+
+namespace Delvemore.Desktop;
+
+/// <summary>Where a baked sprite lives: a texture and the rectangle of it that holds the picture.</summary>
+internal sealed class BakedSprite
+{
+    public Texture2D Texture;
+    public Rectangle Source;
+}
+
+/// <summary>
+/// Packs baked sprites into a few large pages, so a field of hundreds of rocks, pick-ups and
+/// pickaxes draws from one texture and Raylib can batch it instead of switching texture per
+/// sprite. Pictures too large for a page keep a texture of their own.
+/// </summary>
+internal sealed unsafe class SpriteAtlas : IDisposable
+{
+    const int PageSize = 2048;
+    const int Padding = 2; // keeps neighbours out of the filtered edge pixels
+    const int MaxPacked = 512;
+
+    sealed class Page
+    {
+        public RImage Image;
+        public Texture2D Texture;
+        public int X, Y, ShelfHeight;
+        public bool Dirty;
+    }
+
+    readonly List<Page> pages = new();
+    readonly List<Texture2D> standalone = new();
+
+    public BakedSprite Add(Sprite sprite)
+    {
+        RImage img = SpriteBaker.BakeImage(sprite);
+        try
+        {
+            if (img.Width > MaxPacked || img.Height > MaxPacked)
+            {
+                Texture2D own = Raylib.LoadTextureFromImage(img);
+                Raylib.GenTextureMipmaps(ref own);
+                Raylib.SetTextureFilter(own, TextureFilter.Trilinear);
+                standalone.Add(own);
+                return new BakedSprite { Texture = own, Source = new Rectangle(0, 0, img.Width, img.Height) };
+            }
+            Page page = PlaceOn(img.Width + Padding * 2, img.Height + Padding * 2, out int px, out int py);
+            CopyInto(page, img, px + Padding, py + Padding);
+            return new BakedSprite { Texture = page.Texture, Source = new Rectangle(px + Padding, py + Padding, img.Width, img.Height) };
+        }
+        finally
+        {
+            Raylib.UnloadImage(img);
+        }
+    }
+
+    Page PlaceOn(int w, int h, out int x, out int y)
+    {
+        foreach (Page p in pages)
+        {
+            if (p.X + w > PageSize) { p.Y += p.ShelfHeight; p.X = 0; p.ShelfHeight = 0; }
+            if (p.Y + h <= PageSize)
+            {
+                x = p.X; y = p.Y;
+                p.X += w;
+                p.ShelfHeight = Math.Max(p.ShelfHeight, h);
+                return p;
+            }
+        }
+        var page = new Page { Image = Raylib.GenImageColor(PageSize, PageSize, new Raylib_cs.Color(0, 0, 0, 0)) };
+        Raylib.ImageFormat(ref page.Image, PixelFormat.UncompressedR8G8B8A8);
+        page.Texture = Raylib.LoadTextureFromImage(page.Image);
+        Raylib.SetTextureFilter(page.Texture, TextureFilter.Bilinear);
+        pages.Add(page);
+        x = 0; y = 0;
+        page.X = w;
+        page.ShelfHeight = h;
+        return page;
+    }
+
+    // The picture's edge pixels are repeated into the padding, so a stretched picture (a gradient,
+    // a panel) filters against its own edge and never fades into a neighbour or into nothing.
+    static void CopyInto(Page page, RImage src, int dx, int dy)
+    {
+        uint* dst = (uint*)page.Image.Data;
+        uint* s = (uint*)src.Data;
+        int w = src.Width, h = src.Height;
+        for (int row = -Padding; row < h + Padding; row++)
+        {
+            int sy = Math.Clamp(row, 0, h - 1);
+            uint* to = dst + (dy + row) * PageSize + dx;
+            uint* from = s + sy * w;
+            for (int col = -Padding; col < w + Padding; col++) to[col] = from[Math.Clamp(col, 0, w - 1)];
+        }
+        page.Dirty = true;
+    }
+
+    /// <summary>Sends pages that received sprites this frame to the GPU (before drawing starts).</summary>
+    public void Upload()
+    {
+        foreach (Page p in pages)
+        {
+            if (!p.Dirty) continue;
+            Raylib.UpdateTexture(p.Texture, p.Image.Data);
+            p.Dirty = false;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (Page p in pages)
+        {
+            Raylib.UnloadTexture(p.Texture);
+            Raylib.UnloadImage(p.Image);
+        }
+        foreach (Texture2D t in standalone) Raylib.UnloadTexture(t);
+        pages.Clear();
+        standalone.Clear();
+    }
+}
