@@ -35,7 +35,7 @@ public sealed class LevelScreen : IScreenBuilder
         // The level-up pop-up: a text and the two point books, shown for a moment on every level-up.
         // It stays on this canvas rather than under the bar, so a level-up from the experience mine
         // shows it on the upgrade screen too; it sits just under where the session puts the bar.
-        GameObject popHolder = Ui.Node("levelUpAnimHolder", root, 420, 300, 10, 10);
+        GameObject popHolder = Ui.Node("levelUpAnimHolder", root, 420, 265, 10, 10);
         Image pop = Ui.Panel("levelUpAnim", popHolder.Transform, -15, 65, 360, 150, Palette.Panel);
         pop.RaycastTarget = false;
         Ui.Text("levelUpAnimText", pop.Transform, -30, 10, 300, 120, "", 36, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
