@@ -60,7 +60,17 @@ public partial class LocalizationScript : Component
     static readonly HashSet<string> OwnFaceLabels = new() { "autoBuyText", "useAllText", "okWorldCore", "pickaxeBuffText1", "pickaxeBuffText2" };
 
     /// <summary>Tab labels and the continue-mining label: the second English face in bold in English.</summary>
-    static readonly HashSet<string> TabLabels = new() { "skillTreeText", "worldsText", "theAnvilText", "theMarketText", "theMinesText", "artifactsText", "delvemore_manuMenu" };
+    /// A tab's caption is matched by its own name or by its tab button's (the anvil, market and mines
+    /// tabs also go by their short names).
+    static readonly HashSet<string> TabLabels = new() { "skillTreeText", "worldsText", "theAnvilText", "theMarketText", "theMinesText", "artifactsText", "delvemore_manuMenu",
+        "anvilText", "marketText", "minesText" };
+
+    static bool IsTabLabel(Label l)
+    {
+        if (TabLabels.Contains(l.GameObject.Name)) return true;
+        Transform parent = l.Transform.Parent;
+        return parent != null && TabLabels.Contains(parent.gameObject.Name) && parent.GetChild(0) == l.Transform;
+    }
 
     readonly List<Label> labels = new();
 
@@ -203,7 +213,7 @@ public partial class LocalizationScript : Component
         {
             string name = l.GameObject.Name;
             if (OwnFaceLabels.Contains(name)) continue;
-            if (TabLabels.Contains(name))
+            if (IsTabLabel(l))
             {
                 l.Face = isEnglish ? englishFont2 : font;
                 l.Bold = isEnglish;

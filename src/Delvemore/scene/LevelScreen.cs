@@ -26,14 +26,16 @@ public sealed class LevelScreen : IScreenBuilder
         Ui.Text("needToReachText", xp.Transform, 0, 2, 540, 40, "0/25XP", 28, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
 
         // Talent and mastery points (the worlds screen's counters until that screen takes them).
-        GameObject points = Ui.Node("worldsScreenPoints", root, 560, 385, 700, 40);
+        GameObject points = Ui.Node("worldsScreenPoints", root, 450, 385, 700, 40);
         Ui.Text("worldsScreen_talentPointsLabel", points.Transform, -160, 0, 220, 36, "Talent points", 22, Palette.TextDim, TextAlign.Right).RaycastTarget = false;
         Ui.Text("worldsScreen_talentPoints", points.Transform, 0, 0, 60, 36, "0", 26, Palette.Gold, TextAlign.Left, true).RaycastTarget = false;
         Ui.Text("worldsScreen_masteryPointsLabel", points.Transform, 130, 0, 220, 36, "Mastery points", 22, Palette.TextDim, TextAlign.Right).RaycastTarget = false;
         Ui.Text("worldsScreen_masteryPoints", points.Transform, 290, 0, 60, 36, "0", 26, Palette.ButtonRed, TextAlign.Left, true).RaycastTarget = false;
 
         // The level-up pop-up: a text and the two point books, shown for a moment on every level-up.
-        GameObject popHolder = Ui.Node("levelUpAnimHolder", bar.Transform, 0, -130, 10, 10);
+        // It stays on this canvas rather than under the bar, so a level-up from the experience mine
+        // shows it on the upgrade screen too; it sits just under where the session puts the bar.
+        GameObject popHolder = Ui.Node("levelUpAnimHolder", root, 420, 265, 10, 10);
         Image pop = Ui.Panel("levelUpAnim", popHolder.Transform, -15, 65, 360, 150, Palette.Panel);
         pop.RaycastTarget = false;
         Ui.Text("levelUpAnimText", pop.Transform, -30, 10, 300, 120, "", 36, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
@@ -45,7 +47,8 @@ public sealed class LevelScreen : IScreenBuilder
             .Track(ClipProperty.Alpha, Ease.Linear, (0f, 0f), (0.15f, 1f), (1.7f, 1f), (2.05f, 0f)));
         pop.GameObject.SetActive(false);
 
-        // Notice marks, placed over the tabs they belong to by the upgrade screen.
+        // Notice marks; wiring puts them on the worlds tab and the worlds screen's counters, so they
+        // never show over the session or the main menu.
         string[] marks = { "exclamationMark_worlsUnlocked", "exclamationMark_mastery1", "exclamationMark_mastery2", "exclMarkConvert" };
         for (int i = 0; i < marks.Length; i++)
         {
@@ -80,5 +83,26 @@ public sealed class LevelScreen : IScreenBuilder
         level.exclamationMark_mastery1 = SceneBuilder.Find("exclamationMark_mastery1");
         level.exclamationMark_mastery2 = SceneBuilder.Find("exclamationMark_mastery2");
         level.exclMarkConvert = SceneBuilder.Find("exclMarkConvert");
+
+        PlaceMark(level.exclamationMark_worlsUnlocked, "worldsText", 96, 30);
+        PlaceMark(level.exclamationMark_mastery1, "worldsText", 52, 30);
+        PlaceMark(level.exclamationMark_mastery2, "worldsScreen_masteryPoints", 50, 24);
+        PlaceMark(level.exclMarkConvert, "worldsScreen_talentPoints", 50, 24);
+        TabScenes tabs = SceneBuilder.Find<TabScenes>("TabScenes");
+        if (tabs != null)
+        {
+            tabs.exclamationMark_mastery1 ??= level.exclamationMark_mastery1;
+            tabs.exclamationMark_mastery2 ??= level.exclamationMark_mastery2;
+        }
+    }
+
+    /// <summary>Hangs a notice mark on the object it points at, keeping its size; left where it is when that object is missing.</summary>
+    static void PlaceMark(GameObject mark, string ownerName, float x, float y)
+    {
+        GameObject owner = SceneBuilder.Find(ownerName);
+        if (mark == null || owner == null) return;
+        mark.Transform.SetParent(owner.Transform, false);
+        mark.Transform.LocalPosition = new Vector3(x, y, 0f);
+        mark.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
     }
 }

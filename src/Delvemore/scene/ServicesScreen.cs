@@ -63,10 +63,15 @@ public sealed class ServicesScreen : IScreenBuilder
         new GameObject("OreGemsAndCoins", root.Transform).AddComponent<OreGemsAndCoins>();
         new GameObject("LevelMechanics", root.Transform).AddComponent<LevelMechanics>();
         new GameObject("Stats", root.Transform).AddComponent<Stats>();
+        new GameObject("MobileScript", root.Transform).AddComponent<MobileScript>();
     }
 
     public void Wire()
     {
+        // The phone arrangement touches only what the scene has; of its elements the mining circle exists so far.
+        MobileScript mobile = SceneBuilder.Find<MobileScript>("MobileScript");
+        mobile.circle = SceneBuilder.Find("MiningCircle");
+
         ObjectPool pool = SceneBuilder.Find<ObjectPool>("ObjectPool");
         // The field's grouping objects, when the field's builders made them; plain groups otherwise.
         GameObject groups = null;

@@ -109,6 +109,25 @@ public class LanguageTests
         Assert.Equal(FontFace.Korean, own.Face);
     }
 
+    [Fact]
+    public void SceneTabCaptionsAndTheContinueLabelFollowTheTabFaceRule()
+    {
+        using var game = BootIn("United States");
+        // The captions sit under their tab buttons and carry their own names; the rule must reach them.
+        var captions = new[]
+        {
+            SceneBuilder.Find("anvilText").Transform.GetChild(0).gameObject.GetComponent<Label>(),
+            SceneBuilder.Find("worldsText").Transform.GetChild(0).gameObject.GetComponent<Label>(),
+            SceneBuilder.Find<Label>("delvemore_manuMenu"),
+        };
+        game.Localization.languageNumber = 3;
+        game.Localization.CheckLanguage();
+        foreach (Label caption in captions) Assert.False(caption.Bold);
+        game.Localization.languageNumber = 0;
+        game.Localization.CheckLanguage();
+        foreach (Label caption in captions) Assert.True(caption.Bold);
+    }
+
     [Theory]
     [InlineData(12.5, 13)]
     [InlineData(12.49, 12)]

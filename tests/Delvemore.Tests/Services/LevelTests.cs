@@ -151,4 +151,29 @@ public class LevelTests
         Assert.Equal(float.MaxValue, LevelMechanics.xpNeedForNextLvl);
         Assert.False(float.IsInfinity(LevelMechanics.xpThisRound));
     }
+
+    static bool Under(GameObject go, string ancestor)
+    {
+        for (Transform t = go.Transform.Parent; t != null; t = t.Parent)
+            if (t.gameObject.Name == ancestor) return true;
+        return false;
+    }
+
+    [Fact]
+    public void NoticeMarksAndPopUpStayOffTheSessionAndMenu()
+    {
+        using var game = new ServicesGame();
+        game.Host.RunFor(0.4f);
+        // The marks belong to the worlds tab and its counters; on the bare level canvas they
+        // showed over the session's corner buttons and the main menu.
+        Assert.True(Under(SceneBuilderFind(game, "exclamationMark_worlsUnlocked"), "worldsText"));
+        Assert.True(Under(SceneBuilderFind(game, "exclamationMark_mastery1"), "worldsText"));
+        Assert.True(Under(SceneBuilderFind(game, "exclamationMark_mastery2"), "worldsScreen"));
+        Assert.True(Under(SceneBuilderFind(game, "exclMarkConvert"), "worldsScreen"));
+        TabScenes tabs = game.Get<TabScenes>("TabScenes");
+        Assert.Same(SceneBuilderFind(game, "exclamationMark_mastery1"), tabs.exclamationMark_mastery1);
+        Assert.Same(SceneBuilderFind(game, "exclamationMark_mastery2"), tabs.exclamationMark_mastery2);
+        // The pop-up must not ride in the session bar, or a mine level-up on the upgrade screen shows nothing.
+        Assert.False(Under(SceneBuilderFind(game, "levelUpAnim"), "levelBar"));
+    }
 }

@@ -53,4 +53,17 @@ public class MainMenuTests
         Assert.True(File.Exists(save));
         Assert.Equal(4321, SaveJson.Read(File.ReadAllBytes(save)).totalRocksMined);
     }
+
+    [Fact]
+    public void PhoneArrangementRunsInTheSceneAndCentresTheCircle()
+    {
+        using var game = new ServicesGame();
+        MobileScript mobile = game.Get<MobileScript>("MobileScript");
+        Assert.NotNull(mobile);
+        GameObject circle = SceneBuilder.Find("MiningCircle");
+        Assert.Same(circle, mobile.circle);
+        Assert.Equal(System.Numerics.Vector3.Zero, circle.Transform.LocalPosition);
+        Assert.True(MobileScript.isMobile && MobileScript.isGooglePlay && !MobileScript.isIOS);
+        Assert.Equal(60, Display.TargetFrameRate);
+    }
 }
