@@ -92,12 +92,12 @@ public sealed class UpgradeScreen : IScreenBuilder
         tabs.tabSelected = marker.GameObject;
 
         // Side panels with the totals; the wallet fills their grids.
-        tabs.allTotalBarsFrame = SidePanel(c, "allTotalBarsFrame", "Bars", -770);
+        tabs.allTotalBarsFrame = BarsPanel(c);
         tabs.allTotalCoinsFrame = SidePanel(c, "allTotalCoinsFrame", "Coins", -770);
         tabs.allTotalGemsFrame = SidePanel(c, "allTotalGemsFrame", "Gems", 770);
         tabs.totalTalentPointFrame = SidePanel(c, "totalTalentPointFrame", "Talent Points", -770);
         tabs.masteryPointsFrame = SidePanel(c, "masteryPointsFrame", "Mastery Points", 770);
-        tabs.allBars = Grid(tabs.allTotalBarsFrame.Transform, "allBars");
+        tabs.allBars = BarsGrid(tabs.allTotalBarsFrame.Transform);
         tabs.allCoins = Grid(tabs.allTotalCoinsFrame.Transform, "allCoins");
         tabs.allGems = Grid(tabs.allTotalGemsFrame.Transform, "allGems");
 
@@ -156,6 +156,66 @@ public sealed class UpgradeScreen : IScreenBuilder
         return p.GameObject;
     }
 
+    // The bars panel spans the whole canvas, so the grid's placement reads in canvas units: the
+    // grid is laid out from its top-left corner, two columns of eight, shrunk to fit beside the tree.
+    const float BarsGridScale = 0.5f, BarCellScale = 1.75f;
+
+    static GameObject BarsPanel(Transform c)
+    {
+        GameObject frame = Ui.Node("allTotalBarsFrame", c, 0, 0, 1920, 1080);
+        Image p = Ui.Panel("allTotalBarsPanel", frame.Transform, -764, 210, 384, 384, Palette.Panel.WithAlpha(0.8f));
+        p.RaycastTarget = false;
+        Ui.Text("allTotalBarsFrameTitle", p.Transform, 0, 166, 300, 40, "Bars", 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        frame.SetActive(false);
+        return frame;
+    }
+
+    static GameObject BarsGrid(Transform parent)
+    {
+        GameObject g = Ui.Node("allBars", parent, -940, 342, 2 * 352.9f, 8 * 75.2f);
+        g.Transform.Pivot = new Vector2(0f, 1f);
+        g.Transform.LocalScale = new Vector3(BarsGridScale, BarsGridScale, 1f);
+        GridLayout grid = g.AddComponent<GridLayout>();
+        grid.Columns = 2;
+        grid.CellSize = new Vector2(352.9f, 75.2f);
+        return g;
+    }
+
+    /// <summary>
+    /// The owned bar totals move from the wallet's totals into the bars panel, so each bar count shows
+    /// once, on the tabs that spend bars; the coins and gems close up the wallet's panel.
+    /// </summary>
+    static void MoveBarTotalsIntoPanel(GameObject grid)
+    {
+        GameObject totals = SceneBuilder.Find("walletTotals");
+        if (grid == null || totals == null) return;
+        bool moved = false;
+        for (int k = 1; k <= 16; k++)
+        {
+            GameObject cell = SceneBuilder.Find(MoveOreMechanics.barFrameNames[k]);
+            if (cell == null || cell.Transform.Parent != totals.Transform) continue;
+            cell.Transform.SetParent(grid.Transform, false);
+            cell.Transform.LocalScale = new Vector3(BarCellScale, BarCellScale, 1f);
+            moved = true;
+        }
+        if (!moved) return;
+        GameObject title = SceneBuilder.Find("walletTotalsTitle0");
+        if (title != null) title.SetActive(false);
+        // One group of the wallet's panel is gone: shrink it and lift the two left by half of that.
+        const float group = 2 * 44 + 38;
+        Transform t = totals.Transform;
+        t.Size = new Vector2(t.Size.X, t.Size.Y - group);
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            Transform child = t.GetChild(i);
+            child.LocalPosition += new Vector3(0f, group / 2f, 0f);
+        }
+        Image img = totals.GetComponent<Image>();
+        if (img != null)
+            img.Sprite = Art.RoundedBox(Math.Clamp((int)t.Size.X, 8, 2048), Math.Clamp((int)t.Size.Y, 8, 2048), (int)Math.Min(22, Math.Min(t.Size.X, t.Size.Y) * 0.3f));
+        grid.GetComponent<GridLayout>()?.Arrange();
+    }
+
     static GameObject Grid(Transform parent, string name)
     {
         GameObject g = Ui.Node(name, parent, 0, -20, 300, 680);
@@ -190,6 +250,7 @@ public sealed class UpgradeScreen : IScreenBuilder
 
         // The owned totals sit along the bottom of the upgrade screen, the talent and mastery
         // points on the worlds tab; the main menu covers both, a session hides them.
+        MoveBarTotalsIntoPanel(tabs.allBars);
         GameObject totals = SceneBuilder.Find("walletTotals"), holder = SceneBuilder.Find("upgradeTotals");
         if (totals != null && holder != null)
         {

@@ -1,3 +1,4 @@
+using Delvemore.Platform;
 using Delvemore.Scene;
 
 namespace Delvemore.Tests.Session;
@@ -147,5 +148,38 @@ public class ScreenFlowTests
         Assert.Equal(1, TabScenes.currentScreen);
         Assert.True(TabScenes.isInSkillTree);
         Assert.False(TabScenes.isInMarket);
+    }
+
+    [Fact]
+    public void SkillTreeBarsPanelHoldsTheOwnedBarTotalsOnScreen()
+    {
+        using var s = new SessionHost();
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        Assert.Equal(1, TabScenes.currentScreen);
+        Assert.True(s.Active("allTotalBarsFrame"));
+
+        // Every bar counter sits in the panel's grid, inside the screen, and shows its total.
+        GameObject grid = SceneBuilder.Find("allBars");
+        Assert.Equal(16, grid.Transform.ChildCount);
+        OreGemsAndCoins wallet = MiningFieldScreen.FindComponent<OreGemsAndCoins>();
+        wallet.GiveBars(2, 7);
+        wallet.SetTotalBarsText(2);
+        s.Host.Step(2);
+        for (int k = 1; k <= 16; k++)
+        {
+            GameObject cell = SceneBuilder.Find(MoveOreMechanics.barFrameNames[k]);
+            Assert.Same(grid.Transform, cell.Transform.Parent);
+            Assert.True(cell.ActiveInHierarchy);
+            System.Numerics.Vector3 p = cell.Transform.Position;
+            Assert.InRange(p.X, -960f, -560f);
+            Assert.InRange(p.Y, 30f, 420f);
+        }
+        Assert.Equal("7", SceneBuilder.Find("totalSilverBars_text").GetComponent<Label>().Text);
+
+        // The panel goes with the tabs that do not spend bars.
+        s.Tabs.SelectTab("Challenges");
+        Assert.False(s.Active("allTotalBarsFrame"));
+        Assert.False(s.Active(MoveOreMechanics.barFrameNames[1]));
     }
 }
