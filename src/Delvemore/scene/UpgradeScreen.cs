@@ -120,7 +120,7 @@ public sealed class UpgradeScreen : IScreenBuilder
         // Start mining.
         Ui.Button("startMiningBtn", c, 720, -440, 400, 120, "START MINING!", Palette.ButtonGreen, () => tabs.DelvemoreBTN(), 44);
         // Back to the main menu (the settings screen will carry it later).
-        Ui.Button("upgrade_backToMenu", c, -840, -460, 200, 80, "MENU", Palette.PanelLight, BackToMenu, 32);
+        Ui.Button("upgrade_backToMenu", c, -810, -460, 260, 80, "MAIN MENU", Palette.PanelLight, BackToMenu, 32);
 
         // The prompt before the final world.
         Image prompt = Ui.Panel("endingPopUpFrame", c, 0, 0, 1000, 560, Palette.Panel);
@@ -138,6 +138,8 @@ public sealed class UpgradeScreen : IScreenBuilder
     static void BackToMenu()
     {
         if (Transitions.isInTransition) return;
+        SettingsOptions.isInMainMenu = true;
+        AudioManager.Instance?.Play("UIClick1");
         SettingsOptions.pressBackToMainMenu = true;
         MiningFieldScreen.FindComponent<Transitions>()?.StartTransition(true);
     }

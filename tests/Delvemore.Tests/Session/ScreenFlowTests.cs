@@ -182,4 +182,35 @@ public class ScreenFlowTests
         Assert.False(s.Active("allTotalBarsFrame"));
         Assert.False(s.Active(MoveOreMechanics.barFrameNames[1]));
     }
+
+    [Fact]
+    public void BackToTheMainMenuAndPlayAgainReturnsToTheUpgradeScreen()
+    {
+        using var s = new SessionHost();
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        Assert.False(SettingsOptions.isInMainMenu);
+        Assert.True(s.Active("skillTreeScreen"));
+
+        int before = s.Host.SoundsPlayed.Count;
+        s.Click("upgrade_backToMenu");
+        // The menu counts as open from the press on; the click sounds before the wipe's own sound.
+        Assert.True(SettingsOptions.isInMainMenu);
+        Assert.True(SettingsOptions.pressBackToMainMenu);
+        Assert.Equal("UIClick1", s.Host.SoundsPlayed[before].Name);
+        s.Host.RunFor(1.2f);
+        Assert.False(SettingsOptions.pressBackToMainMenu);
+        Assert.False(Transitions.isInTransition);
+        Assert.True(s.Active("menu_play"));
+        Assert.True(SettingsOptions.isInMainMenu);
+
+        SettingsOptions.isInSettings = true;
+        s.Click("menu_play");
+        Assert.False(SettingsOptions.isInSettings);
+        s.Host.RunFor(1.2f);
+        Assert.False(SettingsOptions.isInMainMenu);
+        Assert.False(s.Active("menu_play"));
+        Assert.True(s.Active("skillTreeScreen"));
+        Assert.False(SetMiningSceen.isInMiningSession);
+    }
 }
