@@ -126,8 +126,10 @@ public sealed class UpgradeScreen : IScreenBuilder
         Image prompt = Ui.Panel("endingPopUpFrame", c, 0, 0, 1000, 560, Palette.Panel);
         prompt.RaycastTarget = true;
         Ui.Text("theFinalWorld", prompt.Transform, 0, 200, 900, 80, "The Final World!", 60, Palette.Gold, TextAlign.Center, true);
-        Ui.Text("youAreAboutToPlay", prompt.Transform, 0, 40, 880, 200,
-            "You are now about to play the final world. Once you've completed this world, the game will be beaten and the final stats such as total time played will appear.", 32, Palette.Text);
+        Ui.Text("youAreAboutToPlay", prompt.Transform, 0, 75, 880, 160,
+            "You are now about to play the final world. Once you've completed this world, the game will be beaten and the final stats such as total time played will appear.", 32, Palette.Text).Wrap = true;
+        Ui.Text("butDontWorry", prompt.Transform, 0, -70, 880, 90,
+            "But dont worry! The final world can be played normally at any time after that.", 30, Palette.TextDim).Wrap = true;
         Ui.Button("playFinal", prompt.Transform, 180, -200, 280, 90, "PLAY", Palette.ButtonGreen, () => tabs.PressPlayEnding(), 40);
         Ui.Button("closeFinal", prompt.Transform, -180, -200, 280, 90, "CLOSE", Palette.ButtonRed, () => tabs.PressCloseEnding(), 40);
         prompt.GameObject.SetActive(false);
