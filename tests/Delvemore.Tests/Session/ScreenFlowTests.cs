@@ -213,4 +213,41 @@ public class ScreenFlowTests
         Assert.True(s.Active("skillTreeScreen"));
         Assert.False(SetMiningSceen.isInMiningSession);
     }
+
+    [Fact]
+    public void FullResetWipesProgressShowsTheMenuAndKeepsTheTutorialFlags()
+    {
+        using var s = new SessionHost();
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        s.Tabs.SelectTab("Challenges");
+        OreGemsAndCoins.totalGoldBars = 40;
+        LevelMechanics.level = 3;
+        SetMiningSceen.goldCurrentHighscore = 12;
+        SetMiningSceen.rocksMinedCurrentHighscore = 9;
+        TabScenes.isTheMarketUnlocked = true;
+        SettingsOptions.isInSettings = true;
+
+        SettingsOptions.pressedResetBTN = true;
+        s.Wipe.StartTransition(true);
+        s.Host.RunFor(1.2f);
+
+        Assert.False(SettingsOptions.isInSettings);
+        Assert.True(SettingsOptions.isInMainMenu);
+        Assert.True(s.Active("menu_play"));
+        Assert.Equal(0, OreGemsAndCoins.totalGoldBars);
+        Assert.Equal(1, LevelMechanics.level);
+        Assert.Equal(0, SetMiningSceen.goldCurrentHighscore);
+        Assert.Equal(0, SetMiningSceen.rocksMinedCurrentHighscore);
+        Assert.False(TabScenes.isTheMarketUnlocked);
+        // The tabs are back on the skill tree, and the tutorials already seen stay seen.
+        Assert.Equal(1, TabScenes.currentScreen);
+        Assert.True(Tutorials.tutPlayed_afterFirstSession);
+        Assert.True(Tutorials.tutPlayed_firstTimelaying);
+
+        // Play after a reset leads to the upgrade screen, not into a session.
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        Assert.True(s.Active("skillTreeScreen"));
+    }
 }
