@@ -95,8 +95,8 @@ public sealed class UpgradeScreen : IScreenBuilder
         tabs.allTotalBarsFrame = BarsPanel(c);
         tabs.allTotalCoinsFrame = SidePanel(c, "allTotalCoinsFrame", "Coins", -770);
         tabs.allTotalGemsFrame = SidePanel(c, "allTotalGemsFrame", "Gems", 770);
-        tabs.totalTalentPointFrame = SidePanel(c, "totalTalentPointFrame", "Talent Points", -770);
-        tabs.masteryPointsFrame = SidePanel(c, "masteryPointsFrame", "Mastery Points", 770);
+        tabs.totalTalentPointFrame = PointsPanel(c, "totalTalentPointFrame", "Talent Points", -770);
+        tabs.masteryPointsFrame = PointsPanel(c, "masteryPointsFrame", "Mastery Points", 770);
         tabs.allBars = BarsGrid(tabs.allTotalBarsFrame.Transform);
         tabs.allCoins = Grid(tabs.allTotalCoinsFrame.Transform, "allCoins");
         tabs.allGems = Grid(tabs.allTotalGemsFrame.Transform, "allGems");
@@ -220,6 +220,29 @@ public sealed class UpgradeScreen : IScreenBuilder
         grid.GetComponent<GridLayout>()?.Arrange();
     }
 
+    // A short panel for one count: the worlds tab's talent and mastery points.
+    static GameObject PointsPanel(Transform c, string name, string title, float x)
+    {
+        Image p = Ui.Panel(name, c, x, 330, 330, 150, Palette.Panel.WithAlpha(0.8f));
+        p.RaycastTarget = false;
+        Ui.Text(name + "Title", p.Transform, 0, 40, 300, 44, title, 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        p.GameObject.SetActive(false);
+        return p.GameObject;
+    }
+
+    /// <summary>Moves a points count into its panel, below the panel's title, and drops its own label.</summary>
+    static void MovePointsInto(GameObject panel, string countName, string labelName)
+    {
+        GameObject count = SceneBuilder.Find(countName);
+        if (panel == null || count == null) return;
+        count.Transform.SetParent(panel.Transform, false);
+        count.Transform.LocalPosition = new Vector3(0f, -22f, 0f);
+        count.Transform.Size = new Vector2(300f, 60f);
+        Label l = count.GetComponent<Label>();
+        if (l != null) { l.Alignment = TextAlign.Center; l.FontSize = 48; }
+        SceneBuilder.Find(labelName)?.SetActive(false);
+    }
+
     static GameObject Grid(Transform parent, string name)
     {
         GameObject g = Ui.Node(name, parent, 0, -20, 300, 680);
@@ -266,6 +289,9 @@ public sealed class UpgradeScreen : IScreenBuilder
         // corner, clear of the tab bar, the totals and the session's counters.
         Place("servicesSettingsButton", -890f, -290f);
         Place("statsButton", -840f, -370f);
+        // The talent and mastery points show in the worlds tab's two point panels.
+        MovePointsInto(tabs.totalTalentPointFrame, "worldsScreen_talentPoints", "worldsScreen_talentPointsLabel");
+        MovePointsInto(tabs.masteryPointsFrame, "worldsScreen_masteryPoints", "worldsScreen_masteryPointsLabel");
         GameObject points = SceneBuilder.Find("worldsScreenPoints");
         if (points != null && tabs.worldsScreen != null) points.Transform.SetParent(tabs.worldsScreen.Transform, true);
     }

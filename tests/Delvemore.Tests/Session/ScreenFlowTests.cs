@@ -250,4 +250,32 @@ public class ScreenFlowTests
         s.Host.RunFor(1.2f);
         Assert.True(s.Active("skillTreeScreen"));
     }
+
+    [Fact]
+    public void WorldsTabPointPanelsShowTheTalentAndMasteryCounts()
+    {
+        using var s = new SessionHost();
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        LevelMechanics.level = 2;
+        LevelMechanics.totalTalentPoints = 3;
+        LevelMechanics.didUnlockMasteryPoints = false;
+        s.Tabs.SelectTab("Worlds");
+        s.Host.Step(2);
+
+        Assert.True(s.Active("totalTalentPointFrame"));
+        Assert.False(s.Active("masteryPointsFrame"));
+        GameObject talent = SceneBuilder.Find("worldsScreen_talentPoints");
+        Assert.Same(SceneBuilder.Find("totalTalentPointFrame").Transform, talent.Transform.Parent);
+        Assert.True(talent.ActiveInHierarchy);
+        Assert.Equal("3", talent.GetComponent<Label>().Text);
+
+        LevelMechanics.didUnlockMasteryPoints = true;
+        LevelMechanics.totalMasteryPoints = 1;
+        s.Tabs.SelectTab("SkillTree");
+        s.Tabs.SelectTab("Worlds");
+        s.Host.Step(2);
+        Assert.True(SceneBuilder.Find("worldsScreen_masteryPoints").ActiveInHierarchy);
+        Assert.Equal("1", SceneBuilder.Find("worldsScreen_masteryPoints").GetComponent<Label>().Text);
+    }
 }
