@@ -92,12 +92,12 @@ public sealed class UpgradeScreen : IScreenBuilder
         tabs.tabSelected = marker.GameObject;
 
         // Side panels with the totals; the wallet fills their grids.
-        tabs.allTotalBarsFrame = SidePanel(c, "allTotalBarsFrame", "Bars", -770);
+        tabs.allTotalBarsFrame = BarsPanel(c);
         tabs.allTotalCoinsFrame = SidePanel(c, "allTotalCoinsFrame", "Coins", -770);
         tabs.allTotalGemsFrame = SidePanel(c, "allTotalGemsFrame", "Gems", 770);
-        tabs.totalTalentPointFrame = SidePanel(c, "totalTalentPointFrame", "Talent Points", -770);
-        tabs.masteryPointsFrame = SidePanel(c, "masteryPointsFrame", "Mastery Points", 770);
-        tabs.allBars = Grid(tabs.allTotalBarsFrame.Transform, "allBars");
+        tabs.totalTalentPointFrame = PointsPanel(c, "totalTalentPointFrame", "Talent Points", -770);
+        tabs.masteryPointsFrame = PointsPanel(c, "masteryPointsFrame", "Mastery Points", 770);
+        tabs.allBars = BarsGrid(tabs.allTotalBarsFrame.Transform);
         tabs.allCoins = Grid(tabs.allTotalCoinsFrame.Transform, "allCoins");
         tabs.allGems = Grid(tabs.allTotalGemsFrame.Transform, "allGems");
 
@@ -120,14 +120,16 @@ public sealed class UpgradeScreen : IScreenBuilder
         // Start mining.
         Ui.Button("startMiningBtn", c, 720, -440, 400, 120, "START MINING!", Palette.ButtonGreen, () => tabs.DelvemoreBTN(), 44);
         // Back to the main menu (the settings screen will carry it later).
-        Ui.Button("upgrade_backToMenu", c, -840, -460, 200, 80, "MENU", Palette.PanelLight, BackToMenu, 32);
+        Ui.Button("upgrade_backToMenu", c, -810, -460, 260, 80, "MAIN MENU", Palette.PanelLight, BackToMenu, 32);
 
         // The prompt before the final world.
         Image prompt = Ui.Panel("endingPopUpFrame", c, 0, 0, 1000, 560, Palette.Panel);
         prompt.RaycastTarget = true;
         Ui.Text("theFinalWorld", prompt.Transform, 0, 200, 900, 80, "The Final World!", 60, Palette.Gold, TextAlign.Center, true);
-        Ui.Text("youAreAboutToPlay", prompt.Transform, 0, 40, 880, 200,
-            "You are now about to play the final world. Once you've completed this world, the game will be beaten and the final stats such as total time played will appear.", 32, Palette.Text);
+        Ui.Text("youAreAboutToPlay", prompt.Transform, 0, 75, 880, 160,
+            "You are now about to play the final world. Once you've completed this world, the game will be beaten and the final stats such as total time played will appear.", 32, Palette.Text).Wrap = true;
+        Ui.Text("butDontWorry", prompt.Transform, 0, -70, 880, 90,
+            "But dont worry! The final world can be played normally at any time after that.", 30, Palette.TextDim).Wrap = true;
         Ui.Button("playFinal", prompt.Transform, 180, -200, 280, 90, "PLAY", Palette.ButtonGreen, () => tabs.PressPlayEnding(), 40);
         Ui.Button("closeFinal", prompt.Transform, -180, -200, 280, 90, "CLOSE", Palette.ButtonRed, () => tabs.PressCloseEnding(), 40);
         prompt.GameObject.SetActive(false);
@@ -138,6 +140,8 @@ public sealed class UpgradeScreen : IScreenBuilder
     static void BackToMenu()
     {
         if (Transitions.isInTransition) return;
+        SettingsOptions.isInMainMenu = true;
+        AudioManager.Instance?.Play("UIClick1");
         SettingsOptions.pressBackToMainMenu = true;
         MiningFieldScreen.FindComponent<Transitions>()?.StartTransition(true);
     }
@@ -154,6 +158,89 @@ public sealed class UpgradeScreen : IScreenBuilder
         Ui.Text(name + "Title", p.Transform, 0, 345, 300, 50, title, 34, Palette.Gold, TextAlign.Center, true);
         p.GameObject.SetActive(false);
         return p.GameObject;
+    }
+
+    // The bars panel spans the whole canvas, so the grid's placement reads in canvas units: the
+    // grid is laid out from its top-left corner, two columns of eight, shrunk to fit beside the tree.
+    const float BarsGridScale = 0.5f, BarCellScale = 1.75f;
+
+    static GameObject BarsPanel(Transform c)
+    {
+        GameObject frame = Ui.Node("allTotalBarsFrame", c, 0, 0, 1920, 1080);
+        Image p = Ui.Panel("allTotalBarsPanel", frame.Transform, -764, 210, 384, 384, Palette.Panel.WithAlpha(0.8f));
+        p.RaycastTarget = false;
+        Ui.Text("allTotalBarsFrameTitle", p.Transform, 0, 166, 300, 40, "Bars", 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        frame.SetActive(false);
+        return frame;
+    }
+
+    static GameObject BarsGrid(Transform parent)
+    {
+        GameObject g = Ui.Node("allBars", parent, -940, 342, 2 * 352.9f, 8 * 75.2f);
+        g.Transform.Pivot = new Vector2(0f, 1f);
+        g.Transform.LocalScale = new Vector3(BarsGridScale, BarsGridScale, 1f);
+        GridLayout grid = g.AddComponent<GridLayout>();
+        grid.Columns = 2;
+        grid.CellSize = new Vector2(352.9f, 75.2f);
+        return g;
+    }
+
+    /// <summary>
+    /// The owned bar totals move from the wallet's totals into the bars panel, so each bar count shows
+    /// once, on the tabs that spend bars; the coins and gems close up the wallet's panel.
+    /// </summary>
+    static void MoveBarTotalsIntoPanel(GameObject grid)
+    {
+        GameObject totals = SceneBuilder.Find("walletTotals");
+        if (grid == null || totals == null) return;
+        bool moved = false;
+        for (int k = 1; k <= 16; k++)
+        {
+            GameObject cell = SceneBuilder.Find(MoveOreMechanics.barFrameNames[k]);
+            if (cell == null || cell.Transform.Parent != totals.Transform) continue;
+            cell.Transform.SetParent(grid.Transform, false);
+            cell.Transform.LocalScale = new Vector3(BarCellScale, BarCellScale, 1f);
+            moved = true;
+        }
+        if (!moved) return;
+        GameObject title = SceneBuilder.Find("walletTotalsTitle0");
+        if (title != null) title.SetActive(false);
+        // One group of the wallet's panel is gone: shrink it and lift the two left by half of that.
+        const float group = 2 * 44 + 38;
+        Transform t = totals.Transform;
+        t.Size = new Vector2(t.Size.X, t.Size.Y - group);
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            Transform child = t.GetChild(i);
+            child.LocalPosition += new Vector3(0f, group / 2f, 0f);
+        }
+        Image img = totals.GetComponent<Image>();
+        if (img != null)
+            img.Sprite = Art.RoundedBox(Math.Clamp((int)t.Size.X, 8, 2048), Math.Clamp((int)t.Size.Y, 8, 2048), (int)Math.Min(22, Math.Min(t.Size.X, t.Size.Y) * 0.3f));
+        grid.GetComponent<GridLayout>()?.Arrange();
+    }
+
+    // A short panel for one count: the worlds tab's talent and mastery points.
+    static GameObject PointsPanel(Transform c, string name, string title, float x)
+    {
+        Image p = Ui.Panel(name, c, x, 330, 330, 150, Palette.Panel.WithAlpha(0.8f));
+        p.RaycastTarget = false;
+        Ui.Text(name + "Title", p.Transform, 0, 40, 300, 44, title, 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        p.GameObject.SetActive(false);
+        return p.GameObject;
+    }
+
+    /// <summary>Moves a points count into its panel, below the panel's title, and drops its own label.</summary>
+    static void MovePointsInto(GameObject panel, string countName, string labelName)
+    {
+        GameObject count = SceneBuilder.Find(countName);
+        if (panel == null || count == null) return;
+        count.Transform.SetParent(panel.Transform, false);
+        count.Transform.LocalPosition = new Vector3(0f, -22f, 0f);
+        count.Transform.Size = new Vector2(300f, 60f);
+        Label l = count.GetComponent<Label>();
+        if (l != null) { l.Alignment = TextAlign.Center; l.FontSize = 48; }
+        SceneBuilder.Find(labelName)?.SetActive(false);
     }
 
     static GameObject Grid(Transform parent, string name)
@@ -190,6 +277,7 @@ public sealed class UpgradeScreen : IScreenBuilder
 
         // The owned totals sit along the bottom of the upgrade screen, the talent and mastery
         // points on the worlds tab; the main menu covers both, a session hides them.
+        MoveBarTotalsIntoPanel(tabs.allBars);
         GameObject totals = SceneBuilder.Find("walletTotals"), holder = SceneBuilder.Find("upgradeTotals");
         if (totals != null && holder != null)
         {
@@ -201,6 +289,9 @@ public sealed class UpgradeScreen : IScreenBuilder
         // corner, clear of the tab bar, the totals and the session's counters.
         Place("servicesSettingsButton", -890f, -290f);
         Place("statsButton", -840f, -370f);
+        // The talent and mastery points show in the worlds tab's two point panels.
+        MovePointsInto(tabs.totalTalentPointFrame, "worldsScreen_talentPoints", "worldsScreen_talentPointsLabel");
+        MovePointsInto(tabs.masteryPointsFrame, "worldsScreen_masteryPoints", "worldsScreen_masteryPointsLabel");
         GameObject points = SceneBuilder.Find("worldsScreenPoints");
         if (points != null && tabs.worldsScreen != null) points.Transform.SetParent(tabs.worldsScreen.Transform, true);
     }

@@ -191,4 +191,27 @@ public class ResultsAndTutorialTests
         TabScenes.SetTextColorFromHex(l, "#FFFFFF");
         Assert.Equal(Color.White, l.Color);
     }
+
+    [Theory]
+    [InlineData(false, "Hover over rocks by moving the joystick, or tap the screen with your finger.", "you can press the")]
+    [InlineData(true, "Hover hover rocks with your cursor.", "you can hover over the")]
+    public void TutorialFramesCarryTheirWholeTextInTheBuildsWording(bool computer, string minedBy, string infoIcon)
+    {
+        var host = new Delvemore.Platform.Headless.HeadlessHost();
+        string dir = Path.Combine(Path.GetTempPath(), "delvemore-tut-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            GameBoot.Boot(host.Engine, new GameOptions { DataDir = dir, Computer = computer });
+            string rocks = SceneBuilder.Find("tutFrame_afterFirstSessionBody").GetComponent<Label>().Text;
+            Assert.StartsWith(minedBy, rocks);
+            Assert.Contains("There are 3 types of rocks than can spawn.", rocks);
+            Assert.Contains("Example: 10 mined ores will craft 4 bars.", rocks);
+            Assert.Contains(infoIcon, SceneBuilder.Find("tutFrame_firstTimelayingNote").GetComponent<Label>().Text);
+            Assert.Contains("There is a mine for BARS, GEMS and XP.", SceneBuilder.Find("tutFrame_theMinesBody").GetComponent<Label>().Text);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
 }

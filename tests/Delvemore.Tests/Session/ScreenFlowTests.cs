@@ -1,3 +1,4 @@
+using Delvemore.Platform;
 using Delvemore.Scene;
 
 namespace Delvemore.Tests.Session;
@@ -147,5 +148,134 @@ public class ScreenFlowTests
         Assert.Equal(1, TabScenes.currentScreen);
         Assert.True(TabScenes.isInSkillTree);
         Assert.False(TabScenes.isInMarket);
+    }
+
+    [Fact]
+    public void SkillTreeBarsPanelHoldsTheOwnedBarTotalsOnScreen()
+    {
+        using var s = new SessionHost();
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        Assert.Equal(1, TabScenes.currentScreen);
+        Assert.True(s.Active("allTotalBarsFrame"));
+
+        // Every bar counter sits in the panel's grid, inside the screen, and shows its total.
+        GameObject grid = SceneBuilder.Find("allBars");
+        Assert.Equal(16, grid.Transform.ChildCount);
+        OreGemsAndCoins wallet = MiningFieldScreen.FindComponent<OreGemsAndCoins>();
+        wallet.GiveBars(2, 7);
+        wallet.SetTotalBarsText(2);
+        s.Host.Step(2);
+        for (int k = 1; k <= 16; k++)
+        {
+            GameObject cell = SceneBuilder.Find(MoveOreMechanics.barFrameNames[k]);
+            Assert.Same(grid.Transform, cell.Transform.Parent);
+            Assert.True(cell.ActiveInHierarchy);
+            System.Numerics.Vector3 p = cell.Transform.Position;
+            Assert.InRange(p.X, -960f, -560f);
+            Assert.InRange(p.Y, 30f, 420f);
+        }
+        Assert.Equal("7", SceneBuilder.Find("totalSilverBars_text").GetComponent<Label>().Text);
+
+        // The panel goes with the tabs that do not spend bars.
+        s.Tabs.SelectTab("Challenges");
+        Assert.False(s.Active("allTotalBarsFrame"));
+        Assert.False(s.Active(MoveOreMechanics.barFrameNames[1]));
+    }
+
+    [Fact]
+    public void BackToTheMainMenuAndPlayAgainReturnsToTheUpgradeScreen()
+    {
+        using var s = new SessionHost();
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        Assert.False(SettingsOptions.isInMainMenu);
+        Assert.True(s.Active("skillTreeScreen"));
+
+        int before = s.Host.SoundsPlayed.Count;
+        s.Click("upgrade_backToMenu");
+        // The menu counts as open from the press on; the click sounds before the wipe's own sound.
+        Assert.True(SettingsOptions.isInMainMenu);
+        Assert.True(SettingsOptions.pressBackToMainMenu);
+        Assert.Equal("UIClick1", s.Host.SoundsPlayed[before].Name);
+        s.Host.RunFor(1.2f);
+        Assert.False(SettingsOptions.pressBackToMainMenu);
+        Assert.False(Transitions.isInTransition);
+        Assert.True(s.Active("menu_play"));
+        Assert.True(SettingsOptions.isInMainMenu);
+
+        SettingsOptions.isInSettings = true;
+        s.Click("menu_play");
+        Assert.False(SettingsOptions.isInSettings);
+        s.Host.RunFor(1.2f);
+        Assert.False(SettingsOptions.isInMainMenu);
+        Assert.False(s.Active("menu_play"));
+        Assert.True(s.Active("skillTreeScreen"));
+        Assert.False(SetMiningSceen.isInMiningSession);
+    }
+
+    [Fact]
+    public void FullResetWipesProgressShowsTheMenuAndKeepsTheTutorialFlags()
+    {
+        using var s = new SessionHost();
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        s.Tabs.SelectTab("Challenges");
+        OreGemsAndCoins.totalGoldBars = 40;
+        LevelMechanics.level = 3;
+        SetMiningSceen.goldCurrentHighscore = 12;
+        SetMiningSceen.rocksMinedCurrentHighscore = 9;
+        TabScenes.isTheMarketUnlocked = true;
+        SettingsOptions.isInSettings = true;
+
+        SettingsOptions.pressedResetBTN = true;
+        s.Wipe.StartTransition(true);
+        s.Host.RunFor(1.2f);
+
+        Assert.False(SettingsOptions.isInSettings);
+        Assert.True(SettingsOptions.isInMainMenu);
+        Assert.True(s.Active("menu_play"));
+        Assert.Equal(0, OreGemsAndCoins.totalGoldBars);
+        Assert.Equal(1, LevelMechanics.level);
+        Assert.Equal(0, SetMiningSceen.goldCurrentHighscore);
+        Assert.Equal(0, SetMiningSceen.rocksMinedCurrentHighscore);
+        Assert.False(TabScenes.isTheMarketUnlocked);
+        // The tabs are back on the skill tree, and the tutorials already seen stay seen.
+        Assert.Equal(1, TabScenes.currentScreen);
+        Assert.True(Tutorials.tutPlayed_afterFirstSession);
+        Assert.True(Tutorials.tutPlayed_firstTimelaying);
+
+        // Play after a reset leads to the upgrade screen, not into a session.
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        Assert.True(s.Active("skillTreeScreen"));
+    }
+
+    [Fact]
+    public void WorldsTabPointPanelsShowTheTalentAndMasteryCounts()
+    {
+        using var s = new SessionHost();
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        LevelMechanics.level = 2;
+        LevelMechanics.totalTalentPoints = 3;
+        LevelMechanics.didUnlockMasteryPoints = false;
+        s.Tabs.SelectTab("Worlds");
+        s.Host.Step(2);
+
+        Assert.True(s.Active("totalTalentPointFrame"));
+        Assert.False(s.Active("masteryPointsFrame"));
+        GameObject talent = SceneBuilder.Find("worldsScreen_talentPoints");
+        Assert.Same(SceneBuilder.Find("totalTalentPointFrame").Transform, talent.Transform.Parent);
+        Assert.True(talent.ActiveInHierarchy);
+        Assert.Equal("3", talent.GetComponent<Label>().Text);
+
+        LevelMechanics.didUnlockMasteryPoints = true;
+        LevelMechanics.totalMasteryPoints = 1;
+        s.Tabs.SelectTab("SkillTree");
+        s.Tabs.SelectTab("Worlds");
+        s.Host.Step(2);
+        Assert.True(SceneBuilder.Find("worldsScreen_masteryPoints").ActiveInHierarchy);
+        Assert.Equal("1", SceneBuilder.Find("worldsScreen_masteryPoints").GetComponent<Label>().Text);
     }
 }
