@@ -168,8 +168,9 @@ public class LevelTests
         // showed over the session's corner buttons and the main menu.
         Assert.True(Under(SceneBuilderFind(game, "exclamationMark_worlsUnlocked"), "worldsText"));
         Assert.True(Under(SceneBuilderFind(game, "exclamationMark_mastery1"), "worldsText"));
-        Assert.True(Under(SceneBuilderFind(game, "exclamationMark_mastery2"), "worldsScreen"));
-        Assert.True(Under(SceneBuilderFind(game, "exclMarkConvert"), "worldsScreen"));
+        // The worlds tab shows its point counts in its own side panels; the marks ride with the counts.
+        Assert.True(Under(SceneBuilderFind(game, "exclamationMark_mastery2"), "worldsScreen_masteryPoints"));
+        Assert.True(Under(SceneBuilderFind(game, "exclMarkConvert"), "worldsScreen_talentPoints"));
         TabScenes tabs = game.Get<TabScenes>("TabScenes");
         Assert.Same(SceneBuilderFind(game, "exclamationMark_mastery1"), tabs.exclamationMark_mastery1);
         Assert.Same(SceneBuilderFind(game, "exclamationMark_mastery2"), tabs.exclamationMark_mastery2);
