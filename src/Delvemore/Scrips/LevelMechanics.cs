@@ -82,13 +82,6 @@ public class LevelMechanics : Component, IDataPersistence
 
     public void SaveData(ref GameData data) => SaveFieldCopier.Save(typeof(LevelMechanics), data);
 
-    static bool BuffActive(int n)
-    {
-        if (TheAnvil.pickaxeNumberEquipped == n - 1) return true;
-        bool[] shared = TheAnvil.sharedBuffsEquipped;
-        return shared != null && n - 1 < shared.Length && shared[n - 1];
-    }
-
     /// <summary>The count factor of one grant: golden hour, the last seconds, doubles and pickaxe 20 add up.</summary>
     static int CountFactor()
     {
@@ -101,7 +94,7 @@ public class LevelMechanics : Component, IDataPersistence
         int[] uses = TheMarket.itemUsedTimes;
         int muffins = uses != null && uses.Length > 7 ? uses[7] : 0;
         if (muffins >= 1) chance += TheMarket.muffinDoubleDropChanceBonus * muffins;
-        if (BuffActive(2)) chance += TheAnvil.pickaxe2DoubleChance;
+        if (TheAnvil.PickaxeBuffActive(2)) chance += TheAnvil.pickaxe2DoubleChance;
         if (Random2.Range(0f, 100f) < chance) f += OreGemsAndCoins.CloverOrDouble(ref Stats.timedReceivedDoubleXP);
         if (TheAnvil.pickaxe20ThresholdReached) { f += 2; Stats.timedReceivedDoubleXP++; }
         return f != 0 ? f : 1;

@@ -260,14 +260,6 @@ public class OreGemsAndCoins : Component, IDataPersistence
 
     static bool Valid(int kind) => kind >= 1 && kind <= 16;
 
-    /// <summary>Pickaxe N's special buff applies: it is equipped, or its shared buff is.</summary>
-    static bool BuffActive(int n)
-    {
-        if (TheAnvil.pickaxeNumberEquipped == n - 1) return true;
-        bool[] shared = TheAnvil.sharedBuffsEquipped;
-        return shared != null && n - 1 < shared.Length && shared[n - 1];
-    }
-
     static int ItemUses(int item)
     {
         int[] uses = TheMarket.itemUsedTimes;
@@ -289,7 +281,7 @@ public class OreGemsAndCoins : Component, IDataPersistence
     /// <summary>The chance of a doubled session grant (ore, session gems, experience).</summary>
     internal static float SessionDoubleChance()
     {
-        float chance = BuffActive(2) ? TheAnvil.pickaxe2DoubleChance : 0f;
+        float chance = TheAnvil.PickaxeBuffActive(2) ? TheAnvil.pickaxe2DoubleChance : 0f;
         int muffins = ItemUses(7);
         if (muffins >= 1) chance += TheMarket.muffinDoubleDropChanceBonus * muffins;
         chance += SkillTree.doubleOreGemXpChance;
@@ -317,13 +309,13 @@ public class OreGemsAndCoins : Component, IDataPersistence
         if (rainbow >= 1) s += TheMarket.rainbowPotionOreValueMultiplier * rainbow;
         s += TheMarket.totalOreMushroom;
         s += totalHaloMultiplier;
-        if (BuffActive(4)) s += TheAnvil.pickaxe4Multiplier;
-        if (BuffActive(11)) s += TheAnvil.pickaxe11Multiplier;
+        if (TheAnvil.PickaxeBuffActive(4)) s += TheAnvil.pickaxe4Multiplier;
+        if (TheAnvil.PickaxeBuffActive(11)) s += TheAnvil.pickaxe11Multiplier;
         if (TheAnvil.pickaxe15TimesHitThreshold >= 2) s += TheAnvil.pickaxe15Multiplier * TheAnvil.pickaxe15TimesHitThreshold;
-        if (BuffActive(16)) s += TheAnvil.pickaxe16Multiplier;
-        if (BuffActive(21)) s += TheAnvil.pickaxe21Multiplier;
+        if (TheAnvil.PickaxeBuffActive(16)) s += TheAnvil.pickaxe16Multiplier;
+        if (TheAnvil.PickaxeBuffActive(21)) s += TheAnvil.pickaxe21Multiplier;
         s += TheAnvil.pickaxe22OreMultiplierMAX;
-        if (BuffActive(19)) s += TheAnvil.pickaxe19MultiplierMAX;
+        if (TheAnvil.PickaxeBuffActive(19)) s += TheAnvil.pickaxe19MultiplierMAX;
         s += TheEnding.core_OreMultiplier;
         s += Worlds.currentOreMultiplier;
         return s;
@@ -352,7 +344,7 @@ public class OreGemsAndCoins : Component, IDataPersistence
         m += TheMarket.totalXpMushroom;
         m += mine ? latestXPMultiplier : Worlds.currentXpMultiplier;
         m += TheEnding.core_xpMultiplier;
-        if (BuffActive(8) && TheAnvil.pickaxe8ThresholdReached) m += TheAnvil.pickaxe8Multiplier;
+        if (TheAnvil.PickaxeBuffActive(8) && TheAnvil.pickaxe8ThresholdReached) m += TheAnvil.pickaxe8Multiplier;
         m += TheAnvil.pickaxe22OreMultiplierMAX;
         if (Artifacts.magicwand_found) m += LocalizationScript.wandMultiplier;
         return m;
@@ -403,7 +395,7 @@ public class OreGemsAndCoins : Component, IDataPersistence
         bool nthHit = false;
         if (Artifacts.coolrock_found && EveryNth(ref LocalizationScript.coolRockCount, LocalizationScript.coolRockCountTotal)) nthHit = true;
         if (Artifacts.acorn_found && EveryNth(ref LocalizationScript.acornCount, LocalizationScript.acornCountTotal)) nthHit = true;
-        bool buff1Hit = BuffActive(1) && EveryNth(ref TheAnvil.pickaxe1MinedOreDoubleCount, TheAnvil.pickaxe1MinedOreDoubleMax);
+        bool buff1Hit = TheAnvil.PickaxeBuffActive(1) && EveryNth(ref TheAnvil.pickaxe1MinedOreDoubleCount, TheAnvil.pickaxe1MinedOreDoubleMax);
         if (SetMiningSceen.isGoldenHourActive) f = SetMiningSceen.isLessThan3 ? 8 : 5;
         f += SessionDoubleRoll(ref Stats.timedReceivedDoubleOres);
         if (nthHit) { f += 2; Stats.timedReceivedDoubleOres++; }
@@ -436,12 +428,12 @@ public class OreGemsAndCoins : Component, IDataPersistence
         if (Stats.mostGemsGathered < mostGemsMined) Stats.mostGemsGathered = mostGemsMined;
 
         float v = SkillTree.gemsTotalWorth;
-        if (BuffActive(14)) v += TheAnvil.pickaxe14GemValue;
-        if (BuffActive(18)) v += TheAnvil.pickaxe18GemValue;
+        if (TheAnvil.PickaxeBuffActive(14)) v += TheAnvil.pickaxe14GemValue;
+        if (TheAnvil.PickaxeBuffActive(18)) v += TheAnvil.pickaxe18GemValue;
         float g = GemValueSum();
 
         float d = 0f;
-        if (BuffActive(5) && EveryNth(ref TheAnvil.pickaxe5GemDoubleCount, TheAnvil.pickaxe5GemDoubleMax)) d = 2f;
+        if (TheAnvil.PickaxeBuffActive(5) && EveryNth(ref TheAnvil.pickaxe5GemDoubleCount, TheAnvil.pickaxe5GemDoubleMax)) d = 2f;
         if (SetMiningSceen.isGoldenHourActive) d += SetMiningSceen.isLessThan3 ? 8f : 5f;
         d += SessionDoubleRoll(ref Stats.timedReceivedDoubleGems);
         if (TheAnvil.pickaxe20ThresholdReached) { d += 2f; Stats.timedReceivedDoubleGems++; }
@@ -470,8 +462,8 @@ public class OreGemsAndCoins : Component, IDataPersistence
     public void GiveGems(int gemType, int gemAmount)
     {
         float v = SkillTree.gemsTotalWorth;
-        if (BuffActive(14)) v += TheAnvil.pickaxe14GemValue;
-        if (BuffActive(18)) v += TheAnvil.pickaxe18GemValue;
+        if (TheAnvil.PickaxeBuffActive(14)) v += TheAnvil.pickaxe14GemValue;
+        if (TheAnvil.PickaxeBuffActive(18)) v += TheAnvil.pickaxe18GemValue;
         float a = Finite(v * (TheEnding.core_GemValueMultiplier + 1f) * MineDoubleFactor());
         float credit = Finite(a * gemAmount);
         Stats.totalGemsFromGemMine += credit;

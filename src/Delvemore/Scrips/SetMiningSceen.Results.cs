@@ -24,8 +24,8 @@ public partial class SetMiningSceen
 
     public static string Lower(string stem) => stem.Length == 0 ? stem : char.ToLowerInvariant(stem[0]) + stem.Substring(1);
 
-    public static double SessionOre(int k) => GetSessionOre(k);
-    public static double SessionGems(int g) => GetSessionGems(g);
+    public static double SessionOre(int k) => OreGemsAndCoins.OreTotal(k);
+    public static double SessionGems(int g) => OreGemsAndCoins.GemThisRoundTotal(g);
 
     // ---- the frame's scene objects (index = kind 1..16; entry 0 unused) ----
     public GameObject timesUpFrameAnim;
@@ -369,7 +369,7 @@ public partial class SetMiningSceen
         if (craftedText != null) craftedText.Text = FormatNumbers.FormatPoints(made);
         Stats.totalBarsCrafted += made;
         if (materialToAdd < 1 || materialToAdd > 16) return;
-        SetBars(materialToAdd, GetBars(materialToAdd) + made);
+        OreGemsAndCoins.BarTotal(materialToAdd) += made;
     }
 
     public void CraftCoins(double totalOre, Label craftedText, int materialToAdd)
@@ -379,7 +379,7 @@ public partial class SetMiningSceen
         if (craftedText != null) craftedText.Text = FormatNumbers.FormatPoints(made);
         Stats.totalCoinsCrafted += made;
         if (materialToAdd < 1 || materialToAdd > 16) return;
-        SetCoins(materialToAdd, GetCoins(materialToAdd) + made);
+        OreGemsAndCoins.CoinTotal(materialToAdd) += made;
         oreGemsAndCoinsScript?.SetTotalCointText(materialToAdd);
     }
 
@@ -403,16 +403,16 @@ public partial class SetMiningSceen
         if (oreDoubled)
         {
             SetOn(doubleOreCoin, true);
-            for (int k = 1; k <= 16; k++) SetSessionOre(k, GetSessionOre(k) * 2);
+            for (int k = 1; k <= 16; k++) OreGemsAndCoins.OreTotal(k) *= 2;
         }
         for (int k = 1; k <= 16; k++)
         {
             if (Artifacts.goldendice_found && !oreDoubled && Random2.Range(0f, 100f) < 16.6f)
             {
-                SetSessionOre(k, GetSessionOre(k) * 2);
+                OreGemsAndCoins.OreTotal(k) *= 2;
                 SetOn(oreDiceIdon[k - 1], true);
             }
-            double ore = GetSessionOre(k);
+            double ore = OreGemsAndCoins.OreTotal(k);
             double share = 0;
             bool taken = false;
             if (coinsOn)
@@ -428,13 +428,13 @@ public partial class SetMiningSceen
             if (taken)
             {
                 ore -= share;
-                SetSessionOre(k, ore);
+                OreGemsAndCoins.OreTotal(k) = ore;
             }
             CraftOres(ore, barsCraftedCells[k], k);
-            if (totalBarsCells[k] != null) totalBarsCells[k].Text = FormatNumbers.FormatPoints(GetBars(k));
+            if (totalBarsCells[k] != null) totalBarsCells[k].Text = FormatNumbers.FormatPoints(OreGemsAndCoins.BarTotal(k));
         }
         for (int k = 1; k <= 16; k++)
-            if (totalCoinsCells[k] != null) totalCoinsCells[k].Text = FormatNumbers.FormatPoints(GetCoins(k));
+            if (totalCoinsCells[k] != null) totalCoinsCells[k].Text = FormatNumbers.FormatPoints(OreGemsAndCoins.CoinTotal(k));
 
         r = Random2.Range(0f, 100f);
         int coin2 = ItemUses(22);
@@ -442,20 +442,20 @@ public partial class SetMiningSceen
         if (gemDoubled)
         {
             SetOn(doubleGemCoin, true);
-            for (int g = 1; g <= 16; g++) SetSessionGems(g, GetSessionGems(g) * 2);
+            for (int g = 1; g <= 16; g++) OreGemsAndCoins.GemThisRoundTotal(g) *= 2;
         }
         for (int g = 1; g <= 16; g++)
         {
             if (!IsGemBought(g)) continue;
             if (Artifacts.goldendice_found && !gemDoubled && Random2.Range(0f, 100f) < 16.6f)
             {
-                SetSessionGems(g, GetSessionGems(g) * 2);
+                OreGemsAndCoins.GemThisRoundTotal(g) *= 2;
                 SetOn(gemDiceIcon[g - 1], true);
             }
-            double got = GetSessionGems(g);
+            double got = OreGemsAndCoins.GemThisRoundTotal(g);
             if (gemGatheredCells[g] != null) gemGatheredCells[g].Text = FormatNumbers.FormatPoints(got);
-            SetGems(g, GetGems(g) + got);
-            if (totalGemCells[g] != null) totalGemCells[g].Text = FormatNumbers.FormatPoints(GetGems(g));
+            OreGemsAndCoins.GemTotal(g) += got;
+            if (totalGemCells[g] != null) totalGemCells[g].Text = FormatNumbers.FormatPoints(OreGemsAndCoins.GemTotal(g));
         }
         for (int k = 0; k <= 16; k++)
         {
@@ -481,14 +481,14 @@ public partial class SetMiningSceen
         }
         for (int k = 1; k <= 16; k++)
         {
-            double best = GetOreRecord(k), value = GetSessionOre(k);
+            double best = GetOreRecord(k), value = OreGemsAndCoins.OreTotal(k);
             if (!(value > best)) continue;
             if (best != 0) SetOn(oreHighscoreMarks[k], true);
             SetOreRecord(k, value);
         }
         for (int g = 1; g <= 16; g++)
         {
-            double best = GetGemRecord(g), value = GetSessionGems(g);
+            double best = GetGemRecord(g), value = OreGemsAndCoins.GemThisRoundTotal(g);
             if (!(value > best)) continue;
             if (best != 0) SetOn(gemHighscoreMarks[g], true);
             SetGemRecord(g, value);

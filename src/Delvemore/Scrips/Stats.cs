@@ -437,13 +437,6 @@ public class Stats : Component, IDataPersistence
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", s / 3600, s % 3600 / 60, s % 60);
     }
 
-    static bool BuffActive(int n)
-    {
-        if (TheAnvil.pickaxeNumberEquipped == n - 1) return true;
-        bool[] shared = TheAnvil.sharedBuffsEquipped;
-        return shared != null && n - 1 < shared.Length && shared[n - 1];
-    }
-
     static float OreValueMultiplier()
     {
         float s = 1f;
@@ -455,10 +448,10 @@ public class Stats : Component, IDataPersistence
         if (Artifacts.goldring_found) s += LocalizationScript.goldRingMultiplier;
         if (Artifacts.necklace_found) s += LocalizationScript.necklaseMultiplier;
         if (Artifacts.cookie_found) s += LocalizationScript.cookieMultiplierOre;
-        if (BuffActive(4)) s += TheAnvil.pickaxe4Multiplier;
-        if (BuffActive(11)) s += TheAnvil.pickaxe11Multiplier;
-        if (BuffActive(16)) s += TheAnvil.pickaxe16Multiplier;
-        if (BuffActive(21)) s += TheAnvil.pickaxe21Multiplier;
+        if (TheAnvil.PickaxeBuffActive(4)) s += TheAnvil.pickaxe4Multiplier;
+        if (TheAnvil.PickaxeBuffActive(11)) s += TheAnvil.pickaxe11Multiplier;
+        if (TheAnvil.PickaxeBuffActive(16)) s += TheAnvil.pickaxe16Multiplier;
+        if (TheAnvil.PickaxeBuffActive(21)) s += TheAnvil.pickaxe21Multiplier;
         s += TheEnding.core_OreMultiplier;
         s += Worlds.currentOreMultiplier;
         return s;
@@ -467,8 +460,8 @@ public class Stats : Component, IDataPersistence
     static float GemValue()
     {
         float v = SkillTree.gemsTotalWorth;
-        if (BuffActive(14)) v += TheAnvil.pickaxe14GemValue;
-        if (BuffActive(18)) v += TheAnvil.pickaxe18GemValue;
+        if (TheAnvil.PickaxeBuffActive(14)) v += TheAnvil.pickaxe14GemValue;
+        if (TheAnvil.PickaxeBuffActive(18)) v += TheAnvil.pickaxe18GemValue;
         return v;
     }
 

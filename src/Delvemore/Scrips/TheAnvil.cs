@@ -175,9 +175,11 @@ public class TheAnvil : Component, IDataPersistence
         pickaxe22OreXpMultiplier = 0.0014f;
     }
 
-    /// <summary>Whether pickaxe <paramref name="pickaxe"/> (1 to 22)'s buff applies: it is equipped, or its buff is shared.</summary>
+    /// <summary>Whether pickaxe <paramref name="pickaxe"/> (1 to 22)'s buff applies: it is equipped, or its
+    /// buff is shared. Every consumer of a buff asks this one test.</summary>
     public static bool PickaxeBuffActive(int pickaxe) =>
-        pickaxeNumberEquipped == pickaxe - 1 || (pickaxe >= 1 && pickaxe <= sharedBuffsEquipped.Length && sharedBuffsEquipped[pickaxe - 1]);
+        pickaxeNumberEquipped == pickaxe - 1
+        || (sharedBuffsEquipped != null && pickaxe >= 1 && pickaxe <= sharedBuffsEquipped.Length && sharedBuffsEquipped[pickaxe - 1]);
 
     public void LoadData(GameData data)
     {

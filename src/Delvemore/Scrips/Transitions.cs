@@ -372,7 +372,7 @@ public class Transitions : Component
     void FreeItems()
     {
         if (Worlds.isOnTheHouseChosen) theMarketScript?.OnTheHouseUseItems(Worlds.onTheHouseItemCount);
-        bool pick10 = TheAnvil.pickaxeNumberEquipped == 9 || (TheAnvil.sharedBuffsEquipped != null && TheAnvil.sharedBuffsEquipped.Length > 9 && TheAnvil.sharedBuffsEquipped[9]);
+        bool pick10 = TheAnvil.PickaxeBuffActive(10);
         if (pick10 && Random2.Range(0f, 100f) < TheAnvil.pickaxe10ItemUseChance) theMarketScript?.OnTheHouseUseItems(1);
         SetItemUsedFrame();
     }

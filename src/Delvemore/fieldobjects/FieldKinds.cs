@@ -208,14 +208,6 @@ public static class FieldKinds
         }
     }
 
-    /// <summary>Pickaxe N's special buff applies: it is equipped, or its buff is equipped as a shared buff.</summary>
-    public static bool PickaxeBuffActive(int n)
-    {
-        if (TheAnvil.pickaxeNumberEquipped == n - 1) return true;
-        bool[] shared = TheAnvil.sharedBuffsEquipped;
-        return shared != null && n >= 1 && n <= shared.Length && shared[n - 1];
-    }
-
     /// <summary>The uniform scale that carries kind k (1..16) on a pooled pick-up or stuck gem.</summary>
     public static float KindScaleCode(int k) => 0.15f + 0.1f * k;
 

@@ -475,7 +475,7 @@ public sealed class RockMechanics : Component
 
     void AnomalyHit(float damage)
     {
-        if (FieldKinds.PickaxeBuffActive(17) && Random2.Range(0f, 100f) < TheAnvil.pickaxe17AnomalyAnoamalyDamageChance) hitByAnomalies = true;
+        if (TheAnvil.PickaxeBuffActive(17) && Random2.Range(0f, 100f) < TheAnvil.pickaxe17AnomalyAnoamalyDamageChance) hitByAnomalies = true;
         DamageRock(damage, false);
         if (SkillTree.STU_AllProjectileCritChance_IsPurchased && Random2.Range(0f, 100f) < SkillTree.allProjectileCritChance) DamageRock(damage, false);
     }
@@ -544,7 +544,7 @@ public sealed class RockMechanics : Component
         if (!unlocked) return;
         int r = Random2.Range(0, 100);
         if (chance > r) SpawnBombs(bombNumber);
-        if (FieldKinds.PickaxeBuffActive(9) && Random2.Range(0f, 100f) < TheAnvil.pickaxe9BombChance) SpawnBombs(bombNumber);
+        if (TheAnvil.PickaxeBuffActive(9) && Random2.Range(0f, 100f) < TheAnvil.pickaxe9BombChance) SpawnBombs(bombNumber);
     }
 
     /// <summary>Throws one bomb from the rock: 1 molotov, 2 dynamite, 3 big bomb.</summary>
@@ -694,12 +694,12 @@ public sealed class RockMechanics : Component
 
         SetMiningSceen.rocksMinedThisRound++;
 
-        if (FieldKinds.PickaxeBuffActive(8))
+        if (TheAnvil.PickaxeBuffActive(8))
         {
             TheAnvil.pickaxe8RocksMined++;
             if (TheAnvil.pickaxe8RocksMined >= TheAnvil.pickaxe8RocksMinedThreshold) TheAnvil.pickaxe8ThresholdReached = true;
         }
-        if (FieldKinds.PickaxeBuffActive(15))
+        if (TheAnvil.PickaxeBuffActive(15))
         {
             TheAnvil.pickaxe15RocksMined++;
             if (TheAnvil.pickaxe15RocksMined >= TheAnvil.pickaxe15RocksMinedThreshold)
@@ -708,8 +708,8 @@ public sealed class RockMechanics : Component
                 TheAnvil.pickaxe15TimesHitThreshold++;
             }
         }
-        if (FieldKinds.PickaxeBuffActive(22)) TheAnvil.pickaxe22OreMultiplierMAX += TheAnvil.pickaxe22OreXpMultiplier;
-        if (FieldKinds.PickaxeBuffActive(20))
+        if (TheAnvil.PickaxeBuffActive(22)) TheAnvil.pickaxe22OreMultiplierMAX += TheAnvil.pickaxe22OreXpMultiplier;
+        if (TheAnvil.PickaxeBuffActive(20))
         {
             TheAnvil.pickaxe20RocksMined++;
             if (TheAnvil.pickaxe20RocksMined >= TheAnvil.pickaxe20RocksMinedThreshold) TheAnvil.pickaxe20ThresholdReached = true;

@@ -16,17 +16,18 @@ public abstract class Renderer : Component
     /// <summary>The drawn rectangle in local units, before the world map (x, y bottom-left; w, h).</summary>
     public abstract void LocalRect(out float x, out float y, out float w, out float h);
 
+    /// <summary>The product of the enclosing groups' alphas, and whether they all take the pointer,
+    /// as found by the last draw-order walk (which runs before every draw and raycast).</summary>
+    internal float groupAlpha = 1f;
+    internal bool groupBlocksPointer = true;
+
     /// <summary>The colour with every enclosing group's alpha and the state tint applied.</summary>
     public Color EffectiveColor
     {
         get
         {
             Color c = Color * stateTint;
-            for (Transform t = Transform; t != null; t = t.Parent)
-            {
-                CanvasGroup g = t.gameObject.GetComponent<CanvasGroup>();
-                if (g != null) c.a *= g.Alpha;
-            }
+            c.a *= groupAlpha;
             return c;
         }
     }

@@ -128,20 +128,10 @@ public sealed class UiEvents
         for (int i = order.Count - 1; i >= 0; i--)
         {
             Renderer r = order[i];
-            if (!r.RaycastTarget || !BlocksPointer(r)) continue;
+            if (!r.RaycastTarget || !r.groupBlocksPointer) continue;
             if (r.ContainsWorldPoint(p)) return r.GameObject;
         }
         return null;
-    }
-
-    static bool BlocksPointer(Renderer r)
-    {
-        for (Transform t = r.Transform; t != null; t = t.Parent)
-        {
-            CanvasGroup g = t.gameObject.GetComponent<CanvasGroup>();
-            if (g != null && !g.BlocksRaycasts) return false;
-        }
-        return true;
     }
 }
 
@@ -156,18 +146,12 @@ public static class DrawOrder
 
     [ThreadStatic] static Entry[] entries;
     [ThreadStatic] static List<GameObject> roots;
-    [ThreadStatic] static int lastFrame;
-    [ThreadStatic] static Scene lastScene;
 
     public static void Collect(Scene scene, List<Renderer> into) => Collect(scene, into, false);
 
     /// <summary>With <paramref name="canvasesOnly"/>, only subtrees under a canvas root (the widgets pointer events go to).</summary>
     public static void Collect(Scene scene, List<Renderer> into, bool canvasesOnly)
     {
-        // Asked twice in one frame for the same list (several raycasts), the collection is reused.
-        int frame = Engine.HasCurrent ? Engine.Current.Time.FrameCount : -1;
-        if (into.Count > 0 && lastFrame == frame && lastScene == scene && frame >= 0 && ReferenceEquals(into, lastList) && canvasesOnly == lastCanvasesOnly) return;
-        lastCanvasesOnly = canvasesOnly;
         entries ??= new Entry[256];
         roots ??= new List<GameObject>();
         into.Clear();
@@ -180,34 +164,34 @@ public static class DrawOrder
             if (!root.ActiveInHierarchy) continue;
             Canvas c = root.GetComponent<Canvas>();
             if (canvasesOnly && c == null) continue;
-            Walk(root, c != null ? c.SortOrder : 0, ref n, ref seq);
+            Walk(root, c != null ? c.SortOrder : 0, 1f, true, ref n, ref seq);
         }
         Sort(n);
         for (int i = 0; i < n; i++) into.Add(entries[i].R);
         Array.Clear(entries, 0, n);
-        lastFrame = frame;
-        lastScene = scene;
-        lastList = into;
     }
 
-    [ThreadStatic] static List<Renderer> lastList;
-    [ThreadStatic] static bool lastCanvasesOnly;
-
-    /// <summary>Forces the next collection to walk the scene again (after changes inside a frame).</summary>
-    public static void Invalidate() => lastFrame = -2;
-
-    static void Walk(GameObject go, int group, ref int n, ref int seq)
+    // The walk also gathers what enclosing groups impose (their alpha, whether they take the
+    // pointer), so each renderer learns it once per walk instead of searching its parents.
+    static void Walk(GameObject go, int group, float alpha, bool blocks, ref int n, ref int seq)
     {
         IReadOnlyList<Component> cs = go.Components;
         for (int i = 0; i < cs.Count; i++)
         {
             Component c = cs[i];
             if (c is Canvas canvas && c.Enabled) group = canvas.SortOrder;
+            else if (c is CanvasGroup g)
+            {
+                alpha *= g.Alpha;
+                blocks &= g.BlocksRaycasts;
+            }
         }
         for (int i = 0; i < cs.Count; i++)
         {
             if (cs[i] is Renderer r && r.Enabled)
             {
+                r.groupAlpha = alpha;
+                r.groupBlocksPointer = blocks;
                 if (n == entries.Length) Array.Resize(ref entries, n * 2);
                 entries[n++] = new Entry { R = r, Group = group, Order = r.SortingOrder, Seq = seq++ };
             }
@@ -216,7 +200,7 @@ public static class DrawOrder
         for (int i = 0; i < kids.Count; i++)
         {
             GameObject k = kids[i].gameObject;
-            if (k.ActiveInHierarchy) Walk(k, group, ref n, ref seq);
+            if (k.ActiveInHierarchy) Walk(k, group, alpha, blocks, ref n, ref seq);
         }
     }
 

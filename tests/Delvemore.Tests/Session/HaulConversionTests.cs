@@ -24,8 +24,8 @@ public class HaulConversionTests
     {
         for (int k = 1; k <= 16; k++)
         {
-            SetMiningSceen.SetSessionOre(k, 0); SetMiningSceen.SetBars(k, 0); SetMiningSceen.SetCoins(k, 0);
-            SetMiningSceen.SetSessionGems(k, 0); SetMiningSceen.SetGems(k, 0);
+            OreGemsAndCoins.OreTotal(k) = 0; OreGemsAndCoins.BarTotal(k) = 0; OreGemsAndCoins.CoinTotal(k) = 0;
+            OreGemsAndCoins.GemThisRoundTotal(k) = 0; OreGemsAndCoins.GemTotal(k) = 0;
         }
     }
 
