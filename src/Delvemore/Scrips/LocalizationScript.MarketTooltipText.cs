@@ -6,6 +6,8 @@ namespace Delvemore;
 public partial class LocalizationScript
 {
     public Label marketTooltipName, marketTooltipDesc;
+    /// <summary>The currency highlight the shop panels start.</summary>
+    public HighlightCurrency highlightScript;
 
     // Per item: the number format, whether the value is a fraction shown as a percentage, and its unit.
     static readonly string[] ItemFormat =
@@ -29,7 +31,7 @@ public partial class LocalizationScript
     {
         if (itemNumber < 0 || itemNumber >= TheMarket.Count) return;
         int k = TheMarket.CurrencyKind[itemNumber] - 1;
-        TheMarket.Highlight(isUpgrade ? 32 + k : 16 + k);
+        highlightScript?.PlayHoverCoroutine(isUpgrade ? 32 + k : 16 + k);
         int lang = CurrentLanguageIndex();
         if (lang < 0) return;
         string name = TextTables.Get(lang, $"market.item{itemNumber}.name");

@@ -71,6 +71,10 @@ public partial class LocalizationScript
     public static string cookie_name = "Cookie";
     public static string level = "Level";
     public static string applied = "Applied!";
+    public static string autoUseTooltipText = "If selected: Any available items will be automatically used.";
+    public static string useAllTooltipText = "If pressed: Uses all available items.";
+    public static string autoBuyTooltipText = "If selected: Will automatically purchase any items that is affordable.";
+    public static string upgradeAllTooltipText = "If pressed: Upgrades all affordable items.";
     public static string pickaxe1Name = "Ironclad";
     public static string pickaxe2Name = "Silverbite";
     public static string pickaxe3Name = "Sunweld";

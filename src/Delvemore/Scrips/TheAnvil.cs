@@ -138,12 +138,8 @@ public class TheAnvil : Component, IDataPersistence
     // Not saved: the order in which shared buffs were switched on, oldest first.
     public static Queue<int> sharedBuffOrder = new();
 
-    // Not saved: what the next level of the equipped pickaxe changes.
-    public static float pickaxeTimeDecrease, pickaxeDamageIncreaxe, pickaxeCritChanceIncrease, pickaxeCritDamageIncrease, pickaxeCircleSizeIncrease;
     /// <summary>A level-up has left the equipped pickaxe at level 10 or more.</summary>
     public static bool pickaxeLevel10;
-    /// <summary>From a successful craft until its animation ends.</summary>
-    public static bool isInCrafting;
     /// <summary>The equipped pickaxe's own stats, the reference the selected one is compared with.</summary>
     public static float currentPickaxeTime2, currentPickaxeDamage2, currentCritChance2, currentCritDamage2, currectCircleSize2;
 
@@ -209,6 +205,7 @@ public class TheAnvil : Component, IDataPersistence
     public OreGemsAndCoins oreGemsAndCoinsScript;
     public OverlappingSounds overlappingScript;
     public LocalizationScript locScript;
+    public HighlightCurrency highlightScript;
     public Achievements achScript;
     public Image[] pickaxeButtons = new Image[Count];
     public Image[] pickaxeBtnIcon = new Image[Count];
@@ -461,7 +458,7 @@ public class TheAnvil : Component, IDataPersistence
             (int ore, double price) = row[slot];
             pickaxePrices[pickaxe][slot] = price;
             pickaxePriceOres[pickaxe][slot] = ore;
-            TheMarket.Highlight(ore - 1);
+            highlightScript?.PlayHoverCoroutine(ore - 1);
             Image img = PriceImage(slot);
             if (img != null) img.Sprite = barSprites[ore];
             Label label = PriceLabel(slot);

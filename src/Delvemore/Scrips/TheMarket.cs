@@ -115,7 +115,7 @@ public class TheMarket : Component, IDataPersistence
         mushroomGemMultiplierPerRockIncrease, mushroomDamageMultiplierPerRockIncrease, mushroomXpMultiplierPerRockIncrease;
 
     // Not saved: the automation's and the phone confirmation's running state.
-    public static bool isUpgradeAll, isOnTheHouseBeingUsed, doPurchaseItem, doLevelUpItem, isItemLEvel20;
+    public static bool isOnTheHouseBeingUsed, doPurchaseItem, doLevelUpItem, isItemLEvel20;
     public static int purchaseNumber, levelUpNumber;
 
     public const int Count = 27;
@@ -245,11 +245,6 @@ public class TheMarket : Component, IDataPersistence
     static void SetOn(GameObject go, bool on)
     {
         if (go != null) go.SetActive(on);
-    }
-
-    /// <summary>Starts the highlight of a currency counter (0..15 bars, 16..31 coins, 32..47 gems).</summary>
-    public static void Highlight(int frame)
-    {
     }
 
     protected internal override void Awake()

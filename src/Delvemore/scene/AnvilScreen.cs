@@ -10,7 +10,7 @@ namespace Delvemore.Scene;
 /// </summary>
 public sealed class AnvilScreen : IScreenBuilder
 {
-    public int Order => 31;
+    public int Order => 37;
 
     const float Slot = 86, SlotStep = 94;
     static readonly Color PanelTint = Color.Rgb(30, 22, 18, 220);
@@ -79,7 +79,7 @@ public sealed class AnvilScreen : IScreenBuilder
     {
         Label c = Ui.Text(labelName, parent, x - 62, y, 150, 28, caption, captionSize, Palette.TextDim, TextAlign.Right);
         c.RaycastTarget = false;
-        Label v = Ui.Text(valueName, parent, x + 66, y, 96, 28, "", 22, Color.White, TextAlign.Left, true);
+        Label v = Ui.Text(valueName, parent, x + 81, y, 126, 28, "", 22, Color.White, TextAlign.Left, true);
         v.RaycastTarget = false;
         return v;
     }
@@ -181,6 +181,13 @@ public sealed class AnvilScreen : IScreenBuilder
         }
         Button level = Ui.Button("levelUpPickaxeButton", p, 212, 45, 140, 52, T("anvil.levelUp"), Palette.Button, () => anvil.LevelUpPickaxe(), 28);
         level.GameObject.Transform.GetChild(0).gameObject.Name = "anvilLevelUpText";
+        // Resting on the button previews the next level in the equipped pickaxe's own stat lines.
+        HoverUpgradePickaxeBTN preview = level.GameObject.AddComponent<HoverUpgradePickaxeBTN>();
+        preview.mineTimeIncreaseText = anvil.pickaxeMineTime_text2;
+        preview.damageIncreaseText = anvil.pickaxeDamage_text2;
+        preview.critChanceIncreaseText = anvil.pickaxeCritChance_text2;
+        preview.critDamageIncreaseText = anvil.pickaxeCritDamage_text2;
+        preview.circleSizeIncreaseText = anvil.pickaxeCircleSize_text2;
         anvil.upgradeParticle = Particles("upgradeParticle", p, 212, 45, Palette.Gold);
         Ui.Text("equippedText", p, 212, 2, 150, 30, T("anvil.equipped"), 22, Palette.ButtonGreen).RaycastTarget = false;
         anvil.equippedPickaxePicture = equippedPicture;
@@ -228,6 +235,8 @@ public sealed class AnvilScreen : IScreenBuilder
         anvil.oreGemsAndCoinsScript = SceneBuilder.Find<OreGemsAndCoins>("OreGemsAndCoins");
         anvil.overlappingScript = SceneBuilder.Find<OverlappingSounds>("OverlappingSounds");
         anvil.locScript = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        anvil.highlightScript = SceneBuilder.Find<HighlightCurrency>("HighlightCurrency");
+        anvil.locScript.highlightScript = anvil.highlightScript;
         anvil.achScript = ServicesScreen.First<Achievements>();
     }
 }

@@ -9,12 +9,16 @@ namespace Delvemore.Scene;
 /// </summary>
 public sealed class MarketScreen : IScreenBuilder
 {
-    public int Order => 31;
+    // After the currency highlight, which the item panels start.
+    public int Order => 37;
 
     const float Card = 126, Step = 130;
     static readonly Color CardTint = Color.Rgb(20, 40, 28, 225);
 
     TheMarket market;
+    GameObject itemPanel, autoPanel;
+    Label autoText;
+    readonly List<Tooltip> tooltips = new();
 
     static string T(string key) => TextTables.Get(0, key);
 
@@ -22,6 +26,7 @@ public sealed class MarketScreen : IScreenBuilder
     {
         market = SceneBuilder.Find<TheMarket>("TheMarket");
         Transform s = SceneBuilder.Find("marketScreen").Transform;
+        BuildPanels();
         GameObject grid = Ui.Node("marketItems", s, 25, 60, 9 * Step, 3 * Step);
         for (int k = 0; k < TheMarket.Count; k++) BuildCard(grid.Transform, k);
 
@@ -34,7 +39,10 @@ public sealed class MarketScreen : IScreenBuilder
         BuildAutomation(s, false, -255);
         Button useAll = Ui.Button("useAllButton", s, 300, 300, 150, 48, T("market.useAll"), Palette.ButtonBlue, () => market.UseAllAvialableItems(), 24);
         useAll.GameObject.Transform.GetChild(0).gameObject.Name = "useAll";
-        Ui.Button("upgradeAllButton", s, 470, 300, 170, 48, T("market.upgradeAll"), Palette.Button, () => market.UpgradeAllButton(), 24);
+        Tip(useAll.GameObject).useAutoNumber = 2;
+        Button upgradeAll = Ui.Button("upgradeAllButton", s, 470, 300, 170, 48, T("market.upgradeAll"), Palette.Button, () => market.UpgradeAllButton(), 24);
+        upgradeAll.GameObject.Transform.GetChild(0).gameObject.Name = "upgradeAllText";
+        Tip(upgradeAll.GameObject).useAutoNumber = 4;
 
         // Ores to coins: the share of each ore the results frame crafts into coins.
         GameObject crafting = Ui.Node("coinsCraftingFrame", s, 525, -230, 160, 140);
@@ -94,6 +102,11 @@ public sealed class MarketScreen : IScreenBuilder
         Label upPrice = Ui.Text("itemUpgradePriceText" + k, up.Transform, 12, 0, 86, 24, "", 18, Palette.Text, TextAlign.Center, true);
         upPrice.RaycastTarget = false;
         market.itemUpgradePriceText[k] = upPrice;
+        Tooltip buyTip = Tip(buy.GameObject, false);
+        buyTip.marketItemNumber = k;
+        Tooltip upTip = Tip(up.GameObject, false);
+        upTip.marketItemNumber = k;
+        upTip.isItemUpgrade = true;
 
         if (k < 2) return;
         Image locked = Ui.Panel("shopLocked" + (k - 2), c, 0, 0, Card, Card, Color.Rgb(10, 10, 14, 235));
@@ -119,6 +132,8 @@ public sealed class MarketScreen : IScreenBuilder
         Button buy = cover.GameObject.AddComponent<Button>();
         buy.TargetGraphic = cover;
         buy.OnClick += () => market.PurchaseAutoUSeOrAutoBuy(autoUse);
+        Tip(toggle.GameObject).useAutoNumber = autoUse ? 1 : 3;
+        Tip(cover.GameObject).useAutoNumber = autoUse ? 1 : 3;
         Ui.Picture(stem + "LockedCoin", cover.Transform, -74, 0, 28, 28, FieldArt.CoinIcon(1));
         Label price = Ui.Text(stem + "PriceText", cover.Transform, 16, 0, 150, 40, "", 24, Palette.Text, TextAlign.Center, true);
         price.RaycastTarget = false;
@@ -132,6 +147,39 @@ public sealed class MarketScreen : IScreenBuilder
             market.autoBuyButton = toggle; market.autoBuyCross = cross.GameObject; market.autoBuyCheckmark = check.GameObject;
             market.autoBuyLocked = cover.GameObject; market.autoBuyPriceText = price;
         }
+    }
+
+    // The item and automation panels, over every screen of the upgrade screen.
+    void BuildPanels()
+    {
+        GameObject canvas = Ui.Canvas("canvas_marketTooltips", 45);
+        Image item = Ui.Panel("tooltip_Market", canvas.Transform, 0, 0, 540, 160, Palette.Panel);
+        item.RaycastTarget = false;
+        LocalizationScript loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        loc.marketTooltipName = Ui.Text("marketTooltipName", item.Transform, 0, 50, 500, 40, "", 30, Palette.Gold, TextAlign.Center, true);
+        loc.marketTooltipDesc = Ui.Text("marketTooltipDesc", item.Transform, 0, -20, 500, 90, "", 24, Palette.Text);
+        loc.marketTooltipDesc.Wrap = true;
+        item.GameObject.SetActive(false);
+        itemPanel = item.GameObject;
+        Image auto = Ui.Panel("tooltipAutoUSe", canvas.Transform, 0, 0, 460, 90, Palette.Panel);
+        auto.RaycastTarget = false;
+        autoText = Ui.Text("autoUseText", auto.Transform, 0, 0, 430, 76, "", 24, Palette.Text);
+        autoText.Wrap = true;
+        auto.GameObject.SetActive(false);
+        autoPanel = auto.GameObject;
+    }
+
+    /// <summary>A hover panel on an element: the automation one by default, the item one otherwise.</summary>
+    Tooltip Tip(GameObject element, bool automation = true)
+    {
+        Tooltip t = element.AddComponent<Tooltip>();
+        if (automation) t.isAutoUseAllAutoBuyTooltip = true;
+        else t.isMarketTooltip = true;
+        t.tooltip_Market = itemPanel;
+        t.tooltipAutoUSe = autoPanel;
+        t.autoUseText = autoText;
+        tooltips.Add(t);
+        return t;
     }
 
     static ParticleEmitter Particles(string name, Transform parent, Color color)
@@ -279,5 +327,6 @@ public sealed class MarketScreen : IScreenBuilder
         market.overlappingScript = SceneBuilder.Find<OverlappingSounds>("OverlappingSounds");
         market.locScript = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
         market.achScript = ServicesScreen.First<Achievements>();
+        foreach (Tooltip t in tooltips) t.locScript = market.locScript;
     }
 }

@@ -10,10 +10,14 @@ namespace Delvemore.Scene;
 /// </summary>
 public sealed class MinesScreen : IScreenBuilder
 {
-    public int Order => 31;
+    // After the currency highlight, which the upgrade panels start.
+    public int Order => 37;
 
     static readonly Color CardTint = Color.Rgb(40, 30, 18, 225);
     TheMines mines;
+    GameObject upgradePanel, percentPanel;
+    Label percentName, percentTotal, percentShare;
+    readonly List<Tooltip> tooltips = new();
 
     static string T(string key) => TextTables.Get(0, key);
 
@@ -33,6 +37,7 @@ public sealed class MinesScreen : IScreenBuilder
     {
         mines = SceneBuilder.Find<TheMines>("TheMines");
         Transform s = SceneBuilder.Find("minesScreen").Transform;
+        BuildPanels();
         for (int m = 0; m < 4; m++) BuildMine(s, m);
         // The pop-ups' parent: bar pop-ups rise over the bar mine, gem pop-ups over the gem mine.
         Ui.Node("theMineParent", s, -28, 68, 10, 10);
@@ -47,6 +52,13 @@ public sealed class MinesScreen : IScreenBuilder
         Ui.Text(NameWidgets[m], c, -150, 88, 260, 36, T(NameKeys[m]), 28, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
 
         Image pic = Ui.Picture(Stems[m] + "MinePicture", c, -215, 5, 120, 120, MinePicture(m));
+        if (m != TheMines.Coin)
+        {
+            pic.RaycastTarget = true;
+            Tooltip share = Tip(pic.GameObject);
+            share.isMinesPercentTooltip = true;
+            share.mineNumber = m == TheMines.Bar ? 1 : m == TheMines.Xp ? 2 : 3;
+        }
         var anim = pic.GameObject.AddComponent<ClipPlayer>();
         anim.Add(new AnimationClip("Mine").Track(ClipProperty.ScaleXY, Ease.OutQuad, (0f, 1.15f), (0.3f, 1f)));
         mines.mineAnim[m] = anim;
@@ -93,6 +105,11 @@ public sealed class MinesScreen : IScreenBuilder
     {
         Button b = Ui.Button(name, parent, 0, y, 210, 72, "", Palette.PanelLight, () => mines.UpgradeMines(key), 10);
         Ui.Text(captionName, b.Transform, 0, 18, 190, 28, caption, 22, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
+        Tooltip tip = Tip(b.GameObject);
+        tip.isTheMinesTooltip = true;
+        // The right column's panels open toward the middle.
+        tip.isMineUpgradeRight = m == TheMines.Gem || m == TheMines.Xp;
+        tip.minesXoffset = 1.2f;
         Ui.Picture(name + "Currency", b.Transform, -60, -16, 28, 28, UpgradeCurrency(m, speed));
         Label price = Ui.Text(name + "_price", b.Transform, 16, -16, 130, 28, "", 22, Palette.Text, TextAlign.Center, true);
         price.RaycastTarget = false;
@@ -113,6 +130,40 @@ public sealed class MinesScreen : IScreenBuilder
             l.RaycastTarget = false;
             texts[k] = l;
         }
+    }
+
+    // The upgrade and share panels, over every screen of the upgrade screen.
+    void BuildPanels()
+    {
+        GameObject canvas = Ui.Canvas("canvas_minesTooltips", 45);
+        LocalizationScript loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        Image up = Ui.Panel("tooltip_TheMines", canvas.Transform, 0, 0, 420, 130, Palette.Panel);
+        up.RaycastTarget = false;
+        loc.minesText_name = Ui.Text("minesText_name", up.Transform, 0, 38, 400, 36, "", 26, Palette.Gold, TextAlign.Center, true);
+        loc.minesText_current = Ui.Text("minesText_current", up.Transform, 0, -4, 400, 30, "", 22, Palette.Text);
+        loc.minesText_upgraded = Ui.Text("minesText_upgraded", up.Transform, 0, -38, 400, 30, "", 22, Palette.ButtonGreen);
+        up.GameObject.SetActive(false);
+        upgradePanel = up.GameObject;
+        Image share = Ui.Panel("tooltip_minesPercent", canvas.Transform, 0, 0, 600, 160, Palette.Panel);
+        share.RaycastTarget = false;
+        percentName = Ui.Text("theMinesName", share.Transform, 0, 50, 560, 36, "", 28, Palette.Gold, TextAlign.Center, true);
+        percentTotal = Ui.Text("totalGeneratedText", share.Transform, 0, 4, 570, 40, "", 22, Palette.Text);
+        percentShare = Ui.Text("generatedPercentText", share.Transform, 0, -44, 570, 40, "", 22, Palette.Text);
+        percentTotal.Wrap = percentShare.Wrap = true;
+        share.GameObject.SetActive(false);
+        percentPanel = share.GameObject;
+    }
+
+    Tooltip Tip(GameObject element)
+    {
+        Tooltip t = element.AddComponent<Tooltip>();
+        t.tooltip_TheMines = upgradePanel;
+        t.tooltip_minesPercent = percentPanel;
+        t.theMinesName = percentName;
+        t.totalGeneratedText = percentTotal;
+        t.generatedPercentText = percentShare;
+        tooltips.Add(t);
+        return t;
     }
 
     static Sprite Currency(int m, bool buy) => m switch
@@ -170,6 +221,7 @@ public sealed class MinesScreen : IScreenBuilder
         mines.overlappingScript = SceneBuilder.Find<OverlappingSounds>("OverlappingSounds");
         mines.locScript = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
         mines.achScript = ServicesScreen.First<Achievements>();
+        foreach (Tooltip t in tooltips) t.locScript = mines.locScript;
         TabScenes tabs = SceneBuilder.Find<TabScenes>("TabScenes");
         mines.allBarsFrame = tabs.allBars;
         mines.allCoinsFrame = tabs.allTotalCoinsFrame;
