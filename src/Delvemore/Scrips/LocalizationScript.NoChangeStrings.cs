@@ -33,9 +33,6 @@ public partial class LocalizationScript : IDataPersistence
     // The pass's targets by name, found once per launch.
     static Dictionary<string, FieldInfo> targetFields;
 
-    // Missing targets already reported this launch (one error each, not one a pass).
-    static readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
-
     // Pending targets the running pass skipped, for its one information line.
     static readonly SortedSet<string> skippedPending = new(StringComparer.Ordinal);
 
@@ -112,7 +109,8 @@ public partial class LocalizationScript : IDataPersistence
             // Each shop entry's purchase and level-up labels, entry by entry; lists of unequal
             // length stop at the shorter one rather than reading past its end.
             Label[] first = List(words[0].list), second = List(words[1].list);
-            if (first.Length != second.Length) ReportMissing($"{words[1].list} has {second.Length} labels for {first.Length} in {words[0].list}");
+            if (first.Length != second.Length)
+                Log.Error($"LocalizationScript: {words[1].list} has {second.Length} labels for the {first.Length} of {words[0].list}");
             for (int i = 0; i < Math.Min(first.Length, second.Length); i++)
             {
                 SetElement(words[0].list, first, i, words[0].word);
@@ -266,7 +264,7 @@ public partial class LocalizationScript : IDataPersistence
         FieldInfo f = Field(name);
         if (f == null)
         {
-            ReportMissing($"no target named \"{name}\" in LocalizationScript");
+            Log.Error($"LocalizationScript: the fixed texts name \"{name}\", which is no field of the language component");
             return;
         }
         if (f.IsStatic) f.SetValue(null, text);
@@ -290,14 +288,10 @@ public partial class LocalizationScript : IDataPersistence
         else ReportMissing($"{list}[{i}]");
     }
 
-    /// <summary>A target the scene lacks: a pending one is skipped quietly, any other is an error, once a launch.</summary>
+    /// <summary>A target the scene lacks: a pending one is noted for the pass's information line, any other is a missing object (told once).</summary>
     static void ReportMissing(string name)
     {
-        if (PendingTargets.Contains(name))
-        {
-            skippedPending.Add(name);
-            return;
-        }
-        if (reportedMissing.Add(name)) Log.Error($"LocalizationScript: the fixed texts have no \"{name}\" in the scene");
+        if (PendingTargets.Contains(name)) skippedPending.Add(name);
+        else Engine.Current.Scene.ReportMissing(name, "", "LocalizationScript.NoChangeStrings");
     }
 }

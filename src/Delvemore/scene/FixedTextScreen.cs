@@ -61,10 +61,11 @@ public sealed class FixedTextScreen : IScreenBuilder
         LocalizationScript loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
         foreach (string name in LocalizationScript.WidgetTargetNames())
         {
-            Label label = Widget(SceneNames.TryGetValue(name, out string sceneName) ? sceneName : name);
-            if (label == null && !LocalizationScript.PendingTargets.Contains(name))
-                Log.Error($"FixedTextScreen: no text widget \"{name}\" in the scene");
-            typeof(LocalizationScript).GetField(name).SetValue(loc, label);
+            string sceneName = SceneNames.TryGetValue(name, out string own) ? own : name;
+            // A target still waiting for its screen is taken once that screen has made its text.
+            bool pending = LocalizationScript.PendingTargets.Contains(name);
+            if (pending && !SceneBuilder.Exists(sceneName)) continue;
+            typeof(LocalizationScript).GetField(name).SetValue(loc, Widget(sceneName, !pending));
         }
 
         // The new-record labels: one per ore kind, then the XP and rocks lines; one per gem kind.
@@ -87,8 +88,8 @@ public sealed class FixedTextScreen : IScreenBuilder
         loc.endingScript = Required<TheEnding>();
     }
 
-    /// <summary>The text of an object: its own label, or its caption (a button's, a badge's).</summary>
-    static Label Widget(string name)
+    /// <summary>The text of an object: its own label, or its caption (a button's, a badge's); a missing one is reported.</summary>
+    static Label Widget(string name, bool required = true)
     {
         GameObject go = SceneBuilder.Find(name);
         if (go == null) return null;
@@ -99,6 +100,7 @@ public sealed class FixedTextScreen : IScreenBuilder
             Label caption = go.Transform.GetChild(i).gameObject.GetComponent<Label>();
             if (caption != null) return caption;
         }
+        if (required) Engine.Current.Scene.ReportMissing(name, " with a text", nameof(FixedTextScreen));
         return null;
     }
 
@@ -106,7 +108,6 @@ public sealed class FixedTextScreen : IScreenBuilder
     {
         Label l = Widget(name);
         if (l != null) into.Add(l);
-        else Log.Error($"FixedTextScreen: no text widget \"{name}\" in the scene");
     }
 
     static T Required<T>() where T : class
