@@ -196,11 +196,11 @@ public sealed class WorldsScreen : IScreenBuilder
         worlds.blackScreen = black.GameObject;
         worlds.edgeShadow1 = Ui.Picture("edgeShadow1", shadows.Transform, -860, 0, 200, 1080, Art.Get("edgeL", () => new Sprite("edgeL", 64, 8).Gradient(Color.White, Color.White, 0, 0, 64, 8)), Color.Black.WithAlpha(0.5f)).GameObject;
         worlds.edgeShadow2 = Ui.Picture("edgeShadow2", shadows.Transform, 860, 0, 200, 1080, Art.White, Color.Black.WithAlpha(0.5f)).GameObject;
-        // The frames' outlines the world tints, where their screens have none of their own.
+        // The frames' outlines that the world tints; the results and upgrade frames draw none yet.
         GameObject outlines = Ui.Node("worldOutlines", t, 0, 0, 10, 10);
         outlines.SetActive(false);
         foreach (string name in new[] { "timesUpFrameOutline", "UPGRADESOutline", "DELVEMOREOutline" })
-            if (SceneBuilder.Find(name) == null) Ui.Picture(name, outlines.Transform, 0, 0, 10, 10, Art.White);
+            Ui.Picture(name, outlines.Transform, 0, 0, 10, 10, Art.White);
     }
 
     public void Wire()
