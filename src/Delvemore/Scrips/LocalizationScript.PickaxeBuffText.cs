@@ -34,9 +34,6 @@ public partial class LocalizationScript
         return string.Format(Device.Culture, format, a, b);
     }
 
-    static string G(float v) => v.ToString("G7", Device.Culture);
-    static string I(int v) => v.ToString(Device.Culture);
-
     // The constants each sentence shows; four of them are fractions shown as percentages.
     static (string, string) BuffValues(int pickaxe) => pickaxe switch
     {
