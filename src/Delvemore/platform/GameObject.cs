@@ -15,6 +15,7 @@ public sealed class GameObject
     bool activeSelf = true;
     bool activeInHierarchy;
     internal bool destroyed;
+    internal Scene scene;
 
     public string Tag = "Untagged";
     public int Layer;

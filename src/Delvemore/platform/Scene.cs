@@ -4,6 +4,9 @@ namespace Delvemore.Platform;
 public sealed class Scene
 {
     readonly List<GameObject> all = new();
+    // Root objects in creation order, kept as objects are made, parented and destroyed, so the
+    // hit test and the draw walk never scan every object of a late game's scene.
+    readonly List<GameObject> roots = new();
     readonly Dictionary<string, List<GameObject>> byName = new();
     readonly Dictionary<string, List<GameObject>> byTagCache = new();
 
@@ -12,12 +15,46 @@ public sealed class Scene
     internal void Register(GameObject go)
     {
         all.Add(go);
+        go.scene = this;
+        roots.Add(go);
         Index(go.Name, go);
+    }
+
+    internal void RootLeft(GameObject go)
+    {
+        int i = RootIndex(go);
+        if (i >= 0) roots.RemoveAt(i);
+    }
+
+    internal void RootJoined(GameObject go)
+    {
+        int lo = 0, hi = roots.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (roots[mid].Id < go.Id) lo = mid + 1; else hi = mid;
+        }
+        if (lo < roots.Count && roots[lo] == go) return;
+        roots.Insert(lo, go);
+    }
+
+    int RootIndex(GameObject go)
+    {
+        int lo = 0, hi = roots.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            int id = roots[mid].Id;
+            if (id == go.Id) return roots[mid] == go ? mid : roots.IndexOf(go);
+            if (id < go.Id) lo = mid + 1; else hi = mid - 1;
+        }
+        return -1;
     }
 
     internal void Unregister(GameObject go)
     {
         all.Remove(go);
+        RootLeft(go);
         if (byName.TryGetValue(go.Name, out List<GameObject> l)) l.Remove(go);
     }
 
@@ -92,7 +129,9 @@ public sealed class Scene
     public void Roots(List<GameObject> into)
     {
         into.Clear();
-        for (int i = 0; i < all.Count; i++)
-            if (all[i].Transform.Parent == null) into.Add(all[i]);
+        into.AddRange(roots);
     }
+
+    /// <summary>The root objects in creation order, as kept (read-only; do not hold across frames that add objects).</summary>
+    public IReadOnlyList<GameObject> RootList => roots;
 }

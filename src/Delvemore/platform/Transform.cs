@@ -103,7 +103,10 @@ public sealed class Transform
         bool wasActive = gameObject.ActiveInHierarchy;
         parent?.children.Remove(this);
         parent?.MarkActiveChildrenDirty();
+        Transform oldParent = parent;
         parent = newParent;
+        if (oldParent == null) gameObject.scene.RootLeft(gameObject);
+        else if (newParent == null) gameObject.scene.RootJoined(gameObject);
         newParent?.children.Add(this);
         newParent?.MarkActiveChildrenDirty();
         if (worldPositionStays)
