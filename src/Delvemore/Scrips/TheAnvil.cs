@@ -235,7 +235,7 @@ public class TheAnvil : Component, IDataPersistence
         if (miningCircle != null) miningCircle.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 0f);
     }
 
-    public const string CircleObjectName = "MiningCircle";
+    public const string CircleObjectName = "circleObjectForMobile";
 
     /// <summary>
     /// Shows pickaxe <paramref name="pickaxeNumber"/> (0-based) on the anvil. The click sounds only for
