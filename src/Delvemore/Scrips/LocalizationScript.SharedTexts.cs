@@ -415,7 +415,4 @@ public partial class LocalizationScript
     {
         currentSkillTreePrice = price;
     }
-
-    /// <summary>A talent card's name and description texts; written by the card text table.</summary>
-    public void SetTalentCardTexts(int talentCardNumber, bool isCardUpgradeText) { }
 }

@@ -102,7 +102,7 @@ public sealed class InterfaceHelpersScreen : IScreenBuilder
         worlds.zoomSliderMobile = treeSlider;
 
         // The World Core is a second view of the skill-tree tab, shown in its place.
-        GameObject core = SceneBuilder.Find("theCoreScreen");
+        GameObject core = SceneBuilder.Exists("theCoreScreen") ? SceneBuilder.Find("theCoreScreen") : null;
         if (core == null)
         {
             core = Ui.Node("theCoreScreen", canvas, skillTreeScreen.Transform.LocalPosition.X, skillTreeScreen.Transform.LocalPosition.Y, 1880, 900);
