@@ -34,6 +34,9 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, "Delvemore");
+        // A display that can't give the window an OpenGL context leaves no window; any draw call would crash.
+        if (!Raylib.IsWindowReady())
+            throw new WindowNotOpenedException("Delvemore could not open its window with an OpenGL context on this display. Use --headless to run without one.");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's own (settings), not a quit
         Raylib.SetTargetFPS(targetFps);
         canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
@@ -98,17 +101,33 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         // Window pixels to canvas units (origin at the centre, y up).
         input.PointerPosition = new Vector2((m.X - ox) / scale - CanvasWidth / 2f, CanvasHeight / 2f - (m.Y - oy) / scale);
         lastPointer = input.PointerPosition;
-        input.Buttons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.Buttons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
-        input.Buttons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        for (int b = 0; b < 3; b++)
+        {
+            MouseButton mb = b == 0 ? MouseButton.Left : b == 1 ? MouseButton.Right : MouseButton.Middle;
+            input.Buttons[b] = Raylib.IsMouseButtonDown(mb);
+            // The edges since the last poll as well as the state, so no click between two frames is lost.
+            input.PressedSincePoll[b] |= Raylib.IsMouseButtonPressed(mb);
+            input.ReleasedSincePoll[b] |= Raylib.IsMouseButtonReleased(mb);
+        }
         input.Wheel = Raylib.GetMouseWheelMove();
         input.KeysHeld.Clear();
         foreach (var (key, rk) in KeyMap)
             if (Raylib.IsKeyDown(rk)) input.KeysHeld.Add(key);
+        // Keys tapped and let go between two frames are only in the queue of presses.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeyOf.TryGetValue((KeyboardKey)code, out Key k) && !input.KeysPressedThisFrame.Contains(k)) input.KeysPressedThisFrame.Add(k);
         audio.Update();
     }
 
     static readonly (Key, KeyboardKey)[] KeyMap = BuildKeyMap();
+    static readonly Dictionary<KeyboardKey, Key> KeyOf = BuildKeyOf();
+
+    static Dictionary<KeyboardKey, Key> BuildKeyOf()
+    {
+        var d = new Dictionary<KeyboardKey, Key>();
+        foreach (var (key, rk) in KeyMap) d[rk] = key;
+        return d;
+    }
 
     static (Key, KeyboardKey)[] BuildKeyMap()
     {
@@ -191,8 +210,20 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             Directory.CreateDirectory(Path.GetDirectoryName(full));
             RImage img = Raylib.LoadImageFromTexture(canvas.Texture);
             Raylib.ImageFlipVertical(ref img);
-            Raylib.ExportImage(img, full);
+            // Raylib opens its target with a plain create, which follows a link: it writes a fresh
+            // name, renamed over the target afterwards.
+            string tmp = AtomicFile.TemporaryName(full, ".tmp.png");
+            bool written = Raylib.ExportImage(img, tmp);
             Raylib.UnloadImage(img);
+            try
+            {
+                if (written) File.Move(tmp, full, overwrite: true);
+                else Log.Warning("Screenshot could not be written to " + full);
+            }
+            finally
+            {
+                if (File.Exists(tmp)) File.Delete(tmp);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -364,4 +395,10 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         Raylib.UnloadRenderTexture(layerTexture);
         Raylib.CloseWindow();
     }
+}
+
+/// <summary>The window or its OpenGL context could not be made.</summary>
+public sealed class WindowNotOpenedException : Exception
+{
+    public WindowNotOpenedException(string message) : base(message) { }
 }
