@@ -180,9 +180,12 @@ public sealed class ResultsScreen : IScreenBuilder
         }
     }
 
-    static GameObject Mark(Transform parent, string name)
+    // The caption of the XP and rocks lines spans 11 .. 41 above the line's centre.
+    const float LineMarkY = 58f;
+
+    static GameObject Mark(Transform parent, string name, float y = 34f)
     {
-        Label l = Ui.Text(name, parent, 0, 34, 180, 26, "", 20, Palette.ButtonRed, TextAlign.Center, true);
+        Label l = Ui.Text(name, parent, 0, y, 180, 26, "", 20, Palette.ButtonRed, TextAlign.Center, true);
         l.GameObject.SetActive(false);
         return l.GameObject;
     }
