@@ -254,7 +254,7 @@ public partial class LocalizationScript
         "maxOreGemExpl", "maxOreText", "mineDamage1", "mineDamage2", "mineTime1", "mineTime2", "mobileLevelUp", "niceButton",
         "okSteamDeck", "okWorldCore", "oresSettings", "progress", "rareText", "receive1MasteryConvert", "reset", "resetNoBtn",
         "reseyYesBtn", "resolution", "rocksMinedStat", "sharedBuffs", "shop", "showJoystick", "speed1", "speed2", "speed3", "steamDeck",
-        "steamDeckDesc", "talentCardCollection", "talents", "theBarMine", "theGemMine", "theXpMine", "thisISNot", "toTheWorldCore",
+        "steamDeckDesc", "talents", "theBarMine", "theGemMine", "theXpMine", "thisISNot", "toTheWorldCore",
         "tooltipAnim", "upgradeAllText", "upgradeTalentCard", "useAll", "viewEquals", "viewGemsInside", "warningDescText", "warningOK",
         "warningText", "worldCorePopUp", "worldSelectedText", "wouldYouLikeToReset", "xpMined", "xpSettings", "youCanSwitch",
         "youCanUpgradeCopre",
