@@ -86,6 +86,9 @@ public sealed class FixedTextScreen : IScreenBuilder
         loc.anvilScript = Required<TheAnvil>();
         loc.theMarketScript = Required<TheMarket>();
         loc.endingScript = Required<TheEnding>();
+
+        // The market's applied labels are one list, which the market writes too.
+        if (loc.theMarketScript != null) loc.appliedText = loc.theMarketScript.appliedText;
     }
 
     /// <summary>The text of an object: its own label, or its caption (a button's, a badge's); a missing one is reported.</summary>

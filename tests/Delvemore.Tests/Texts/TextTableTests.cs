@@ -18,6 +18,10 @@ public class TextTableTests
     // The wave tag of the talent-card banner opens it in every language and stays unclosed, as English's does.
     static readonly HashSet<string> OpensWithUnclosedWave = new() { "choose2TalentCards" };
 
+    // Texts that are fragments around a number: a colour switch opens in one fragment and the next
+    // fragment switches back, so neither closes its own tag (the mines' percentage tooltips).
+    static readonly string[] FragmentPrefixes = { "mines.percent." };
+
     static readonly string[] EnvironmentLines =
     {
         "world2Environ", "world3Environ", "world4Environ", "world5Environ", "world6Environ", "world7Environ",
@@ -81,7 +85,7 @@ public class TextTableTests
             englishBody = englishBody.Substring(wave.Length);
         }
         string ownTags = Tags(ownBody, out string unbalanced), englishTags = Tags(englishBody, out _);
-        if (unbalanced != null) problems.Add(unbalanced);
+        if (unbalanced != null && !FragmentPrefixes.Any(p => key.StartsWith(p, StringComparison.Ordinal))) problems.Add(unbalanced);
         if (ownTags != englishTags) problems.Add($"tags {ownTags} where English has {englishTags}");
 
         foreach (var (formKey, holds, rule) in Forms)
@@ -162,6 +166,7 @@ public class TextTableTests
     [InlineData("world10Environ", "<size=14>-Des roches buggées apparaissent sans cesse.")]
     [InlineData("TotalRocksMined", "Roches minées au total：")]
     [InlineData("skillTreeInfo2", "")] // not written yet
+    [InlineData("mines.percent.bar.total1", "La mine de lingots a produit <color=yellow>")] // a fragment
     public void TheCheckLetsTheKeptQuirksThrough(string key, string text)
     {
         Assert.Empty(Problems(key, TextTables.Get(0, key), text));
