@@ -19,8 +19,16 @@ public class TextTableTests
     static readonly HashSet<string> OpensWithUnclosedWave = new() { "choose2TalentCards" };
 
     // Texts that are fragments around a number: a colour switch opens in one fragment and the next
-    // fragment switches back, so neither closes its own tag (the mines' percentage tooltips).
-    static readonly string[] FragmentPrefixes = { "mines.percent." };
+    // fragment (or the end of the text) switches back, so the tag stays open; the tags themselves
+    // are still English's (the mines' percentage tooltips, the World Core's value lines).
+    static readonly string[] FragmentPrefixes =
+    {
+        "mines.percent.", "core.oreValue", "core.xpFromRocks", "core.xpMultiplier", "core.gemValue", "core.gemMultiplier",
+    };
+
+    // Texts whose tags each language carries as given, open or closed differently from English's
+    // (the World Core's unlock banner: a wave over the line, the core's name in colour).
+    static readonly HashSet<string> OwnTags = new() { "core.youUnlocked" };
 
     static readonly string[] EnvironmentLines =
     {
@@ -85,8 +93,11 @@ public class TextTableTests
             englishBody = englishBody.Substring(wave.Length);
         }
         string ownTags = Tags(ownBody, out string unbalanced), englishTags = Tags(englishBody, out _);
-        if (unbalanced != null && !FragmentPrefixes.Any(p => key.StartsWith(p, StringComparison.Ordinal))) problems.Add(unbalanced);
-        if (ownTags != englishTags) problems.Add($"tags {ownTags} where English has {englishTags}");
+        if (!OwnTags.Contains(key))
+        {
+            if (unbalanced != null && !FragmentPrefixes.Any(p => key.StartsWith(p, StringComparison.Ordinal))) problems.Add(unbalanced);
+            if (ownTags != englishTags) problems.Add($"tags {ownTags} where English has {englishTags}");
+        }
 
         foreach (var (formKey, holds, rule) in Forms)
             if (formKey == key && !holds(text)) problems.Add(rule);
