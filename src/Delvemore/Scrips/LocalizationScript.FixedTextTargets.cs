@@ -252,13 +252,10 @@ public partial class LocalizationScript
         "resolution", "fullscreen", "reset", "wouldYouLikeToReset", "thisISNot", "resetNoBtn", "reseyYesBtn",
         // The phone layout's buttons.
         "mobileLevelUp", "mobileClose", "mobilePurchase",
-        // The worlds tab: talent-point conversion, card upgrade, card choice, selected world.
-        "convertSkillPoints", "receive1MasteryConvert", "convertText", "convertClose", "CLOSE", "upgradeTalentCard",
-        "choose2TalentCards", "worldSelectedText",
-        // The World Core pop-up and button.
-        "worldCorePopUp", "youCanUpgradeCopre", "youCanSwitch", "okWorldCore", "toTheWorldCore",
-        // The anvil's shared buff, the shops' labels and buttons.
-        "sharedBuffs", "purchaseShopText", "levelUpShopText", "PURCHASE", "freeTexts", "marketTooltipItemEffect", "buyAllEndlessText",
+        // The worlds tab's selected-world label.
+        "worldSelectedText",
+        // The shops' entry labels and buttons, the market tooltip's effect line.
+        "purchaseShopText", "levelUpShopText", "PURCHASE", "freeTexts", "marketTooltipItemEffect",
         // The statistics page's section headers.
         "rocksMinedStat", "progress", "gems", "generalStats", "talents",
         // The artifact collection and pop-up.

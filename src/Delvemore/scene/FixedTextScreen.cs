@@ -34,6 +34,21 @@ public sealed class FixedTextScreen : IScreenBuilder
         ["theMarketText"] = "marketText",
         ["theMinesText"] = "minesText",
         ["backToMainMenu"] = "upgrade_backToMenu",
+        ["choose2TalentCards"] = "chooseTalentCardsText",
+        ["talentCardCollection"] = "talentCollectionTitle",
+        ["convertSkillPoints"] = "convertTitle",
+        ["receive1MasteryConvert"] = "convertNote",
+        ["convertText"] = "convertButton",
+        ["convertClose"] = "closeConvertButton",
+        ["CLOSE"] = "upgradeCardCloseButton",
+        ["upgradeTalentCard"] = "upgradeCardButton",
+        ["worldCorePopUp"] = "corePopUpTitle",
+        ["youCanUpgradeCopre"] = "corePopUpText1",
+        ["youCanSwitch"] = "corePopUpText2",
+        ["okWorldCore"] = "corePopUpOk",
+        ["toTheWorldCore"] = "toTheWorldCoreButton",
+        ["sharedBuffs"] = "sharedBuffsSmallFrameText",
+        ["buyAllEndlessText"] = "coreBuyAllButton",
     };
 
     static readonly string[] OreStems =
