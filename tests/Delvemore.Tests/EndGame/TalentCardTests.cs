@@ -77,10 +77,11 @@ public class TalentCardTests
 
         g.Map.ChooseCardsBTN();
         Assert.True(W.cardsChosen[dealt[3]] && W.cardsChosen[dealt[4]]);
-        g.Host.RunFor(0.7f);
+        // Each card waits 0.4 s and flies 0.5 s; the second starts 0.3 s later.
+        g.Host.RunFor(1.0f);
         Assert.True(W.isInChooseCards);
         Assert.Equal(1, W.totalTalentCardsChosen);
-        g.Host.RunFor(0.8f);
+        g.Host.RunFor(0.4f);
         Assert.False(W.isInChooseCards);
         Assert.Equal(2, W.totalTalentCardsChosen);
         Assert.True(g.Active("collectedCard" + dealt[3]));
