@@ -1540,7 +1540,7 @@ public sealed class ProjectileMechanics : Component
             Smoke(hammerSmokeRightObject, new Vector3(-136f, 350f, 0f), true);
         }
         Transform.LocalPosition = new Vector3(startX, y, 0f);
-        if (thornsHammerRotate != null) thornsHammerRotate.Transform.LocalEulerAngles = new Vector3(0f, yRot, -20f);
+        if (thornsHammerRotate != null) thornsHammerRotate.Transform.LocalEulerAngles = Turned(0f, yRot, -20f);
         yield return StartCoroutine(MoveAndRotateSynced(new Vector2(startX, y), new Vector2(endX, y),
             new Vector3(0f, yRot, -20f), new Vector3(0f, yRot, -10f), new Vector3(0f, yRot, -128f), 0.4f, 0.3f, 0.2f));
         Show(hammerCollider);
@@ -1608,14 +1608,18 @@ public sealed class ProjectileMechanics : Component
                 float z = t <= rotateStartTime
                     ? Mathx.NlerpAngle(startRot.Z, preRot.Z, rotateStartTime > 0f ? Math.Clamp(t / rotateStartTime, 0f, 1f) : 1f)
                     : Mathx.NlerpAngle(preRot.Z, endRot.Z, Math.Clamp((t - rotateStartTime) / rotateDuration, 0f, 1f));
-                rot.LocalEulerAngles = new Vector3(endRot.X, endRot.Y, z);
+                rot.LocalEulerAngles = Turned(endRot.X, endRot.Y, z);
             }
             if (t >= moveDuration) break;
             yield return null;
         }
         Transform.LocalPosition = new Vector3(endPos, 0f);
-        if (rot != null) rot.LocalEulerAngles = endRot;
+        if (rot != null) rot.LocalEulerAngles = Turned(endRot.X, endRot.Y, endRot.Z);
     }
+
+    // Our transforms mirror before they turn; a half turn about y comes after the turn about z in
+    // the hammer's rotations, so a mirrored hammer turns the other way to swing towards the middle.
+    static Vector3 Turned(float x, float y, float z) => new(x, y, MathF.Cos(y * (MathF.PI / 180f)) < 0f ? -z : z);
 
     public IEnumerator SpawnHammerLightning(int randomSide)
     {

@@ -632,7 +632,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
         GameObject go = Root("Bullet", "Untagged", 27);
         Circle(go, 10f);
         Body(go);
-        Look(go.Transform, ProjectileArt.Bullet(), 1.2f, BeamOrder);
+        Look(go.Transform, ProjectileArt.Bullet(), 2f, BeamOrder);
         Mechanics(go).isBullet = true;
         return go;
     }
