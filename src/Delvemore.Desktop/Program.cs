@@ -131,9 +131,11 @@ public static class Program
         var clock = Stopwatch.StartNew();
         double last = 0;
         int frames = 0;
+        var rate = new FrameRateLog();
         while (!engine.HasQuit)
         {
             frames++;
+            rate.Frame();
             if (signalled || backend.CloseRequested || (o.Frames > 0 && frames >= o.Frames)) engine.RequestQuit();
             if (o.Screenshot != null && o.Frames > 0 && frames == o.Frames) Display.CaptureScreenshot(o.Screenshot);
             double now = clock.Elapsed.TotalSeconds;

@@ -138,9 +138,11 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         Raylib.BeginTextureMode(canvas);
         Raylib.ClearBackground(new RColor(14, 12, 24, 255));
         float now = engine.Time.RealTime;
-        for (int i = 0; i < drawList.Count; i++)
+        // Whatever lies under the last solid full-screen picture, or wholly off the canvas, is never seen.
+        for (int i = DrawCulling.FirstVisible(drawList); i < drawList.Count; i++)
         {
             Renderer r = drawList[i];
+            if (r is not ParticleEmitter && DrawCulling.OffCanvas(r)) continue;
             switch (r)
             {
                 case Label l: DrawLabel(l, now); break;

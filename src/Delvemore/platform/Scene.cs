@@ -4,20 +4,60 @@ namespace Delvemore.Platform;
 public sealed class Scene
 {
     readonly List<GameObject> all = new();
+    // Root objects in creation order, kept as objects are made, parented and destroyed, so the
+    // hit test and the draw walk never scan every object of a late game's scene.
+    readonly List<GameObject> roots = new();
     readonly Dictionary<string, List<GameObject>> byName = new();
     readonly Dictionary<string, List<GameObject>> byTagCache = new();
+    // Each missing name is told once per asker: a template's hundred pooled copies asking for the
+    // same absent object would otherwise bury every other line of the log.
+    readonly HashSet<string> missingTold = new();
 
     public IReadOnlyList<GameObject> All => all;
 
     internal void Register(GameObject go)
     {
         all.Add(go);
+        go.scene = this;
+        roots.Add(go);
         Index(go.Name, go);
+    }
+
+    internal void RootLeft(GameObject go)
+    {
+        int i = RootIndex(go);
+        if (i >= 0) roots.RemoveAt(i);
+    }
+
+    internal void RootJoined(GameObject go)
+    {
+        int lo = 0, hi = roots.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (roots[mid].Id < go.Id) lo = mid + 1; else hi = mid;
+        }
+        if (lo < roots.Count && roots[lo] == go) return;
+        roots.Insert(lo, go);
+    }
+
+    int RootIndex(GameObject go)
+    {
+        int lo = 0, hi = roots.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            int id = roots[mid].Id;
+            if (id == go.Id) return roots[mid] == go ? mid : roots.IndexOf(go);
+            if (id < go.Id) lo = mid + 1; else hi = mid - 1;
+        }
+        return -1;
     }
 
     internal void Unregister(GameObject go)
     {
         all.Remove(go);
+        RootLeft(go);
         if (byName.TryGetValue(go.Name, out List<GameObject> l)) l.Remove(go);
     }
 
@@ -53,6 +93,25 @@ public sealed class Scene
             if (l[i].ActiveInHierarchy) return l[i];
         return l[0];
     }
+
+    /// <summary>True when an object of that name exists, switched on or off.</summary>
+    public bool Exists(string name) => name != null && byName.TryGetValue(name, out List<GameObject> l) && l.Count > 0;
+
+    /// <summary>
+    /// The look-up rule: a look-up by name that finds nothing is a scene that disagrees with its code,
+    /// so it is logged as an error naming the object and the asker (once per pair), never left silent.
+    /// </summary>
+    public void ReportMissing(string name, string what, string asker)
+    {
+        if (!missingTold.Add(name + "\n" + what + "\n" + asker)) return;
+        Log.Error($"{MissingPrefix}\"{name}\"{what} (asked by {asker})");
+    }
+
+    /// <summary>The start of every missing-object error (tests search the log for it).</summary>
+    public const string MissingPrefix = "Scene look-up found no object ";
+
+    /// <summary>"File.Member" of a caller, from the compiler's caller information.</summary>
+    public static string Asker(string file, string member) => Path.GetFileNameWithoutExtension(file) + "." + member;
 
     public GameObject FindWithTag(string tag)
     {
@@ -92,7 +151,9 @@ public sealed class Scene
     public void Roots(List<GameObject> into)
     {
         into.Clear();
-        for (int i = 0; i < all.Count; i++)
-            if (all[i].Transform.Parent == null) into.Add(all[i]);
+        into.AddRange(roots);
     }
+
+    /// <summary>The root objects in creation order, as kept (read-only; do not hold across frames that add objects).</summary>
+    public IReadOnlyList<GameObject> RootList => roots;
 }

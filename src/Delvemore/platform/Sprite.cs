@@ -26,6 +26,30 @@ public sealed class Sprite
 
     public Vector2 Size => new(Width, Height);
 
+    int opaque = -1;
+
+    /// <summary>Whether every pixel is fully covered by one solid shape (a filled rectangle or gradient
+    /// over the whole picture), so nothing drawn before it under its area can be seen.</summary>
+    public bool Opaque
+    {
+        get
+        {
+            if (opaque < 0)
+            {
+                opaque = 0;
+                foreach (SpriteShape sh in Shapes)
+                {
+                    if (sh.Kind != ShapeKind.Rect && sh.Kind != ShapeKind.Gradient) continue;
+                    Vector2 at = sh.Points[0], size = sh.Points[1];
+                    bool covers = at.X <= 0 && at.Y <= 0 && at.X + size.X >= Width && at.Y + size.Y >= Height;
+                    bool solid = sh.Color.a >= 0.999f && (sh.Kind != ShapeKind.Gradient || sh.Color2.a >= 0.999f);
+                    if (covers && solid) opaque = 1;
+                }
+            }
+            return opaque == 1;
+        }
+    }
+
     public Sprite Polygon(Color c, params Vector2[] points) { Shapes.Add(new SpriteShape(ShapeKind.Polygon, c, points, 0)); return this; }
     public Sprite Circle(Color c, float cx, float cy, float r) { Shapes.Add(new SpriteShape(ShapeKind.Circle, c, new[] { new Vector2(cx, cy), new Vector2(r, r) }, 0)); return this; }
     public Sprite Ellipse(Color c, float cx, float cy, float rx, float ry) { Shapes.Add(new SpriteShape(ShapeKind.Circle, c, new[] { new Vector2(cx, cy), new Vector2(rx, ry) }, 0)); return this; }

@@ -103,7 +103,10 @@ public sealed class Transform
         bool wasActive = gameObject.ActiveInHierarchy;
         parent?.children.Remove(this);
         parent?.MarkActiveChildrenDirty();
+        Transform oldParent = parent;
         parent = newParent;
+        if (oldParent == null) gameObject.scene.RootLeft(gameObject);
+        else if (newParent == null) gameObject.scene.RootJoined(gameObject);
         newParent?.children.Add(this);
         newParent?.MarkActiveChildrenDirty();
         if (worldPositionStays)
@@ -173,6 +176,15 @@ public sealed class Transform
         if (parent == null) return;
         parent.children.Remove(this);
         parent.children.Add(this);
+        parent.MarkActiveChildrenDirty();
+    }
+
+    /// <summary>Moves this object to place <paramref name="index"/> among its siblings (drawing order within the parent).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null) return;
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
         parent.MarkActiveChildrenDirty();
     }
 

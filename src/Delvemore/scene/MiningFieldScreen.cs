@@ -23,17 +23,25 @@ public sealed class MiningFieldScreen : IScreenBuilder
 
     SetMiningSceen driver;
 
+    /// <summary>The groups the object pools keep the field's hidden objects in.</summary>
+    public static readonly string[] PoolGroups = { "rockParent", "tilesParent", "pickaxeParent", "orePopUpParent", "rockBreakParent" };
+
     public void Build()
     {
         var field = new GameObject("miningField");
-        var driverObject = new GameObject("SetMiningSceen", field.Transform);
+        // The field's objects find the driver and the scheduler by these names when they are made.
+        var driverObject = new GameObject("SetMiningScreen", field.Transform);
         driver = driverObject.AddComponent<SetMiningSceen>();
+        new GameObject("SpawnProjectiles", field.Transform).AddComponent<SpawnProjectiles>();
 
         for (int w = 1; w <= 13; w++) BuildWorld(field.Transform, w);
 
-        driver.originalRockParent = new GameObject("originalRockParent", field.Transform).Transform;
+        // Placed rocks live here (rocks find it as "RockParent"); the pools keep their hidden objects
+        // in groups of their own beside it.
+        driver.originalRockParent = new GameObject("RockParent", field.Transform).Transform;
         driver.projectileParent = new GameObject("projectileParent", field.Transform).Transform;
         driver.haloParent = new GameObject("haloParent", field.Transform).Transform;
+        foreach (string group in PoolGroups) new GameObject(group, field.Transform);
 
         driver.mobileSideColliders = new GameObject("mobileSideColliders", field.Transform);
         driver.handCollider = new GameObject("handCollider", field.Transform);
@@ -134,7 +142,7 @@ public sealed class MiningFieldScreen : IScreenBuilder
         Ui.Node("itemsTopRight", c, 760, 400, 300, 120);
         Ui.Node("itemsUsedFrame", c, 762.3f, 351.1f, 500, 120);
         Ui.Node("multipliersTexts", c, -480, -470, 760, 160);
-        Button end = Ui.Button("endSessionBtn", c, 800, -480, 260, 80, "END SESSION", Palette.ButtonRed, null, 34);
+        Button end = Ui.Button("endSessionBtn", c, 800, -480, 260, 80, "", Palette.ButtonRed, null, 34);
         end.OnClick += () =>
         {
             if (SetMiningSceen.isInMiningSession) driver.EndSession();
