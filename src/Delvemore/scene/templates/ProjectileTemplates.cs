@@ -68,7 +68,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
     {
         SpawnProjectiles sp = scheduler.GetComponent<SpawnProjectiles>();
         sp.setMiningScreenScript = MiningFieldScreen.FindComponent<SetMiningSceen>();
-        sp.circleObject = SceneBuilder.Find("MiningCircle");
+        sp.circleObject = SceneBuilder.Find(TheAnvil.CircleObjectName);
         Transform field = sp.setMiningScreenScript?.projectileParent;
         if (field != null) destroyer.Transform.SetParent(field, false);
         sp.destroyRandomRockCollider = destroyer;
