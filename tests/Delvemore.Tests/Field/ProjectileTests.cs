@@ -104,7 +104,8 @@ public class ProjectileTests
         Assert.False(go.ActiveSelf);
     }
 
-    // 0.6 s of overlap, a gap, and 0.65 s more fill a halo (1.23 s in all, a frame to spare); 0.6 + 0.55 do not.
+    // The session's hand collider rides with the circle: 0.6 s over a halo, away, and 0.65 s more fill it
+    // (1.23 s in all, a frame to spare); 0.6 + 0.55 do not.
     [Theory]
     [InlineData(0.6f, 0.65f, true)]
     [InlineData(0.6f, 0.55f, false)]
@@ -112,26 +113,29 @@ public class ProjectileTests
     {
         using var game = new FieldGame();
         SetMiningSceen.isInMiningSession = true;
-        GameObject go = Taken(Pool.GetHaloFromPool, new Vector2(300, 0));
+        SceneBuilder.Find("handCollider").SetActive(true);
+        Vector2 at = new(300, 0);
+        GameObject go = Taken(Pool.GetHaloFromPool, at);
         go.Transform.LocalScale = new Vector3(0.72f, 0.72f, 0f);
         var halo = go.GetComponent<ProjectileMechanics>();
         float before = OreGemsAndCoins.totalHaloMultiplier;
         Worlds.haloMultiplier = 0.25f;
-        var hand = new GameObject("hitter") { Layer = 20 };
-        CircleCollider2D c = hand.AddComponent<CircleCollider2D>();
-        c.Radius = 5f;
-        hand.Transform.Position = go.Transform.Position;
+        game.Host.PointerAt(at);
         game.Host.RunFor(firstVisit);
-        c.Enabled = false;
+        game.Host.PointerAt(FieldGame.ParkedPointer);
         game.Host.RunFor(0.5f);
         Assert.Equal(0, halo.overlapCount);
-        c.Enabled = true;
+        game.Host.PointerAt(at);
         game.Host.RunFor(secondVisit);
         Assert.Equal(full, halo.completed);
         Assert.Equal(full ? before + 0.25f : before, OreGemsAndCoins.totalHaloMultiplier, 4);
-        if (full) Assert.StartsWith("+0", halo.haloText.Text);
-        if (full) return;
-        GameObject.Destroy(hand);
+        if (full)
+        {
+            Assert.Equal("+" + 0.25f.ToString("F2") + "X " + LocalizationScript.oreMultiplierHalo, halo.haloText.Text);
+            return;
+        }
+        // Switching the collider off counts as leaving: the count never drifts.
+        SceneBuilder.Find("handCollider").SetActive(false);
         game.Host.Step(2);
         Assert.Equal(0, halo.overlapCount);
     }

@@ -73,6 +73,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
         if (field != null) destroyer.Transform.SetParent(field, false);
         sp.destroyRandomRockCollider = destroyer;
         sp.smallCircles = SmallCircles(sp.circleObject);
+        HandCollider(sp.circleObject);
 
         Physics2D physics = Engine.Current.Physics;
         // The field's effects meet only what they act on: rocks, swings and the circle. Pairs of
@@ -91,6 +92,29 @@ public sealed class ProjectileTemplates : IScreenBuilder
             physics.IgnoreLayerCollision(6, b);
             physics.IgnoreLayerCollision(7, b);
             if (b != QuietLayer) physics.IgnoreLayerCollision(20, b);
+        }
+    }
+
+    /// <summary>
+    /// The session's hand collider rides with the mining circle on the circle's layer and stays on while a
+    /// session is live, so a halo under the circle counts it the whole time (the circle's own trigger
+    /// only pulses once per pickaxe swing).
+    /// </summary>
+    static void HandCollider(GameObject circle)
+    {
+        GameObject hand = SceneBuilder.Find("handCollider");
+        if (hand == null || circle == null)
+        {
+            Log.Error("Field: no scene object named " + (hand == null ? "handCollider" : TheAnvil.CircleObjectName));
+            return;
+        }
+        hand.Layer = MiningCircleScreen.CircleLayer;
+        hand.Transform.SetParent(circle.Transform, false);
+        hand.Transform.LocalPosition = Vector3.Zero;
+        if (hand.GetComponent<Collider2D>() == null)
+        {
+            CircleCollider2D own = circle.GetComponent<CircleCollider2D>();
+            Circle(hand, own != null ? own.Radius : 112f / 0.44f);
         }
     }
 
