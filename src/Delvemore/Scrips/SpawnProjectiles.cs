@@ -302,6 +302,14 @@ public class SpawnProjectiles : Component
 
     static void Uniform(GameObject go, float s) => go.Transform.LocalScale = new Vector3(s, s, 0f);
 
+    /// <summary>The object on the field at the rock, at a uniform size.</summary>
+    void OnRock(GameObject go, GameObject rock, float size)
+    {
+        ToField(go);
+        AtRock(go, rock);
+        Uniform(go, size);
+    }
+
     static void AtRock(GameObject go, GameObject rock)
     {
         Vector3 p = rock.Transform.Position;
@@ -328,17 +336,11 @@ public class SpawnProjectiles : Component
         switch (projectileType)
         {
             case 1:
-                go = pool.GetBeamOfLightFromPool();
-                ToField(go);
-                AtRock(go, rock);
-                Uniform(go, 2f);
+                OnRock(pool.GetBeamOfLightFromPool(), rock, 2f);
                 Stats.oreBeamsSpawned++;
                 break;
             case 2:
-                go = pool.GetMeteorFromPool();
-                ToField(go);
-                AtRock(go, rock);
-                Uniform(go, 5f * e);
+                OnRock(pool.GetMeteorFromPool(), rock, 5f * e);
                 Stats.totalEnvironmentalSpawns++;
                 break;
             case 3:
@@ -378,10 +380,7 @@ public class SpawnProjectiles : Component
                 OnRow(pool.GetPoisonMushroomFromPool(), false, Random2.Range(0.4f * e, 0.45f * e));
                 break;
             case 9:
-                go = pool.GetFallingStarFromPool();
-                ToField(go);
-                AtRock(go, rock);
-                Uniform(go, 4f * e);
+                OnRock(pool.GetFallingStarFromPool(), rock, 4f * e);
                 Stats.totalEnvironmentalSpawns++;
                 break;
             case 10:
@@ -430,17 +429,13 @@ public class SpawnProjectiles : Component
             case 16:
                 AnomalyDrink();
                 go = pool.GetFireAnomalyFromPool();
-                ToField(go);
-                AtRock(go, rock);
-                Uniform(go, BlueRing(U(), (TheMarket.totalAnomalyBottleIncrease + SkillTree.flameAnomalySize + 1f) * 1.1f));
+                OnRock(go, rock, BlueRing(U(), (TheMarket.totalAnomalyBottleIncrease + SkillTree.flameAnomalySize + 1f) * 1.1f));
                 Stats.totalFlamePuddleAnomalySpawned++;
                 break;
             case 17:
                 AnomalyDrink();
                 go = pool.GetElectricityAnomalyFromPool();
-                ToField(go);
-                AtRock(go, rock);
-                Uniform(go, BlueRing(U(), (TheMarket.totalAnomalyBottleIncrease + SkillTree.electricityAnomalySize + 1f) * 1.1f));
+                OnRock(go, rock, BlueRing(U(), (TheMarket.totalAnomalyBottleIncrease + SkillTree.electricityAnomalySize + 1f) * 1.1f));
                 Stats.totalElectricityAnomalySpawned++;
                 break;
             case 18:
@@ -477,10 +472,7 @@ public class SpawnProjectiles : Component
                 Uniform(go, 0.5f);
                 break;
             case 22:
-                go = pool.GetPurpleLightningBeamFromPool();
-                ToField(go);
-                AtRock(go, rock);
-                Uniform(go, 1.15f);
+                OnRock(pool.GetPurpleLightningBeamFromPool(), rock, 1.15f);
                 break;
             case 23:
                 go = pool.GetHaloFromPool();

@@ -20,6 +20,21 @@ public class ProjectileTests
         game.Host.Step();
     }
 
+    /// <summary>The times, from a start, at which a collider came on, frame by frame while its object lives.</summary>
+    static List<float> SwitchOns(FieldGame game, Func<bool> on, GameObject owner, float from, float most)
+    {
+        var times = new List<float>();
+        bool was = false;
+        while (owner.ActiveSelf && game.Host.Time - from < most)
+        {
+            bool now = on();
+            if (now && !was) times.Add(game.Host.Time - from);
+            was = now;
+            game.Host.Step();
+        }
+        return times;
+    }
+
     static GameObject Taken(Func<GameObject> take, Vector2 at)
     {
         GameObject go = take();
@@ -88,15 +103,7 @@ public class ProjectileTests
         Contact(game, go, 6, 1);
         Assert.True(box.isFireworkboxHit);
         float hitAt = game.Host.Time;
-        var bursts = new List<float>();
-        bool was = false;
-        while (go.ActiveSelf && game.Host.Time - hitAt < 3f)
-        {
-            bool on = box.fireworkCollider.ActiveSelf;
-            if (on && !was) bursts.Add(game.Host.Time - hitAt);
-            was = on;
-            game.Host.Step();
-        }
+        List<float> bursts = SwitchOns(game, () => box.fireworkCollider.ActiveSelf, go, hitAt, 3f);
         Assert.Equal(8, bursts.Count);
         Assert.InRange(bursts[0], 0.5f, 0.6f);
         // 0.1375 s apart, each half-wait ending on the first frame past it.
@@ -149,15 +156,7 @@ public class ProjectileTests
         var m = go.GetComponent<ProjectileMechanics>();
         Assert.True(game.Host.RunUntil(() => m.molotoveExplosionCollider.ActiveSelf, 1f));
         float blast = game.Host.Time;
-        var pulses = new List<float>();
-        bool was = false;
-        while (go.ActiveSelf && game.Host.Time - blast < 6f)
-        {
-            bool on = m.molotoveCollider.ActiveSelf;
-            if (on && !was) pulses.Add(game.Host.Time - blast);
-            was = on;
-            game.Host.Step();
-        }
+        List<float> pulses = SwitchOns(game, () => m.molotoveCollider.ActiveSelf, go, blast, 6f);
         Assert.Equal(3, pulses.Count);
         for (int i = 0; i < 3; i++) Assert.InRange(pulses[i], i + 1 - 0.03f, i + 1 + 0.03f);
         Assert.InRange(game.Host.Time - blast, 3.35f, 3.5f);
