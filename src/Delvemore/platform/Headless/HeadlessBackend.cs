@@ -34,6 +34,9 @@ public sealed class HeadlessBackend : IBackend
     public IAudioBackend Audio => Recorder;
     public IReadOnlyList<Resolution> Resolutions => resolutions;
     public Resolution WindowSize => size;
+    /// <summary>The pretend monitor (tests set another).</summary>
+    public Resolution Monitor = new(1920, 1080);
+    public Resolution MonitorSize => Monitor;
     public bool FullScreen => full;
     public void SetFullScreen(bool on) => full = on;
     public void SetResolution(int width, int height, bool fullScreen) { size = new Resolution(width, height); full = fullScreen; }
