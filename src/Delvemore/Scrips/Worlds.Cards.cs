@@ -18,10 +18,6 @@ public partial class Worlds
         rockDoubleSizeChanceIncrease, swiftPickaxeChanceIncrease, environmentalBuffPercentIncrease;
     public static int rockDoubleSizeIncreaseIncrease, totalSharedBuffsIncrease, rainbowRockDropCount;
 
-    /// <summary>A card's upgrade frame is open or a levelled card is flying home; the settings stay closed.</summary>
-    public static bool isInUpgradeTalentCard;
-    /// <summary>The convert frame is open; the settings stay closed.</summary>
-    public static bool isInConvert;
     /// <summary>Cards selected in the current choice, 0 to 2.</summary>
     public static int cardsPicked;
 
