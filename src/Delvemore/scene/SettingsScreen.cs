@@ -16,7 +16,7 @@ public sealed class SettingsScreen : IScreenBuilder
     SettingsOptions options;
     readonly List<(Label Label, string Key)> ownTexts = new();
 
-    const float LeftLabel = -735, LeftControl = -150, RightBox = 60;
+    const float LeftLabel = -735, LeftControl = -215, RightBox = 90;
 
     public void Build()
     {
@@ -60,7 +60,8 @@ public sealed class SettingsScreen : IScreenBuilder
 
     void BuildFrame()
     {
-        GameObject canvas = Ui.Canvas("SettingsCanvas", 69);
+        // Over the statistics page and its button; under the credits, which open from here.
+        GameObject canvas = Ui.Canvas("SettingsCanvas", 71);
         Image frame = Ui.Panel("settingsFrame", canvas.Transform, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.75f), Art.White);
         frame.RaycastTarget = true;
         Image sheet = Ui.Panel("settingsSheet", frame.Transform, 0, 0, 1600, 940, Palette.Panel.WithAlpha(1f));
@@ -146,7 +147,7 @@ public sealed class SettingsScreen : IScreenBuilder
 
     void BuildResetFrame()
     {
-        GameObject canvas = Ui.Canvas("ResetCanvas", 71);
+        GameObject canvas = Ui.Canvas("ResetCanvas", 73);
         Image frame = Ui.Panel("resetFrame", canvas.Transform, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.7f), Art.White);
         frame.RaycastTarget = true;
         Image sheet = Ui.Panel("resetSheet", frame.Transform, 0, 0, 1060, 520, Palette.Panel.WithAlpha(1f));
@@ -266,6 +267,8 @@ public sealed class SettingsScreen : IScreenBuilder
         Bind("xpBox", () => o.DisplayMultiplier(2));
         Bind("gemsBox", () => o.DisplayMultiplier(3));
         Bind("mobileCloseBtn", o.CloseOpenPanel);
+        LocalizationScript loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        Bind("languageButton", loc.ChooseLanguage);
         o.resolutionDropdown.OnValueChanged += o.SetResolution;
         o.maxOreSlider.OnValueChanged += _ => o.MaxOreSlider();
         o.maxGemSlider.OnValueChanged += _ => o.MaxGemSlider();

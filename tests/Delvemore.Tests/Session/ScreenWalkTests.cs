@@ -21,6 +21,7 @@ public class ScreenWalkTests
             var host = new HeadlessHost(77);
             GameBoot.Boot(host.Engine, new GameOptions { DataDir = dir, Computer = computer });
             host.RunFor(1.7f);
+            Assert.True(host.Click("warningOK"));
             Assert.True(host.Click("tutFrame_firstTimelayingOk"));
 
             // Menu: credits and settings open and close.
@@ -29,7 +30,9 @@ public class ScreenWalkTests
             Assert.True(host.Click("creditsCloseButton"));
             Assert.True(host.Click("menu_settings"));
             host.RunFor(0.3f);
-            Assert.True(host.Click("servicesSettingsClose"));
+            Assert.True(host.Click("reset"));
+            Assert.True(host.Click("resetNoBtn"));
+            Assert.True(host.Click("settingsClose"));
 
             // The first Play leads straight into a session; the player ends it early.
             Assert.True(host.Click("menu_play"));
