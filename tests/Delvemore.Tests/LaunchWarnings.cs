@@ -8,9 +8,11 @@ namespace Delvemore.Tests;
 /// </summary>
 public static class LaunchWarnings
 {
+    /// <summary>A folder that already holds preferences is the test's own case and is left as it is.</summary>
     public static void Seen(string dir)
     {
         Directory.CreateDirectory(dir);
+        if (File.Exists(Path.Combine(dir, "prefs.json"))) return;
         Prefs.Load(dir);
         if (!Prefs.HasKey(SettingsOptions.WarningKey)) Prefs.SetInt(SettingsOptions.WarningKey, 1);
     }
