@@ -160,6 +160,8 @@ public static class Program
             return 2;
         }
         using var _ = new Signals(HookSignals());
+        // The sounds are synthesised while the window opens.
+        Delvemore.Scene.SoundBank.StartMakingAll();
         string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         RaylibBackend backend;
         try { backend = new RaylibBackend(1280, 720, fonts); }
@@ -187,6 +189,8 @@ public static class Program
             float dt = (float)Math.Clamp(now - last, 0.0005, 0.25);
             last = now;
             engine.Frame(dt, dt);
+            if (frames == 1)
+                Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after the game started");
         }
         double seconds = clock.Elapsed.TotalSeconds;
         Log.Info($"Window closed after {frames} frames ({frames / Math.Max(0.001, seconds):0.0} frames per second on average)");
