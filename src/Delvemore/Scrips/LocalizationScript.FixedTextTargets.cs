@@ -246,21 +246,9 @@ public partial class LocalizationScript
     /// </summary>
     public static readonly HashSet<string> PendingTargets = new(StringComparer.Ordinal)
     {
-        // The settings screen and its options, the reset confirmation.
-        "showJoystick", "displayStatsIcons", "lofiText", "displayMultiplier", "oresSettings", "xpSettings", "gemsSettings",
-        "highlightRequiredCurrency", "maxOreGemExpl", "maxOreText", "maxGemText", "exit_settings", "viewGemsInside", "tooltipAnim",
-        "resolution", "fullscreen", "reset", "wouldYouLikeToReset", "thisISNot", "resetNoBtn", "reseyYesBtn",
-        // The phone layout's buttons.
-        "mobileLevelUp", "mobileClose", "mobilePurchase",
-        // The worlds tab's selected-world label.
-        "worldSelectedText",
-        // The shops' entry labels and buttons, the market tooltip's effect line.
-        "purchaseShopText", "levelUpShopText", "PURCHASE", "freeTexts", "marketTooltipItemEffect",
-        // The statistics page's section headers.
-        "rocksMinedStat", "progress", "gems", "generalStats", "talents",
-        // The artifact collection and pop-up.
-        "niceButton", "artifactsFound", "viewEquals", "commonText", "rareText", "epicText", "legendaryText",
-        // The start-up warnings.
-        "warningText", "warningDescText", "warningOK", "steamDeck", "steamDeckDesc", "okSteamDeck",
+        "worldSelectedText", "marketTooltipItemEffect", "rocksMinedStat", "progress", "gems", "generalStats", "talents", "niceButton",
+        "artifactsFound", "viewEquals", "commonText", "rareText", "epicText", "legendaryText",
+        // Lists whose elements no screen holds yet.
+        "mobileClose", "mobilePurchase", "purchaseShopText", "levelUpShopText", "PURCHASE", "freeTexts",
     };
 }
