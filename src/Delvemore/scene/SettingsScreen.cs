@@ -71,11 +71,11 @@ public sealed class SettingsScreen : IScreenBuilder
         Ui.Button("settingsClose", p, 740, 410, 84, 72, "X", Palette.ButtonRed, null, 40);
 
         // Left: sound, language, window, caps.
-        Own("audioSliderLabel", p, LeftLabel + 200, 300, 400, 50, "settings.sound", 32, Palette.Text);
+        Fixed("audioSliderLabel", p, LeftLabel + 200, 300, 400, 50, 32, Palette.Text);
         Track(Ui.Slider("audioSlider", p, LeftControl, 300, 380, 36, Palette.ButtonGreen), 380);
-        Own("musicSliderLabel", p, LeftLabel + 200, 215, 400, 50, "settings.music", 32, Palette.Text);
+        Fixed("musicSliderLabel", p, LeftLabel + 200, 215, 400, 50, 32, Palette.Text);
         Track(Ui.Slider("musicSlider", p, LeftControl, 215, 380, 36, Palette.ButtonBlue), 380);
-        Own("languageLabel", p, LeftLabel + 200, 125, 400, 50, "settings.language", 32, Palette.Text);
+        Fixed("languageLabel", p, LeftLabel + 200, 125, 400, 50, 32, Palette.Text);
         // Its caption, "languageButtonText", is the language component's button label.
         Ui.Button("languageButton", p, LeftControl, 125, 380, 72, "ENGLISH", Palette.Button, null, 34);
 
