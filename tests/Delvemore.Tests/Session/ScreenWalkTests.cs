@@ -25,10 +25,10 @@ public class ScreenWalkTests
             Assert.True(host.Click("tutFrame_firstTimelayingOk"));
 
             // Menu: the options' dim lies over the statistics button; credits and settings open and close.
-            Assert.True(host.Click("servicesSettingsButton"));
+            Assert.True(host.Click("menu_settings"));
             Assert.True(host.Click("statsButton"));
             Assert.False(Shown(host, "statFrame"));
-            Assert.True(host.Click("servicesSettingsClose"));
+            Assert.True(host.Click("settingsClose"));
             Assert.True(host.Click("menu_credits"));
             host.RunFor(0.3f);
             Assert.True(host.Click("creditsCloseButton"));
