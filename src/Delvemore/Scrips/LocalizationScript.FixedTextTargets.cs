@@ -249,9 +249,15 @@ public partial class LocalizationScript
     /// </summary>
     public static readonly HashSet<string> PendingTargets = new(StringComparer.Ordinal)
     {
-        "worldSelectedText", "marketTooltipItemEffect", "rocksMinedStat", "progress", "gems", "generalStats", "talents", "niceButton",
-        "artifactsFound", "viewEquals", "commonText", "rareText", "epicText", "legendaryText",
-        // Lists whose elements no screen holds yet.
-        "mobileClose", "mobilePurchase", "purchaseShopText", "levelUpShopText", "PURCHASE", "freeTexts",
+        // The phone layout's buttons.
+        "mobileClose", "mobilePurchase",
+        // The worlds tab's selected-world label.
+        "worldSelectedText",
+        // The shops' entry labels and buttons, the market tooltip's effect line.
+        "purchaseShopText", "levelUpShopText", "PURCHASE", "freeTexts", "marketTooltipItemEffect",
+        // The statistics page's section headers.
+        "rocksMinedStat", "progress", "gems", "generalStats", "talents",
+        // The artifact collection and pop-up.
+        "niceButton", "artifactsFound",
     };
 }
