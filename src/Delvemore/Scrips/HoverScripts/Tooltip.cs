@@ -169,7 +169,7 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
         scale3 = core ? 1.84f : 1.68f;
         scale4 = core ? 1.92f : 1.77f;
         scale5 = core ? 2.19f : 2.02f;
-        float offset = HeightOffset(core ? CoreZoom() : TreeZoom());
+        float offset = HeightOffset(core ? ZoomAndDragForTheCore.scaleX : ZoomAndDrag.scaleX);
 
         Vector3 p = Transform.Position;
         if (!MobileScript.isMobile && tooltip_SkillTree != null)
@@ -196,12 +196,6 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
     public float HeightOffset(float zoom) =>
         zoom < 0.75f ? scale1 : zoom < 1f ? scale2 : zoom < 1.8f ? scale3 : zoom < 2.5f ? scale4 : scale5;
 
-    /// <summary>The tree panel whose zoom places the skill panel (set by the tree screen's builder).</summary>
-    public static Transform treePanel;
-
-    static float TreeZoom() => treePanel == null ? 1f : treePanel.LocalScale.X;
-
-    static float CoreZoom() => 1f;
 
     static int? CoreIndex(string name, int type)
     {
