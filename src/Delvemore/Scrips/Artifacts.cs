@@ -191,4 +191,9 @@ public class Artifacts : Component, IDataPersistence
     public void SetArtifactstuckIcon()
     {
     }
+
+    /// <summary>Hides artifact <paramref name="exclNumber"/>'s "new" marks in the gallery and the showcase (the collection screens bring them).</summary>
+    public void SetExclOff(int exclNumber)
+    {
+    }
 }

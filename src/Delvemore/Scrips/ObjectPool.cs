@@ -472,17 +472,45 @@ public class ObjectPool : Component
         foreach (int kind in PrefillOrder)
         {
             int size = SizeOf(kind);
-            Transform parent = ParentOf(kind);
-            for (int i = 0; i < size; i++)
-            {
-                GameObject go = Templates.Make(TemplateOf(kind));
-                queues[kind].Enqueue(go);
-                queued.Add(go);
-                go.SetActive(false);
-                if (parent != null) go.Transform.SetParent(parent, true);
-                if (kind == 0) go.Transform.LocalScale = new System.Numerics.Vector3(0.6f, 0.8f, 0f);
-            }
+            for (int i = 0; i < size; i++) MakeQueued(kind);
         }
+    }
+
+    // One object made in advance: hidden under its parent group, at the back of its queue.
+    void MakeQueued(int kind)
+    {
+        GameObject go = Templates.Make(TemplateOf(kind));
+        made[kind]++;
+        queues[kind].Enqueue(go);
+        queued.Add(go);
+        go.SetActive(false);
+        Transform parent = ParentOf(kind);
+        if (parent != null) go.Transform.SetParent(parent, true);
+        if (kind == 0) go.Transform.LocalScale = new System.Numerics.Vector3(0.6f, 0.8f, 0f);
+    }
+
+    /// <summary>How many objects of each kind exist (in the queue or out of it).</summary>
+    readonly int[] made = new int[Kinds.Length];
+
+    public int MadeCount(int kind) => made[kind];
+
+    /// <summary>Rocks made ahead for the selected world's cap, a few a frame, whenever no session runs.</summary>
+    public const int ReservePerFrame = 4;
+
+    /// <summary>The pickaxes the circle can swing at once (its cap and one more).</summary>
+    const int PickaxesAtOnce = 136;
+
+    // A rock is a picture per look (73 objects): a session in a big world that made them as its
+    // wave deals them would allocate tens of megabytes in its first seconds and pay for it in a long
+    // collection mid-session. Made here, spread over menu and upgrade-screen frames, the cost is
+    // paid in small steps where nobody is steering.
+    protected internal override void Update()
+    {
+        if (SetMiningSceen.isInMiningSession) return;
+        int budget = ReservePerFrame;
+        int rocks = SetMiningSceen.WorldRockCap(Worlds.levelSelected is >= 1 and <= 13 ? Worlds.levelSelected : 1) + 2;
+        while (budget > 0 && made[0] < rocks) { MakeQueued(0); budget--; }
+        while (budget > 0 && made[13] < PickaxesAtOnce) { MakeQueued(13); budget--; }
     }
 
     /// <summary>The object at the front of the kind's queue, switched on; a new one from the template when the queue is empty.</summary>
@@ -493,9 +521,10 @@ public class ObjectPool : Component
         {
             // Made at the top level with the template's position and scale, and live like a template
             // that was never switched off; it joins the queue when given back.
-            GameObject made = Templates.Make(TemplateOf(kind));
-            made.SetActive(true);
-            return made;
+            GameObject fresh = Templates.Make(TemplateOf(kind));
+            made[kind]++;
+            fresh.SetActive(true);
+            return fresh;
         }
         GameObject go = q.Dequeue();
         queued.Remove(go);

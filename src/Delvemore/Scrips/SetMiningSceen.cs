@@ -223,7 +223,8 @@ public partial class SetMiningSceen : Component, IDataPersistence
         12 => Worlds.isLevel12Loaded, _ => Worlds.isLevelSecretLoaded,
     };
 
-    static int WorldRockCap(int world) => world switch
+    /// <summary>A world's rock cap as the worlds' table now gives it.</summary>
+    public static int WorldRockCap(int world) => world switch
     {
         1 => Worlds.totalRocks_world1, 2 => Worlds.totalRocks_world2, 3 => Worlds.totalRocks_world3,
         4 => Worlds.totalRocks_world4, 5 => Worlds.totalRocks_world5, 6 => Worlds.totalRocks_world6,

@@ -92,6 +92,11 @@ public class TheAnvil : Component, IDataPersistence
     public static float currentCritDamage;
     public static float currentPickaxeTime;
 
+    // Not saved: what the equipped pickaxe's next level changes (the level-up button previews it),
+    // and the crafting animation's span, during which the settings stay shut.
+    public static float pickaxeTimeDecrease, pickaxeDamageIncreaxe, pickaxeCritChanceIncrease, pickaxeCritDamageIncrease, pickaxeCircleSizeIncrease;
+    public static bool isInCrafting;
+
     // Not saved: the pickaxe buffs' constants, written by the start-up routine at every launch (0 before it).
     public static int pickaxe1MinedOreDoubleMax;
     public static float pickaxe2DoubleChance;
@@ -235,7 +240,7 @@ public class TheAnvil : Component, IDataPersistence
         if (miningCircle != null) miningCircle.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 0f);
     }
 
-    public const string CircleObjectName = "MiningCircle";
+    public const string CircleObjectName = "circleObjectForMobile";
 
     /// <summary>
     /// Shows pickaxe <paramref name="pickaxeNumber"/> (0-based) on the anvil. The click sounds only for

@@ -90,6 +90,9 @@ public class TheMarket : Component, IDataPersistence
     public static bool isAutoUseItems = false;
     public static bool isInMiningSessionWithItems = false;
 
+    /// <summary>The upgrade-all run is under way (the currency highlight stays off meanwhile).</summary>
+    public static bool isUpgradeAll;
+
     // Not saved: sums built up during one mining session; the screen swap zeroes them.
     public static float totalGunpowderIncrease;
     public static float totalAnomalyBottleIncrease;

@@ -172,6 +172,8 @@ public class Worlds : Component, IDataPersistence
 
     /// <summary>From a world purchase until the chosen talent cards are in the collection; no save happens meanwhile.</summary>
     public static bool isInChooseCards;
+    /// <summary>A talent card's upgrade frame, or the point conversion, is open (the settings stay shut meanwhile).</summary>
+    public static bool isInUpgradeTalentCard, isInConvert;
     public static bool isAll4KeyPiecesUnlocked;
 
     // Not saved: the growing cards' totals within a session and the progress-dependent card bonuses.

@@ -486,10 +486,10 @@ public sealed class MoveOreMechanics : Component
 
     protected internal override void Awake()
     {
-        overlappingScript = GameObject.Find("OverlappingSounds")?.GetComponent<OverlappingSounds>();
+        overlappingScript = GameObject.FindComponent<OverlappingSounds>("OverlappingSounds");
         goldOreFrame = GameObject.Find("TotalGoldOreFrame");
         if (goldOreFrame != null) foundGoldOre = true;
-        oreGemsCoinsScript = GameObject.Find("OreGemsAndCoins")?.GetComponent<OreGemsAndCoins>();
+        oreGemsCoinsScript = GameObject.FindComponent<OreGemsAndCoins>("OreGemsAndCoins");
         for (int k = 1; k <= 16; k++)
         {
             if (isOrePopUp) OreIcon(k) = Child(oreIconNames[k]);

@@ -34,7 +34,7 @@ public sealed class PickaxeMechanics : Component
         pickaxe11 = pictures[10]; pickaxe12 = pictures[11]; pickaxe13 = pictures[12]; pickaxe14 = pictures[13]; pickaxe15 = pictures[14];
         pickaxe16 = pictures[15]; pickaxe17 = pictures[16]; pickaxe18 = pictures[17]; pickaxe19 = pictures[18]; pickaxe20 = pictures[19];
         pickaxe21 = pictures[20]; pickaxe22 = pictures[21];
-        overlappingScript = GameObject.Find("OverlappingSounds")?.GetComponent<OverlappingSounds>();
+        overlappingScript = GameObject.FindComponent<OverlappingSounds>("OverlappingSounds");
         HideColliders();
         Transform.LocalScale = Vector3.Zero;
     }

@@ -47,13 +47,13 @@ public sealed class RockMechanics : Component
 
     protected internal override void Awake()
     {
-        audioManager = FindComponent<AudioManager>("AudioManager");
-        overlappingScript = FindComponent<OverlappingSounds>("OverlappingSounds");
-        oreGemsCoinsScript = FindComponent<OreGemsAndCoins>("OreGemsAndCoins");
-        artifactScript = FindComponent<Artifacts>("Artifacts");
-        levelScript = FindComponent<LevelMechanics>("LevelMechanics");
-        spawnProjectileScript = FindComponent<SpawnProjectiles>("SpawnProjectiles");
-        setMiningScreenScript = FindComponent<SetMiningSceen>("SetMiningScreen");
+        audioManager = GameObject.FindComponent<AudioManager>("AudioManager");
+        overlappingScript = GameObject.FindComponent<OverlappingSounds>("OverlappingSounds");
+        oreGemsCoinsScript = GameObject.FindComponent<OreGemsAndCoins>("OreGemsAndCoins");
+        artifactScript = GameObject.FindComponent<Artifacts>("Artifacts");
+        levelScript = GameObject.FindComponent<LevelMechanics>("LevelMechanics");
+        spawnProjectileScript = GameObject.FindComponent<SpawnProjectiles>("SpawnProjectiles");
+        setMiningScreenScript = GameObject.FindComponent<SetMiningSceen>("SetMiningScreen");
         artifactStuckParent = GameObject.Find("ArtifactStuckPrent");
         originalRockParent = GameObject.Find("RockParent")?.Transform;
         rockRigidbody = GetComponent<Rigidbody2D>();
@@ -70,8 +70,6 @@ public sealed class RockMechanics : Component
 
         SpawnProjectiles.AddRock(GameObject);
     }
-
-    static T FindComponent<T>(string name) where T : class => GameObject.Find(name)?.GetComponent<T>();
 
     void Pick(string child, out GameObject go, out SpriteRenderer sr)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Delvemore.Platform;
 
 /// <summary>
@@ -143,8 +145,35 @@ public sealed class GameObject
 
     public bool CompareTag(string tag) => Tag == tag;
 
-    /// <summary>The first active object of that name (as the game's look-ups expect), or null.</summary>
-    public static GameObject Find(string name) => Engine.Current.Scene.FindActive(name);
+    /// <summary>
+    /// The first active object of that name (as the game's look-ups expect), or null. A name that no
+    /// object has at all, switched on or off, is a fault of the scene and is logged with its asker.
+    /// </summary>
+    public static GameObject Find(string name, [CallerFilePath] string file = "", [CallerMemberName] string member = "")
+    {
+        Scene scene = Engine.Current.Scene;
+        GameObject go = scene.FindActive(name);
+        if (go == null && !scene.Exists(name)) scene.ReportMissing(name, "", Scene.Asker(file, member));
+        return go;
+    }
+
+    /// <summary>
+    /// A component on the first active object of that name; a missing object or an object without
+    /// the component is logged with its asker.
+    /// </summary>
+    public static T FindComponent<T>(string name, [CallerFilePath] string file = "", [CallerMemberName] string member = "") where T : class
+    {
+        Scene scene = Engine.Current.Scene;
+        GameObject go = scene.FindActive(name);
+        if (go == null)
+        {
+            if (!scene.Exists(name)) scene.ReportMissing(name, "", Scene.Asker(file, member));
+            return null;
+        }
+        T c = go.GetComponent<T>();
+        if (c == null) scene.ReportMissing(name, " with a " + typeof(T).Name, Scene.Asker(file, member));
+        return c;
+    }
 
     public static GameObject FindWithTag(string tag) => Engine.Current.Scene.FindWithTag(tag);
 

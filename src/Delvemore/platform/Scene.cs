@@ -9,6 +9,9 @@ public sealed class Scene
     readonly List<GameObject> roots = new();
     readonly Dictionary<string, List<GameObject>> byName = new();
     readonly Dictionary<string, List<GameObject>> byTagCache = new();
+    // Each missing name is told once per asker: a template's hundred pooled copies asking for the
+    // same absent object would otherwise bury every other line of the log.
+    readonly HashSet<string> missingTold = new();
 
     public IReadOnlyList<GameObject> All => all;
 
@@ -90,6 +93,25 @@ public sealed class Scene
             if (l[i].ActiveInHierarchy) return l[i];
         return l[0];
     }
+
+    /// <summary>True when an object of that name exists, switched on or off.</summary>
+    public bool Exists(string name) => name != null && byName.TryGetValue(name, out List<GameObject> l) && l.Count > 0;
+
+    /// <summary>
+    /// The look-up rule: a look-up by name that finds nothing is a scene that disagrees with its code,
+    /// so it is logged as an error naming the object and the asker (once per pair), never left silent.
+    /// </summary>
+    public void ReportMissing(string name, string what, string asker)
+    {
+        if (!missingTold.Add(name + "\n" + what + "\n" + asker)) return;
+        Log.Error($"{MissingPrefix}\"{name}\"{what} (asked by {asker})");
+    }
+
+    /// <summary>The start of every missing-object error (tests search the log for it).</summary>
+    public const string MissingPrefix = "Scene look-up found no object ";
+
+    /// <summary>"File.Member" of a caller, from the compiler's caller information.</summary>
+    public static string Asker(string file, string member) => Path.GetFileNameWithoutExtension(file) + "." + member;
 
     public GameObject FindWithTag(string tag)
     {

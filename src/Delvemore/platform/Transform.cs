@@ -179,6 +179,15 @@ public sealed class Transform
         parent.MarkActiveChildrenDirty();
     }
 
+    /// <summary>Moves this object to place <paramref name="index"/> among its siblings (drawing order within the parent).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null) return;
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        parent.MarkActiveChildrenDirty();
+    }
+
     public void SetAsFirstSibling()
     {
         if (parent == null) return;

@@ -18,7 +18,7 @@ public sealed class MiningCircleScreen : IScreenBuilder
 
     public void Build()
     {
-        circle = new GameObject("MiningCircle") { Layer = CircleLayer };
+        circle = new GameObject(TheAnvil.CircleObjectName) { Layer = CircleLayer };
         circle.SetActive(false);
         // The anvil scales the circle by the equipped pickaxe's circle size (0.44 for the first), so its
         // shapes are laid out for a scale of 1 and the first pickaxe shows them at 112 units.
@@ -48,7 +48,7 @@ public sealed class MiningCircleScreen : IScreenBuilder
         // The stick is moved into the session's interface at wiring, so it shows and hides with it; it
         // sits in the free column left of the field, clear of the sound and statistics buttons below.
         GameObject canvas = Ui.Canvas("JoyStickCanvas", 30);
-        Image stickBase = Ui.Picture("JoyStick", canvas.Transform, -760, -40, 220, 220, FieldArt.StickBase());
+        Image stickBase = Ui.Picture("mobileJoyStick", canvas.Transform, -760, -40, 220, 220, FieldArt.StickBase());
         stickBase.RaycastTarget = true;
         Image knob = Ui.Picture("JoyStickHandle", stickBase.Transform, 0, 0, 100, 100, FieldArt.StickKnob());
         knob.RaycastTarget = false;
@@ -71,21 +71,12 @@ public sealed class MiningCircleScreen : IScreenBuilder
         physics.IgnoreLayerCollision(6, CircleLayer);
         physics.IgnoreLayerCollision(7, CircleLayer);
 
-        GameObject rockParent = SceneBuilder.Find("RockParent");
-        Transform field;
-        if (rockParent != null) field = rockParent.Transform.Parent ?? rockParent.Transform;
-        else
-        {
-            // No field of the session yet: a field-level holder of our own keeps the rocks and the circle together.
-            var own = new GameObject("FieldObjects");
-            new GameObject("RockParent", own.Transform);
-            field = own.Transform;
-        }
+        // The circle lives with the field's rocks, on the field.
+        Transform field = SceneBuilder.Find("RockParent").Transform.Parent;
         circle.Transform.SetParent(field, false);
         circle.SetActive(true);
 
-        GameObject hud = SceneBuilder.Find("canvas_sessionHud");
-        if (hud != null) stick.Transform.SetParent(hud.Transform, false);
+        stick.Transform.SetParent(SceneBuilder.Find("canvas_sessionHud").Transform, false);
         circle.GetComponent<CircleFollow>().joystick = stick;
     }
 }

@@ -23,17 +23,25 @@ public sealed class MiningFieldScreen : IScreenBuilder
 
     SetMiningSceen driver;
 
+    /// <summary>The groups the object pools keep the field's hidden objects in.</summary>
+    public static readonly string[] PoolGroups = { "rockParent", "tilesParent", "pickaxeParent", "orePopUpParent", "rockBreakParent" };
+
     public void Build()
     {
         var field = new GameObject("miningField");
-        var driverObject = new GameObject("SetMiningSceen", field.Transform);
+        // The field's objects find the driver and the scheduler by these names when they are made.
+        var driverObject = new GameObject("SetMiningScreen", field.Transform);
         driver = driverObject.AddComponent<SetMiningSceen>();
+        new GameObject("SpawnProjectiles", field.Transform).AddComponent<SpawnProjectiles>();
 
         for (int w = 1; w <= 13; w++) BuildWorld(field.Transform, w);
 
-        driver.originalRockParent = new GameObject("originalRockParent", field.Transform).Transform;
+        // Placed rocks live here (rocks find it as "RockParent"); the pools keep their hidden objects
+        // in groups of their own beside it.
+        driver.originalRockParent = new GameObject("RockParent", field.Transform).Transform;
         driver.projectileParent = new GameObject("projectileParent", field.Transform).Transform;
         driver.haloParent = new GameObject("haloParent", field.Transform).Transform;
+        foreach (string group in PoolGroups) new GameObject(group, field.Transform);
 
         driver.mobileSideColliders = new GameObject("mobileSideColliders", field.Transform);
         driver.handCollider = new GameObject("handCollider", field.Transform);

@@ -146,6 +146,35 @@ public sealed class ResultsScreen : IScreenBuilder
         driver.greenBtn = rb[0]; driver.blueBtn = rb[1]; driver.redBtn = rb[2]; driver.yellowBtn = rb[3];
         pop.GameObject.SetActive(false);
         driver.artifactNameAndTextPopUp = pop.GameObject;
+
+        HandTextsToLanguage(xpLine, rockLine, up, again);
+    }
+
+    // The language component writes the frame's fixed texts whenever the language changes.
+    void HandTextsToLanguage(GameObject xpLine, GameObject rockLine, Button up, Button again)
+    {
+        LocalizationScript loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        loc.timesUpFrameText = driver.timeIsUpText.GetComponent<Label>();
+        loc.oresGathered = driver.oreGatheredText.GetComponent<Label>();
+        loc.coinsCrafted = driver.coinsCraftedText.GetComponent<Label>();
+        loc.totalCoins = driver.totalCoinsText.GetComponent<Label>();
+        loc.barsCrafted = driver.barsCraftedText.GetComponent<Label>();
+        loc.totalBars = driver.totalBarsText.GetComponent<Label>();
+        loc.gemsGathered = driver.gemsGatheredText.GetComponent<Label>();
+        loc.totalGems = driver.totalGemsText.GetComponent<Label>();
+        loc.xpGained = xpLine.Transform.Find("xpGainedLabel").gameObject.GetComponent<Label>();
+        loc.rocksMined = rockLine.Transform.Find("rocksMinedLabel").gameObject.GetComponent<Label>();
+        loc.UPGRADE = up.GameObject.GetComponentInChildren<Label>(true);
+        loc.DELVEMORE = again.GameObject.GetComponentInChildren<Label>(true);
+        loc.doubleOres = driver.doubleOreCoin.GetComponentInChildren<Label>(true);
+        loc.doubleGems = driver.doubleGemCoin.GetComponentInChildren<Label>(true);
+        loc.oresHighscore = new Label[16];
+        loc.gemsHighscore = new Label[16];
+        for (int k = 1; k <= 16; k++)
+        {
+            loc.oresHighscore[k - 1] = driver.oreHighscoreMarks[k].GetComponent<Label>();
+            loc.gemsHighscore[k - 1] = driver.gemHighscoreMarks[k].GetComponent<Label>();
+        }
     }
 
     static GameObject Mark(Transform parent, string name)

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Delvemore.Platform;
 
 namespace Delvemore.Scene;
@@ -33,8 +34,33 @@ public static class SceneBuilder
         foreach (IScreenBuilder b in builders) b.Wire();
     }
 
-    /// <summary>Any object by name, switched on or off (builders wire across screens with it).</summary>
-    public static GameObject Find(string name) => Engine.Current.Scene.FindAny(name);
+    /// <summary>
+    /// Any object by name, switched on or off (builders wire across screens with it). A name the scene
+    /// lacks is logged as an error naming it and the asker.
+    /// </summary>
+    public static GameObject Find(string name, [CallerFilePath] string file = "", [CallerMemberName] string member = "")
+    {
+        Platform.Scene scene = Engine.Current.Scene;
+        GameObject go = scene.FindAny(name);
+        if (go == null) scene.ReportMissing(name, "", Platform.Scene.Asker(file, member));
+        return go;
+    }
 
-    public static T Find<T>(string name) where T : class => Find(name)?.GetComponent<T>();
+    /// <summary>A component on the object of that name; a missing object or component is logged with its asker.</summary>
+    public static T Find<T>(string name, [CallerFilePath] string file = "", [CallerMemberName] string member = "") where T : class
+    {
+        Platform.Scene scene = Engine.Current.Scene;
+        GameObject go = scene.FindAny(name);
+        if (go == null)
+        {
+            scene.ReportMissing(name, "", Platform.Scene.Asker(file, member));
+            return null;
+        }
+        T c = go.GetComponent<T>();
+        if (c == null) scene.ReportMissing(name, " with a " + typeof(T).Name, Platform.Scene.Asker(file, member));
+        return c;
+    }
+
+    /// <summary>Whether an object of that name exists, for the few callers to whom absence is a normal answer.</summary>
+    public static bool Exists(string name) => Engine.Current.Scene.Exists(name);
 }

@@ -70,19 +70,18 @@ public sealed class ServicesScreen : IScreenBuilder
     {
         // The phone arrangement touches only what the scene has; of its elements the mining circle exists so far.
         MobileScript mobile = SceneBuilder.Find<MobileScript>("MobileScript");
-        mobile.circle = SceneBuilder.Find("MiningCircle");
+        mobile.circle = SceneBuilder.Find(TheAnvil.CircleObjectName);
 
         ObjectPool pool = SceneBuilder.Find<ObjectPool>("ObjectPool");
-        // The field's grouping objects, when the field's builders made them; plain groups otherwise.
-        GameObject groups = null;
-        pool.rockParent = Group("rockParent", ref groups);
-        pool.tilesParent = Group("tilesParent", ref groups);
-        pool.pickaxeParent = Group("pickaxeParent", ref groups);
-        pool.orePopUpParent = Group("orePopUpParent", ref groups);
-        pool.projectileParent = Group("projectileParent", ref groups);
-        pool.rockBreakParent = Group("rockBreakParent", ref groups);
-        pool.theMineParent = Group("theMineParent", ref groups);
-        pool.haloParent = Group("haloParent", ref groups);
+        // The field's grouping objects, where the pools keep what they hold.
+        pool.rockParent = Group("rockParent");
+        pool.tilesParent = Group("tilesParent");
+        pool.pickaxeParent = Group("pickaxeParent");
+        pool.orePopUpParent = Group("orePopUpParent");
+        pool.projectileParent = Group("projectileParent");
+        pool.rockBreakParent = Group("rockBreakParent");
+        pool.theMineParent = Group("theMineParent");
+        pool.haloParent = Group("haloParent");
 
         AudioManager audio = SceneBuilder.Find<AudioManager>("AudioManager");
         OverlappingSounds overlapping = SceneBuilder.Find<OverlappingSounds>("OverlappingSounds");
@@ -129,13 +128,7 @@ public sealed class ServicesScreen : IScreenBuilder
         return null;
     }
 
-    static Transform Group(string name, ref GameObject groups)
-    {
-        GameObject go = SceneBuilder.Find(name);
-        if (go != null) return go.Transform;
-        groups ??= new GameObject("PoolGroups");
-        return new GameObject(name, groups.Transform).Transform;
-    }
+    static Transform Group(string name) => SceneBuilder.Find(name)?.Transform;
 
     /// <summary>The first component of a type anywhere in the scene, switched on or off.</summary>
     public static T First<T>() where T : class

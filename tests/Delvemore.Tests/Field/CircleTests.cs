@@ -25,7 +25,7 @@ public class CircleTests
     public void PulseRepeatsAtThePickaxesTimePlusAFrameAndTakesANewPaceAtSessionStart()
     {
         using var game = new FieldGame();
-        CircleCollider circle = SceneBuilder.Find<CircleCollider>("MiningCircle");
+        CircleCollider circle = SceneBuilder.Find<CircleCollider>(TheAnvil.CircleObjectName);
         TheAnvil.currentPickaxeTime = 0.5f;
         SetMiningSceen.isInMiningSession = true;
         game.Host.Step();
@@ -46,7 +46,7 @@ public class CircleTests
     public void JoystickAtHalfDeflectionMovesTheCircleAtAQuarterOfItsSpeed()
     {
         using var game = new FieldGame(computer: false);
-        JoyStickMecnanics stick = SceneBuilder.Find<JoyStickMecnanics>("JoyStick");
+        JoyStickMecnanics stick = SceneBuilder.Find<JoyStickMecnanics>("mobileJoyStick");
         stick.GameObject.SetActive(true);
         GameObject circle = stick.circleObject;
         Vector2 centre = new(stick.background.Position.X, stick.background.Position.Y);
@@ -69,7 +69,7 @@ public class CircleTests
     public void StickShowsOnPhonesByTheSettingAndKeepsTheCircleOnScreen()
     {
         using var game = new FieldGame(computer: false);
-        JoyStickMecnanics stick = SceneBuilder.Find<JoyStickMecnanics>("JoyStick");
+        JoyStickMecnanics stick = SceneBuilder.Find<JoyStickMecnanics>("mobileJoyStick");
         SettingsOptions.showJoystick = true;
         game.Host.Step(2);
         Assert.True(stick.GameObject.ActiveSelf);
@@ -116,7 +116,7 @@ public class CircleTests
         game.Host.PointerAt(new Vector2(-300, 0));
         game.Host.Step();
         SpawnProjectiles.totalPickaxesOnScreen = outAlready;
-        CircleCollider circle = SceneBuilder.Find<CircleCollider>("MiningCircle");
+        CircleCollider circle = SceneBuilder.Find<CircleCollider>(TheAnvil.CircleObjectName);
         game.Host.RunUntil(() => circle.mineCollider.Enabled, 1f);
         game.Host.Step(3);
         Assert.Equal(outAfter, SpawnProjectiles.totalPickaxesOnScreen);

@@ -22,12 +22,6 @@ public sealed class FieldGame : IDisposable
         dir = Path.Combine(Path.GetTempPath(), "delvemore-field-" + Guid.NewGuid().ToString("N")[..8]);
         Host = new HeadlessHost(seed: 4242);
         GameBoot.Boot(Host.Engine, new GameOptions { DataDir = dir, Computer = computer });
-        Ensure<ObjectPool>("ObjectPool");
-        Ensure<OreGemsAndCoins>("OreGemsAndCoins");
-        Ensure<LevelMechanics>("LevelMechanics");
-        Ensure<OverlappingSounds>("OverlappingSounds");
-        Ensure<SpawnProjectiles>("SpawnProjectiles");
-        Ensure<SetMiningSceen>("SetMiningScreen");
         RockParent = SceneBuilder.Find("RockParent").Transform;
         // The mining circle follows the pointer: it waits in a corner, away from the rocks the tests
         // place, so that only the contacts a test makes hit them.
@@ -81,11 +75,6 @@ public sealed class FieldGame : IDisposable
     }
 
     static void SetStatic(Type t, string name, object value) => t.GetField(name).SetValue(null, value);
-
-    static void Ensure<T>(string name) where T : Component, new()
-    {
-        if (SceneBuilder.Find(name) == null) new GameObject(name).AddComponent<T>();
-    }
 
     public static double Xp() => Convert.ToDouble(typeof(LevelMechanics).GetField("xpThisRound").GetValue(null));
 

@@ -60,7 +60,7 @@ public class MainMenuTests
         using var game = new ServicesGame();
         MobileScript mobile = game.Get<MobileScript>("MobileScript");
         Assert.NotNull(mobile);
-        GameObject circle = SceneBuilder.Find("MiningCircle");
+        GameObject circle = SceneBuilder.Find(TheAnvil.CircleObjectName);
         Assert.Same(circle, mobile.circle);
         Assert.Equal(System.Numerics.Vector3.Zero, circle.Transform.LocalPosition);
         Assert.True(MobileScript.isMobile && MobileScript.isGooglePlay && !MobileScript.isIOS);

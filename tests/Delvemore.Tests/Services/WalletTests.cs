@@ -210,12 +210,20 @@ public class WalletTests
                 GameObject cell = Delvemore.Scene.SceneBuilder.Find(cells[k]);
                 Assert.True(cell != null, cells[k]);
                 Label shown = (Label)typeof(OreGemsAndCoins).GetField(fields[k - 1]).GetValue(game.Wallet);
-                Assert.True(shown != null && shown.Transform.Parent == cell.Transform, cells[k] + " does not hold " + fields[k - 1]);
+                Assert.True(shown != null && Holds(cell.Transform, shown.Transform), cells[k] + " does not hold " + fields[k - 1]);
             }
         }
         // The results frame has rows named like some wallet texts; the wallet writes its own.
-        Assert.Same(Delvemore.Scene.SceneBuilder.Find("TotalGoldCoins").Transform, game.Wallet.totalGoldCoins_text.Transform.Parent);
-        Assert.Same(Delvemore.Scene.SceneBuilder.Find("TotalRubys").Transform, game.Wallet.totalRuby_text.Transform.Parent);
+        Assert.True(Holds(Delvemore.Scene.SceneBuilder.Find("TotalGoldCoins").Transform, game.Wallet.totalGoldCoins_text.Transform));
+        Assert.True(Holds(Delvemore.Scene.SceneBuilder.Find("TotalRubys").Transform, game.Wallet.totalRuby_text.Transform));
+    }
+
+    // The counter's cell holds its text, directly or inside the frame the currency highlight grows.
+    static bool Holds(Transform cell, Transform text)
+    {
+        for (Transform t = text.Parent; t != null; t = t.Parent)
+            if (t == cell) return true;
+        return false;
     }
 
     static string[] Fields(string suffix, bool metals)

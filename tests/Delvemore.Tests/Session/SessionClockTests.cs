@@ -105,7 +105,7 @@ public class SessionClockTests
         Assert.Equal(waves + 1, Transitions.wavesStarted);
         s.TimeWhen(() => SetMiningSceen.isInMiningSession, 5f);
 
-        SceneBuilder.Find<SetMiningSceen>("SetMiningSceen").EndSession();
+        SceneBuilder.Find<SetMiningSceen>("SetMiningScreen").EndSession();
         s.TimeWhen(() => s.Active("UPGRADES_btn"), 5f);
         s.Click("UPGRADES_btn");
         s.Host.RunFor(1.2f);

@@ -95,7 +95,7 @@ public sealed class SessionHost : IDisposable
         Tutorials.tutPlayed_worlds = Tutorials.tutPlayed_masteryPoints = Tutorials.tutPlayed_pickaxes = false;
         Tutorials.tutPlayed_theMarket = Tutorials.tutPlayed_theMines = Tutorials.tutPlayed_artifacts = false;
     }
-    public SetMiningSceen Driver => SceneBuilder.Find<SetMiningSceen>("SetMiningSceen");
+    public SetMiningSceen Driver => SceneBuilder.Find<SetMiningSceen>("SetMiningScreen");
     public Transitions Wipe => SceneBuilder.Find<Transitions>("Transitions");
     public TabScenes Tabs => SceneBuilder.Find<TabScenes>("TabScenes");
     public float Time => Host.Time;

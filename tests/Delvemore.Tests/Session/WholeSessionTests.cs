@@ -47,7 +47,7 @@ public class WholeSessionTests
             // The first Play leads straight into a session in world 1; the wave deals rocks onto the field.
             var rocks = new List<GameObject>();
             Assert.True(host.RunUntil(() => { ActiveRocksOnField(rocks); return rocks.Count > 0; }, 5f), "no rock was dealt");
-            var driver = SceneBuilder.Find<SetMiningSceen>("SetMiningSceen");
+            var driver = SceneBuilder.Find<SetMiningSceen>("SetMiningScreen");
             Assert.True(host.RunUntil(() => SetMiningSceen.isInMiningSession, 6f), "the session never went live");
 
             // The session's counters and the level bar show in the session's display; the upgrade screen is away.
