@@ -20,8 +20,8 @@ DATA = os.path.join(ROOT, "src/Delvemore/Scrips/SkillTreeData")
 NODE = 96.0          # a node's button is NODE x NODE
 GAP = 36.0           # at least this much between two buttons
 CLEAR = NODE * 0.5 + 10  # a line keeps this far from the centre of any node it does not join
-RING = 150.0         # distance between rings
-FIRST = 220.0        # radius of the first ring
+RING = 185.0         # distance between rings
+FIRST = 260.0        # radius of the first ring
 
 def rows(name):
     with open(os.path.join(DATA, name), encoding="utf-8") as f:
@@ -92,11 +92,20 @@ def seg_dist(p, a, b):
 def problems():
     out = []
     placed = [s for s in pos if pos[s] is not None]
-    for i in range(len(placed)):
-        for j in range(i + 1, len(placed)):
-            a, b = pos[placed[i]], pos[placed[j]]
-            if abs(a[0] - b[0]) < NODE + GAP and abs(a[1] - b[1]) < NODE + GAP:
-                out.append(("overlap", placed[i], placed[j]))
+    cell = NODE + GAP
+    grid = collections.defaultdict(list)
+    for s in placed:
+        grid[(int(pos[s][0] // cell), int(pos[s][1] // cell))].append(s)
+    for s in placed:
+        gx, gy = int(pos[s][0] // cell), int(pos[s][1] // cell)
+        for dx in (-1, 0, 1):
+            for dy in (-1, 0, 1):
+                for o in grid[(gx + dx, gy + dy)]:
+                    if o <= s:
+                        continue
+                    a, b = pos[s], pos[o]
+                    if abs(a[0] - b[0]) < cell and abs(a[1] - b[1]) < cell:
+                        out.append(("overlap", s, o))
     for kind, idx, p, c in edges:
         for s in placed:
             if s == p or s == c:
@@ -111,15 +120,15 @@ def problems():
     return out
 
 rng = 1
-for it in range(4000):
+for it in range(1500):
     probs = problems()
+    if it % 50 == 0:
+        print("round", it, len(probs), file=sys.stderr, flush=True)
     if not probs:
         break
     for kind, s, other in probs:
         if kind == "overlap" and s == "MoreRock1":
             s, other = other, s
-        if s == "MoreRock1":
-            continue
         if kind == "overlap":
             a, b = pos[s], pos[other]
             dx, dy = a[0] - b[0], a[1] - b[1]
@@ -138,7 +147,13 @@ for it in range(4000):
             if d == 0:
                 dx, dy = -(pos[c][1] - pos[p][1]), pos[c][0] - pos[p][0]
             L = math.hypot(dx, dy) or 1
-            a[0] += dx / L * 14.0; a[1] += dy / L * 14.0
+            if s != "MoreRock1":
+                a[0] += dx / L * 14.0; a[1] += dy / L * 14.0
+            # The line gives way too: its far end moves the other way.
+            for end in (c, p):
+                if end != "MoreRock1":
+                    pos[end][0] -= dx / L * 8.0; pos[end][1] -= dy / L * 8.0
+                    break
 else:
     print("layout: could not meet the rules:", problems()[:10], file=sys.stderr)
     sys.exit(1)

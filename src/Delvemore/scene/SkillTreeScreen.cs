@@ -108,8 +108,7 @@ public sealed class SkillTreeScreen : IScreenBuilder
         Label plus = Ui.Text("plussIcon_rock1", icons.Transform, 0, 0, 30, 30, "+", 30, FrameGreen, TextAlign.Center, true);
         plus.RaycastTarget = false;
         plus.GameObject.SetActive(false);
-        Label check = Ui.Text("checkMark_rock1", icons.Transform, 0, 0, 30, 30, "✓", 28, FrameYellow, TextAlign.Center, true);
-        check.RaycastTarget = false;
+        Image check = Ui.Picture("checkMark_rock1", icons.Transform, 0, 0, 24, 24, Art.Disc(32), FrameYellow);
         check.GameObject.SetActive(false);
 
         Tooltip tip = body.GameObject.AddComponent<Tooltip>();

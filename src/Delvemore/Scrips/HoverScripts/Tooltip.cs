@@ -112,26 +112,11 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
         ClearHighlight(!TabScenes.isInAnvil);
     }
 
-    // The currency highlight's flags: the 16 bars, then the 32 coins and gems, in frame order.
-    static System.Reflection.FieldInfo[] barFlags, coinAndGemFlags;
-
     /// <summary>Ends the currency highlight: the coins' and gems' always, the bars' when asked.</summary>
     static void ClearHighlight(bool bars)
     {
-        if (barFlags == null)
-        {
-            var all = typeof(HighlightCurrency).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
-                .Where(f => f.FieldType == typeof(bool) && f.Name.StartsWith("hovering_", StringComparison.Ordinal)).ToArray();
-            coinAndGemFlags = all.Where(f => !f.Name.EndsWith("Bar", StringComparison.Ordinal)).ToArray();
-            barFlags = all.Where(f => f.Name.EndsWith("Bar", StringComparison.Ordinal)).ToArray();
-        }
-        if (bars) foreach (var f in barFlags) f.SetValue(null, false);
-        foreach (var f in coinAndGemFlags) f.SetValue(null, false);
-    }
-
-    /// <summary>Starts the highlight of one currency counter (the glow comes with the highlight component).</summary>
-    void StartHighlight(int frameNumber)
-    {
+        if (bars) HighlightCurrency.Clear(0, 15);
+        HighlightCurrency.Clear(16, 47);
     }
 
     static bool IsShown(GameObject go) => go != null && go.ActiveSelf;
@@ -182,7 +167,7 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
             locScript?.SetSkillTreeTexts(upgradeName, upgradeType, node.Price, node.PurchaseCount, node.Max);
         else if (CoreIndex(upgradeName, upgradeType) is int i)
         {
-            StartHighlight(i <= 15 ? i : i + 16);
+            highlightScript.PlayHoverCoroutine(i <= 15 ? i : i + 16);
             locScript?.SetSkillTreeTexts(upgradeName, upgradeType, 5, TheEnding.coreUpgradePurchased[i], 100000000);
         }
 
