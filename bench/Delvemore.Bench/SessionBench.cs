@@ -49,6 +49,7 @@ public static class SessionBench
         int warm = ctx.Quick ? 60 : 600, frames = ctx.Quick ? 240 : 3000;
         for (int i = 0; i < warm; i++) { Sweep(host, i); host.Step(); }
         var times = new double[frames];
+        using var sampler = Environment.GetEnvironmentVariable("DELVEMORE_ALLOC_SAMPLES") != null ? new AllocSampler { On = true } : null;
         long bytes = GC.GetTotalAllocatedBytes(true);
         int gen0 = GC.CollectionCount(0), gen2 = GC.CollectionCount(2);
         long tick = Stopwatch.GetTimestamp();
@@ -70,6 +71,7 @@ public static class SessionBench
         Console.WriteLine($"   {bytes / (double)frames:0} bytes allocated per frame (all threads), {collections * 1000.0 / frames:0.0} collections per 1,000 frames ({full} full)");
         Console.WriteLine($"   on the field: {SetMiningSceen.totalRocksOnScreen} rocks, {SpawnProjectiles.totalPickaxesOnScreen} pickaxes, " +
                           $"{SetMiningSceen.totalOresOnScreen} ores and {SetMiningSceen.totalGemsOnScreen} gems in flight, session running: {SetMiningSceen.isInMiningSession}");
+        sampler?.Print();
         host.PointerUp();
     }
 

@@ -16,8 +16,14 @@ sealed class FrameRateLog
     string screen;
     GameObject menu, upgrade;
 
+    readonly RaylibBackend backend;
+    double screens;
+
+    public FrameRateLog(RaylibBackend backend) => this.backend = backend;
+
     public void Frame()
     {
+        screens += backend.TakeDrawnScreens();
         string now = CurrentScreen();
         double t = clock.Elapsed.TotalSeconds;
         if (now != screen)
@@ -25,13 +31,15 @@ sealed class FrameRateLog
             screen = now;
             since = t;
             frames = 0;
+            screens = 0;
             return;
         }
         frames++;
         if (t - since < Every) return;
-        Log.Info($"Frame rate on the {screen}: {frames / (t - since):0.0} frames per second");
+        Log.Info($"Frame rate on the {screen}: {frames / (t - since):0.0} frames per second ({screens / frames:0.00} screens of pictures drawn a frame)");
         since = t;
         frames = 0;
+        screens = 0;
     }
 
     string CurrentScreen()

@@ -131,7 +131,7 @@ public static class Program
         var clock = Stopwatch.StartNew();
         double last = 0;
         int frames = 0;
-        var rate = new FrameRateLog();
+        var rate = new FrameRateLog(backend);
         while (!engine.HasQuit)
         {
             frames++;

@@ -16,7 +16,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
 {
     public const int CanvasWidth = 1920, CanvasHeight = 1080;
 
-    readonly RenderTexture2D canvas;
+    readonly RenderTexture2D canvas, layerTexture;
     readonly RaylibAudio audio;
     readonly Dictionary<FontFace, FontChain> regular = new(), bold = new();
     readonly List<GlyphFont> ownedFonts = new();
@@ -37,6 +37,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's own (settings), not a quit
         Raylib.SetTargetFPS(targetFps);
         canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
+        layerTexture = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         audio = new RaylibAudio();
         GlyphFont.Log = Log.Warning;
@@ -135,22 +136,32 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         }
         if (cursor != null && cursor.BackendHandle == null) cursor.BackendHandle = atlas.Add(cursor);
         atlas.Upload();
-        Raylib.BeginTextureMode(canvas);
-        Raylib.ClearBackground(new RColor(14, 12, 24, 255));
         float now = engine.Time.RealTime;
-        // Whatever lies under the last solid full-screen picture, or wholly off the canvas, is never seen.
-        for (int i = DrawCulling.FirstVisible(drawList); i < drawList.Count; i++)
+        // Whatever lies under the last solid full-screen picture is never seen; what has not changed
+        // since the last frame at the bottom of the picture comes from the layer cache in one copy.
+        int start = DrawCulling.FirstVisible(drawList);
+        layers.Check(drawList, start);
+        int cachedEnd = start + layers.CachedCount;
+        if (layers.NeedsRebuild)
         {
-            Renderer r = drawList[i];
-            if (r is not ParticleEmitter && DrawCulling.OffCanvas(r)) continue;
-            switch (r)
-            {
-                case Label l: DrawLabel(l, now); break;
-                case SpriteRenderer sr: DrawSprite(sr.Sprite, sr, sr.FlipX, 1f, FillMethod.Horizontal); break;
-                case Image im: DrawSprite(im.Sprite, im, false, im.Filled ? im.FillAmount : 1f, im.FillMethod); break;
-                case ParticleEmitter pe: DrawParticles(pe); break;
-            }
+            Raylib.BeginTextureMode(layerTexture);
+            Raylib.ClearBackground(Backdrop);
+            DrawRange(start, cachedEnd, now);
+            Raylib.EndTextureMode();
         }
+        Raylib.BeginTextureMode(canvas);
+        Raylib.ClearBackground(Backdrop);
+        if (layers.CachedCount > 0)
+        {
+            // A plain copy, blending off: the cache already holds the blended result.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Raylib.DrawTextureRec(layerTexture.Texture, new Rectangle(0, 0, CanvasWidth, -CanvasHeight), Vector2.Zero, new RColor(255, 255, 255, 255));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            drawnArea += CanvasWidth * (double)CanvasHeight;
+        }
+        DrawRange(layers.CachedCount > 0 ? cachedEnd : start, drawList.Count, now);
         if (cursor?.BackendHandle is BakedSprite ct && cursorVisible)
         {
             Vector2 p = ToScreen(lastPointer);
@@ -186,6 +197,26 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("Screenshot could not be written\n" + e.Message);
+        }
+    }
+
+    static readonly RColor Backdrop = new(14, 12, 24, 255);
+    readonly StaticLayerCache layers = new();
+
+    // Draws the renderers [from, to) of this frame's list, skipping those wholly off the canvas.
+    void DrawRange(int from, int to, float now)
+    {
+        for (int i = from; i < to; i++)
+        {
+            Renderer r = drawList[i];
+            if (r is not ParticleEmitter && DrawCulling.OffCanvas(r)) continue;
+            switch (r)
+            {
+                case Label l: DrawLabel(l, now); break;
+                case SpriteRenderer sr: DrawSprite(sr.Sprite, sr, sr.FlipX, 1f, FillMethod.Horizontal); break;
+                case Image im: DrawSprite(im.Sprite, im, false, im.Filled ? im.FillAmount : 1f, im.FillMethod); break;
+                case ParticleEmitter pe: DrawParticles(pe); break;
+            }
         }
     }
 
@@ -229,6 +260,17 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         // A mirrored partial fill takes its part from the far side of the picture.
         if (mirrored && fill < 1f && method == FillMethod.Horizontal) src.X = baked.Source.X + baked.Source.Width - srcW;
         Raylib.DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, fw * sx, fh * sy), new Vector2(ox, oy), -rot, tint);
+        drawnArea += fw * sx * fh * sy;
+    }
+
+    double drawnArea;
+
+    /// <summary>Picture area drawn since the last call, in screens of the canvas (what a software renderer pays for).</summary>
+    public double TakeDrawnScreens()
+    {
+        double screens = drawnArea / (CanvasWidth * (double)CanvasHeight);
+        drawnArea = 0;
+        return screens;
     }
 
     void DrawLabel(Label l, float now)
@@ -319,6 +361,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         atlas.Dispose();
         audio.Close();
         Raylib.UnloadRenderTexture(canvas);
+        Raylib.UnloadRenderTexture(layerTexture);
         Raylib.CloseWindow();
     }
 }

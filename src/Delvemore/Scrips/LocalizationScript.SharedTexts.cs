@@ -2,8 +2,8 @@ using Delvemore.Platform;
 
 namespace Delvemore;
 
-// The fixed texts other screens read from shared fields: English for now; the other languages'
-// tables come with the text tables, chosen by the language flags like everything else.
+// The fixed texts other screens read from shared fields, written by the fixed-text pass from the
+// current language's table (texts/<lang>/ui.json and stats.json, keyed by the field's name).
 public partial class LocalizationScript
 {
     /// <summary>Set while the fixed texts are rewritten, so refreshed widgets make no click.</summary>
@@ -12,410 +12,102 @@ public partial class LocalizationScript
     /// <summary>The shown skill node's price as the node texts last wrote it.</summary>
     public static double currentSkillTreePrice;
 
-    // Shared texts: banners, level-up, results words, tab labels, artifact names, then the statistics labels in page order.
-    public static string startMining = "START MINING!";
-    public static string timesUp = "TIME'S UP!";
-    public static string levelUp = "LEVEL UP!";
-    public static string skillPoints = "Skill Point";
-    public static string masteryPoint = "Mastery point";
-    public static string newBest = "NEW BEST!";
-    public static string artifactFound = "Artifact found!";
-    public static string common = "Common";
-    public static string rare = "Rare";
-    public static string epic = "Epic";
-    public static string legendary = "Legendary";
-    public static string worlds = "WORLDS";
-    public static string theMines = "THE MINES";
-    public static string theAnvil = "THE ANVIL";
-    public static string theMarket = "THE MARKET";
-    public static string artifacts = "ARTIFACTS";
-    public static string YES = "YES";
-    public static string NO = "NO";
-    public static string oreMultiplierHalo = "Ore Multiplier!";
-    public static string oresToCrafting = "Ores to coins crafting";
-    public static string brick_name = "Brick";
-    public static string coolrock_name = "Cool Rock";
-    public static string acorn_name = "Acorn";
-    public static string wood_name = "Wood";
-    public static string satchel_name = "Satchel";
-    public static string crystal_name = "Crystal";
-    public static string stonerune_name = "Stone Rune";
-    public static string hourglass_name = "Hourglass";
-    public static string compass_name = "Compass";
-    public static string boxingglove_name = "Boxing Glove";
-    public static string magnet_name = "Magnet";
-    public static string magicwand_name = "Magic Wand";
-    public static string sonicring_name = "Hedgehog Ring";
-    public static string knife_name = "Knife";
-    public static string sword_name = "Sword";
-    public static string axe_name = "Axe";
-    public static string fistsculpture_name = "Fist Sculpture";
-    public static string goldrune_name = "Gold Rune";
-    public static string envelope_name = "Envelope";
-    public static string goldring_name = "Gold Ring";
-    public static string arrows_name = "Arrows";
-    public static string creeperhead_name = "Creepy Head";
-    public static string detonator_name = "Detonator";
-    public static string fallingstar_name = "Falling Star";
-    public static string diamondrune_name = "Diamond Rune";
-    public static string mappiece1_name = "Map Piece I";
-    public static string mappiece2_name = "Map Piece II";
-    public static string necklace_name = "Necklace";
-    public static string estusflask_name = "Souls Flask";
-    public static string bluering_name = "Blue Ring";
-    public static string chesspiece_name = "Pawn";
-    public static string mushroom_name = "Mushroom";
-    public static string goldendice_name = "Golden Dice";
-    public static string gemring_name = "Gem Ring";
-    public static string crown_name = "King's Crown";
-    public static string cookie_name = "Cookie";
-    public static string timePlayed = "Time played:";
-    public static string LongestMiningSession = "Longest mining session:";
-    public static string MostRocksMined = "Most rocks mined:";
-    public static string MostOresGathered = "Most ores gathered:";
-    public static string MostGemsGathered = "Most gems gathered:";
-    public static string MostXPReceived = "Most XP received:";
-    public static string TotalOreValue = "Total ore value:";
-    public static string TotalOreValueMultiplier = "Total ore value multiplier:";
-    public static string TotalGemValue = "Total gem value:";
-    public static string TotalGemValueMultiplier = "Total gem value multiplier:";
-    public static string TotalXPFromMinedRocks = "Total xp from mined rocks:";
-    public static string TotalXPMultiplier = "Total xp multiplier:";
-    public static string MiningSessions = "Mining sessions:";
-    public static string TimeSpentInMiningSession = "Time spent in a mining session:";
-    public static string TotalRocksSpawned = "Total rocks spawned:";
-    public static string TotalRocksMined = "Total rocks mined:";
-    public static string TotalBarsCrafted = "Total bars crafted:";
-    public static string TotalCoinsCrafted = "Total coins crafted:";
-    public static string TotalGemsReceived = "Total gems gathered:";
-    public static string TotalXPReceived = "Total xp received:";
-    public static string TotalBarsFromBarMine = "Total bars from bar mine:";
-    public static string TotalGemsFromGemMine = "Total gems from gem mine:";
-    public static string TotalXPFromXPMine = "Total xp from xp mine:";
-    public static string TotalCoinsFromCoinMine = "Total coins from coin mine:";
-    public static string TotalPickaxesSpawned = "Total pickaxes spawned:";
-    public static string TotalPickaxeHits = "Total pickaxe hits:";
-    public static string TotalPickaxeCrits = "Total pickaxe crits:";
-    public static string TotalPickaxeInstaMineHits = "Total pickaxe insta mine hits:";
-    public static string TimedReceivedDoubleOres = "Timed received double ores:";
-    public static string TimedReceivedDoubleGems = "Timed received double gems:";
-    public static string TimedReceivedDoubleXP = "Timed received double xp:";
-    public static string TotalEnvironmentalSpawns = "Total environmental spawns:";
-    public static string PickaxesCrafted = "Pickaxes crafted:";
-    public static string TimesUpgradedPickaxes = "Times upgraded pickaxes:";
-    public static string ItemsPurchased = "Items purchased:";
-    public static string ItemsUsed = "Items used:";
-    public static string TimesUpgradedItems = "Times upgraded items:";
-    public static string TotalMolotovsSpawned = "Total Molotoves spawned:";
-    public static string TotalBigBombSpawned = "Total Big bomb spawned:";
-    public static string TotalDynamiteSpawned = "Total Dynamite spanwed:";
-    public static string TotalElectricityAnomalySpawned = "Total Electricity anomaly spawned:";
-    public static string TotalFlamePuddleAnomalySpawned = "Total flame puddle anomaly spawned:";
-    public static string TotalExplosionAnomalySpawned = "Total explosion anomaly spawned:";
-    public static string TotalEyeAnomalySpawned = "Total eye anomaly spawned:";
-    public static string BulletsShot = "Bullets shot:";
-    public static string totalGemsGathered = "Total gems mined:";
-    public static string RubyMined = "Rubys mined:";
-    public static string QuartzMined = "Quartz mined:";
-    public static string AmethystMined = "Amethysts mined:";
-    public static string PeridotMined = "Peridots mined:";
-    public static string SpheneMined = "Sphenes mined:";
-    public static string EmeraldMined = "Emeralds mined:";
-    public static string FireOpalMined = "Fire Opals mined:";
-    public static string DiamondMined = "Diamonds mined:";
-    public static string SpinelMined = "Spinels mined:";
-    public static string SlimestoneMined = "Slimestones mined:";
-    public static string TanzaniteMined = "Tanzanites mined:";
-    public static string AmmoliteMined = "Ammolites mined:";
-    public static string RedOpalMined = "Red Opals mined:";
-    public static string AlexandriteMined = "Alexandrites mined:";
-    public static string MoonstoneMined = "Moonstones mined:";
-    public static string SolariteMined = "Solarites mined:";
-    public static string GoldChunkMined = "Gold chunk rocks:";
-    public static string GoldFullMined = "Full Gold rocks:";
-    public static string SilverChunkMined = "Silver chunk rocks:";
-    public static string SilverFullMined = "Full Silver rocks:";
-    public static string CopperChunkMined = "Copper chunk rocks:";
-    public static string CopperFullMined = "Full Copper rocks:";
-    public static string SulfurChunkMined = "Sulfur chunk rocks:";
-    public static string SulfurFullMined = "Full Sulfur rocks:";
-    public static string ObsidianChunkMined = "Obsidian chunk rocks:";
-    public static string ObsidianFullMined = "Full Obsidian rocks:";
-    public static string TitaniumChunkMined = "Titanium chunk rocks:";
-    public static string TitaniumFullMined = "Full Titanium rocks:";
-    public static string RealgarChunkMined = "Realgar chunk rocks:";
-    public static string RealgarFullMined = "Full Realgar rocks:";
-    public static string RhodoniteChunkMined = "Rhodonite chunk rocks:";
-    public static string RhodoniteFullMined = "Full Rhodonite rocks:";
-    public static string MeteoriteChunkMined = "Meteorite chunk rocks:";
-    public static string MeteoriteFullMined = "Full Meteorite rocks:";
-    public static string AmberiteChunkMined = "Amberite chunk rocks:";
-    public static string AmberiteFullMined = "Full Amberite rocks:";
-    public static string ViridiumChunkMined = "Viridium chunk rocks:";
-    public static string ViridiumFullMined = "Full Viridium rocks:";
-    public static string MythrilChunkMined = "Mythril chunk rocks:";
-    public static string MythrilFullMined = "Full Mythril rocks:";
-    public static string DigititeChunkMined = "Digitite chunk rocks:";
-    public static string DigititeFullMined = "Full Digitite rocks:";
-    public static string MagisiteChunkMined = "Magisite chunk rocks:";
-    public static string MagisiteFullMined = "Full Magisite rocks:";
-    public static string EdeniteChunkMined = "Edenite chunk rocks:";
-    public static string EdeniteFullMined = "Full Edenite rocks:";
-    public static string PrismiteChunkMined = "Prismite chunk rocks:";
-    public static string PrismiteFullMined = "Full Prismite rocks:";
-    public static string TalentCardsCollected = "Talent cards collected:";
-    public static string TalentCardsUpgraded = "Times upgraded talent cards:";
-    public static string TotalTalentPointsReceived = "Total talent points received:";
-    public static string TotalMasteryPointsReceived = "Total mastery points received:";
-    public static string OreBeamsSpawned = "Ore beams spawned:";
-    public static string OnTheHouseItems = "On The House items:";
-    public static string BeamOfDestructionsSpawned = "Beam of Destructions spawned:";
-    public static string MjolnirSpawned = "Mjolnir spawned:";
-    public static string ExplorerOreValueMultiplier = "Explorer ore value multiplier:";
-    public static string CollectorOreValueMultiplier = "Collector ore value multiplier:";
-    public static string MoreSkillsMoreGainsOreValueMultiplier = "<size=25>More Skills, More Gains ore value multiplier:";
-    public static string ExcavatorOreValueMultiplier = "Excavator ore value multiplier:";
-    public static string ForgerOreValueMultiplier = "Forger ore value multiplier:";
-    public static string GoldenHourTriggers = "Golden hour triggers:";
-    public static string GigaExplosions = "Giga explosions:";
-    public static string TotalExpansionCircleSizeIncrease = "<size=26>Total expansion circle size increased:";
-    public static string TotalRisingPowerDamageIncrease = "<size=26>Total Rising Power damage increased:";
-    public static string TotalSteadyGainsOreValueMultiplier = "<size=26>Total Steady Gains multiplier gained:";
-    public static string HaloSpawned = "Halo spawned:";
-    public static string HaloFullyCharged = "Halo fully charged:";
-    public static string RainbowRocksSpawned = "Rainbow rocks spawned:";
-    public static string RainbowRocksMined = "Rainbow rocks mined:";
-    public static string CriticalStrikesTriggers = "Critical crits triggers:";
-    public static string GoldenClover5XTriggers = "Golden clover 5X triggers:";
-    public static string GoldenClover10XTriggers = "Golden clover 10X triggers:";
-    public static string BigRocksSpawned = "Big rocks spawned:";
-    public static string BigRocksMined = "Big rocks mined:";
-    public static string SwiftPickaxeSpawns = "Swift pickaxe spawnes:";
-    public static string EnvironmentalBuffStats = "Environmental buff stats:";
-    public static string TotalSharedBuffsToSelect = "Total Shared Buffs to select:";
-    public static string totalOresMined = "Total ores mined:";
+    // The shared texts other components show, by the fixed-text group that writes them (numbers as in
+    // FixedTextGroups). Unset until the first pass at launch; every pass rewrites all of them.
+    // 2: pop-up caps, talent-point conversion pop-up
+    public static string maxOreString, maxGemString;
 
-    // Text elements of the results frame that the fixed texts fill.
-    public Label[] oresHighscore = Array.Empty<Label>(), gemsHighscore = Array.Empty<Label>();
-    public Label timesUpFrameText, oresGathered, coinsCrafted, totalCoins, barsCrafted, totalBars, gemsGathered, totalGems, xpGained, rocksMined,
-        UPGRADE, DELVEMORE, doubleOres, doubleGems;
+    // 6: upgrade-all button
+    public static string upgradeAllTooltipText;
 
-    /// <summary>Writes every fixed text in the current language.</summary>
-    public void NoChangeStrings()
-    {
-        dontPlaySound = true;
-        // Only English exists so far; every language shows it until its table arrives.
-        startMining = "START MINING!";
-        timesUp = "TIME'S UP!";
-        levelUp = "LEVEL UP!";
-        skillPoints = "Skill Point";
-        masteryPoint = "Mastery point";
-        newBest = "NEW BEST!";
-        artifactFound = "Artifact found!";
-        common = "Common";
-        rare = "Rare";
-        epic = "Epic";
-        legendary = "Legendary";
-        worlds = "WORLDS";
-        theMines = "THE MINES";
-        theAnvil = "THE ANVIL";
-        theMarket = "THE MARKET";
-        artifacts = "ARTIFACTS";
-        YES = "YES";
-        NO = "NO";
-        oreMultiplierHalo = "Ore Multiplier!";
-        oresToCrafting = "Ores to coins crafting";
-        brick_name = "Brick";
-        coolrock_name = "Cool Rock";
-        acorn_name = "Acorn";
-        wood_name = "Wood";
-        satchel_name = "Satchel";
-        crystal_name = "Crystal";
-        stonerune_name = "Stone Rune";
-        hourglass_name = "Hourglass";
-        compass_name = "Compass";
-        boxingglove_name = "Boxing Glove";
-        magnet_name = "Magnet";
-        magicwand_name = "Magic Wand";
-        sonicring_name = "Hedgehog Ring";
-        knife_name = "Knife";
-        sword_name = "Sword";
-        axe_name = "Axe";
-        fistsculpture_name = "Fist Sculpture";
-        goldrune_name = "Gold Rune";
-        envelope_name = "Envelope";
-        goldring_name = "Gold Ring";
-        arrows_name = "Arrows";
-        creeperhead_name = "Creepy Head";
-        detonator_name = "Detonator";
-        fallingstar_name = "Falling Star";
-        diamondrune_name = "Diamond Rune";
-        mappiece1_name = "Map Piece I";
-        mappiece2_name = "Map Piece II";
-        necklace_name = "Necklace";
-        estusflask_name = "Souls Flask";
-        bluering_name = "Blue Ring";
-        chesspiece_name = "Pawn";
-        mushroom_name = "Mushroom";
-        goldendice_name = "Golden Dice";
-        gemring_name = "Gem Ring";
-        crown_name = "King's Crown";
-        cookie_name = "Cookie";
-        timePlayed = "Time played:";
-        LongestMiningSession = "Longest mining session:";
-        MostRocksMined = "Most rocks mined:";
-        MostOresGathered = "Most ores gathered:";
-        MostGemsGathered = "Most gems gathered:";
-        MostXPReceived = "Most XP received:";
-        TotalOreValue = "Total ore value:";
-        TotalOreValueMultiplier = "Total ore value multiplier:";
-        TotalGemValue = "Total gem value:";
-        TotalGemValueMultiplier = "Total gem value multiplier:";
-        TotalXPFromMinedRocks = "Total xp from mined rocks:";
-        TotalXPMultiplier = "Total xp multiplier:";
-        MiningSessions = "Mining sessions:";
-        TimeSpentInMiningSession = "Time spent in a mining session:";
-        TotalRocksSpawned = "Total rocks spawned:";
-        TotalRocksMined = "Total rocks mined:";
-        TotalBarsCrafted = "Total bars crafted:";
-        TotalCoinsCrafted = "Total coins crafted:";
-        TotalGemsReceived = "Total gems gathered:";
-        TotalXPReceived = "Total xp received:";
-        TotalBarsFromBarMine = "Total bars from bar mine:";
-        TotalGemsFromGemMine = "Total gems from gem mine:";
-        TotalXPFromXPMine = "Total xp from xp mine:";
-        TotalCoinsFromCoinMine = "Total coins from coin mine:";
-        TotalPickaxesSpawned = "Total pickaxes spawned:";
-        TotalPickaxeHits = "Total pickaxe hits:";
-        TotalPickaxeCrits = "Total pickaxe crits:";
-        TotalPickaxeInstaMineHits = "Total pickaxe insta mine hits:";
-        TimedReceivedDoubleOres = "Timed received double ores:";
-        TimedReceivedDoubleGems = "Timed received double gems:";
-        TimedReceivedDoubleXP = "Timed received double xp:";
-        TotalEnvironmentalSpawns = "Total environmental spawns:";
-        PickaxesCrafted = "Pickaxes crafted:";
-        TimesUpgradedPickaxes = "Times upgraded pickaxes:";
-        ItemsPurchased = "Items purchased:";
-        ItemsUsed = "Items used:";
-        TimesUpgradedItems = "Times upgraded items:";
-        TotalMolotovsSpawned = "Total Molotoves spawned:";
-        TotalBigBombSpawned = "Total Big bomb spawned:";
-        TotalDynamiteSpawned = "Total Dynamite spanwed:";
-        TotalElectricityAnomalySpawned = "Total Electricity anomaly spawned:";
-        TotalFlamePuddleAnomalySpawned = "Total flame puddle anomaly spawned:";
-        TotalExplosionAnomalySpawned = "Total explosion anomaly spawned:";
-        TotalEyeAnomalySpawned = "Total eye anomaly spawned:";
-        BulletsShot = "Bullets shot:";
-        totalGemsGathered = "Total gems mined:";
-        RubyMined = "Rubys mined:";
-        QuartzMined = "Quartz mined:";
-        AmethystMined = "Amethysts mined:";
-        PeridotMined = "Peridots mined:";
-        SpheneMined = "Sphenes mined:";
-        EmeraldMined = "Emeralds mined:";
-        FireOpalMined = "Fire Opals mined:";
-        DiamondMined = "Diamonds mined:";
-        SpinelMined = "Spinels mined:";
-        SlimestoneMined = "Slimestones mined:";
-        TanzaniteMined = "Tanzanites mined:";
-        AmmoliteMined = "Ammolites mined:";
-        RedOpalMined = "Red Opals mined:";
-        AlexandriteMined = "Alexandrites mined:";
-        MoonstoneMined = "Moonstones mined:";
-        SolariteMined = "Solarites mined:";
-        GoldChunkMined = "Gold chunk rocks:";
-        GoldFullMined = "Full Gold rocks:";
-        SilverChunkMined = "Silver chunk rocks:";
-        SilverFullMined = "Full Silver rocks:";
-        CopperChunkMined = "Copper chunk rocks:";
-        CopperFullMined = "Full Copper rocks:";
-        SulfurChunkMined = "Sulfur chunk rocks:";
-        SulfurFullMined = "Full Sulfur rocks:";
-        ObsidianChunkMined = "Obsidian chunk rocks:";
-        ObsidianFullMined = "Full Obsidian rocks:";
-        TitaniumChunkMined = "Titanium chunk rocks:";
-        TitaniumFullMined = "Full Titanium rocks:";
-        RealgarChunkMined = "Realgar chunk rocks:";
-        RealgarFullMined = "Full Realgar rocks:";
-        RhodoniteChunkMined = "Rhodonite chunk rocks:";
-        RhodoniteFullMined = "Full Rhodonite rocks:";
-        MeteoriteChunkMined = "Meteorite chunk rocks:";
-        MeteoriteFullMined = "Full Meteorite rocks:";
-        AmberiteChunkMined = "Amberite chunk rocks:";
-        AmberiteFullMined = "Full Amberite rocks:";
-        ViridiumChunkMined = "Viridium chunk rocks:";
-        ViridiumFullMined = "Full Viridium rocks:";
-        MythrilChunkMined = "Mythril chunk rocks:";
-        MythrilFullMined = "Full Mythril rocks:";
-        DigititeChunkMined = "Digitite chunk rocks:";
-        DigititeFullMined = "Full Digitite rocks:";
-        MagisiteChunkMined = "Magisite chunk rocks:";
-        MagisiteFullMined = "Full Magisite rocks:";
-        EdeniteChunkMined = "Edenite chunk rocks:";
-        EdeniteFullMined = "Full Edenite rocks:";
-        PrismiteChunkMined = "Prismite chunk rocks:";
-        PrismiteFullMined = "Full Prismite rocks:";
-        TalentCardsCollected = "Talent cards collected:";
-        TalentCardsUpgraded = "Times upgraded talent cards:";
-        TotalTalentPointsReceived = "Total talent points received:";
-        TotalMasteryPointsReceived = "Total mastery points received:";
-        OreBeamsSpawned = "Ore beams spawned:";
-        OnTheHouseItems = "On The House items:";
-        BeamOfDestructionsSpawned = "Beam of Destructions spawned:";
-        MjolnirSpawned = "Mjolnir spawned:";
-        ExplorerOreValueMultiplier = "Explorer ore value multiplier:";
-        CollectorOreValueMultiplier = "Collector ore value multiplier:";
-        MoreSkillsMoreGainsOreValueMultiplier = "<size=25>More Skills, More Gains ore value multiplier:";
-        ExcavatorOreValueMultiplier = "Excavator ore value multiplier:";
-        ForgerOreValueMultiplier = "Forger ore value multiplier:";
-        GoldenHourTriggers = "Golden hour triggers:";
-        GigaExplosions = "Giga explosions:";
-        TotalExpansionCircleSizeIncrease = "<size=26>Total expansion circle size increased:";
-        TotalRisingPowerDamageIncrease = "<size=26>Total Rising Power damage increased:";
-        TotalSteadyGainsOreValueMultiplier = "<size=26>Total Steady Gains multiplier gained:";
-        HaloSpawned = "Halo spawned:";
-        HaloFullyCharged = "Halo fully charged:";
-        RainbowRocksSpawned = "Rainbow rocks spawned:";
-        RainbowRocksMined = "Rainbow rocks mined:";
-        CriticalStrikesTriggers = "Critical crits triggers:";
-        GoldenClover5XTriggers = "Golden clover 5X triggers:";
-        GoldenClover10XTriggers = "Golden clover 10X triggers:";
-        BigRocksSpawned = "Big rocks spawned:";
-        BigRocksMined = "Big rocks mined:";
-        SwiftPickaxeSpawns = "Swift pickaxe spawnes:";
-        EnvironmentalBuffStats = "Environmental buff stats:";
-        TotalSharedBuffsToSelect = "Total Shared Buffs to select:";
-        totalOresMined = "Total ores mined:";
-        foreach (Label l in oresHighscore) if (l != null) l.Text = newBest;
-        foreach (Label l in gemsHighscore) if (l != null) l.Text = newBest;
-        SetText(timesUpFrameText, "Time's Up!");
-        SetText(oresGathered, "Ores Gathered");
-        SetText(coinsCrafted, "Coins Crafted");
-        SetText(totalCoins, "Total Coins");
-        SetText(barsCrafted, "Bars Crafted");
-        SetText(totalBars, "Total Bars");
-        SetText(gemsGathered, "Gems Gathered");
-        SetText(totalGems, "Total Gems");
-        SetText(xpGained, "XP Gained");
-        SetText(rocksMined, "Rocks Mined");
-        SetText(UPGRADE, "UPGRADE!");
-        SetText(DELVEMORE, "DELVEMORE!");
-        SetText(doubleOres, "Double Ores!");
-        SetText(doubleGems, "Double Gems!");
-        dontPlaySound = false;
-    }
+    // 7: mines and skill-tree info
+    public static string minesInfo3, skillTreeInfo1, skillTreeInfo2, skillTreeInfo3;
 
-    static void SetText(Label l, string text)
-    {
-        if (l != null) l.Text = text;
-    }
+    // 11: halo word
+    public static string oreMultiplierHalo;
+
+    // 12: OK word, info texts
+    public static string OK, worldsTooltipInfo1, worldsTooltipInfo2, worldsTooltipInfo3, worldsTooltipInfo4, anvilInfo1, anvilInfo2, anvilInfo3,
+        marketInfo1, marketInfo2, marketInfo3, minesInfo1, minesInfo2, artifactInfo1, artifactInfo2, artifactInfo3;
+
+    // 13: YES and NO words, tutorials
+    public static string YES, NO;
+
+    // 17: collection words, artifact names (English first)
+    public static string artifactFound, ViewEqualsGalley, ViewEqalsShowcase, common, rare, epic, legendary, brick_name, coolrock_name, acorn_name,
+        wood_name, satchel_name, crystal_name, stonerune_name, hourglass_name, compass_name, boxingglove_name, magnet_name, magicwand_name,
+        sonicring_name, knife_name, sword_name, axe_name, fistsculpture_name, goldrune_name, envelope_name, goldring_name, arrows_name,
+        creeperhead_name, detonator_name, fallingstar_name, diamondrune_name, mappiece1_name, mappiece2_name, necklace_name, estusflask_name,
+        bluering_name, chesspiece_name, mushroom_name, goldendice_name, gemring_name, crown_name, cookie_name;
+
+    // 19: market
+    public static string applied, oresToCrafting;
+
+    // 20: anvil, pickaxe names
+    public static string pickaxe1Name, pickaxe2Name, pickaxe3Name, pickaxe4Name, pickaxe5Name, pickaxe6Name, pickaxe7Name, pickaxe8Name,
+        pickaxe9Name, pickaxe10Name, pickaxe11Name, pickaxe12Name, pickaxe13Name, pickaxe14Name, pickaxe15Name, pickaxe16Name, pickaxe17Name,
+        pickaxe18Name, pickaxe19Name, pickaxe20Name, pickaxe21Name, pickaxe22Name;
+
+    // 21: world environment lines
+    public static string unlocks, unlocked, world2Environ, world3Environ, world4Environ, world5Environ, world6Environ, world7Environ, world8Environ,
+        world9Environ, world10Environ, world11Environ, world12Environ, secretWorldEnviron;
+
+    // 22: world words and names
+    public static string world, secredWorld, worldUnlocked, theGrassFields, theSahara, theFrozenLand, streetCorner, underTheSea, upInTheAir,
+        witchSwamp, eruptingVolcano, aToxicPlace, aDigitalWorld, outerSpace, theDragonsLair, chessboard;
+
+    // 24: price and purchased words
+    public static string price, purchased;
+
+    // 26: tab names
+    public static string skillTree, worldCore, worlds, theAnvil, theMarket, theMines, artifacts;
+
+    // 27: rock words
+    public static string chunkRock, fullRock, spawnChance;
+
+    // 28: level word
+    public static string level;
+
+    // 30: auto-button tooltips
+    public static string autoUseTooltipText, useAllTooltipText, autoBuyTooltipText;
+
+    // 31: session and results
+    public static string levelUp, startMining, timesUp, skillPoints, masteryPoint, newBest;
+
+    // 36: statistics: ore rocks
+    public static string GoldChunkMined, GoldFullMined, SilverChunkMined, SilverFullMined, CopperChunkMined, CopperFullMined, SulfurChunkMined,
+        SulfurFullMined, ObsidianChunkMined, ObsidianFullMined, TitaniumChunkMined, TitaniumFullMined, RealgarChunkMined, RealgarFullMined,
+        RhodoniteChunkMined, RhodoniteFullMined, MeteoriteChunkMined, MeteoriteFullMined, AmberiteChunkMined, AmberiteFullMined, ViridiumChunkMined,
+        ViridiumFullMined, MythrilChunkMined, MythrilFullMined, DigititeChunkMined, DigititeFullMined, MagisiteChunkMined, MagisiteFullMined,
+        EdeniteChunkMined, EdeniteFullMined, PrismiteChunkMined, PrismiteFullMined;
+
+    // 37: statistics: play time and records
+    public static string timePlayed, LongestMiningSession, MostRocksMined, MostOresGathered, MostGemsGathered, MostXPReceived, TotalOreValue,
+        TotalOreValueMultiplier, TotalGemValue, TotalGemValueMultiplier, TotalXPFromMinedRocks, TotalXPMultiplier;
+
+    // 38: statistics: running totals
+    public static string totalOresMined, MiningSessions, TimeSpentInMiningSession, TotalRocksSpawned, TotalRocksMined, TotalBarsCrafted,
+        TotalCoinsCrafted, TotalGemsReceived, TotalXPReceived, TotalBarsFromBarMine, TotalGemsFromGemMine, TotalXPFromXPMine, TotalCoinsFromCoinMine,
+        TotalPickaxesSpawned, TotalPickaxeHits, TotalPickaxeCrits, TotalPickaxeInstaMineHits, TimedReceivedDoubleOres, TimedReceivedDoubleGems,
+        TimedReceivedDoubleXP, TotalEnvironmentalSpawns, PickaxesCrafted, TimesUpgradedPickaxes, ItemsPurchased, ItemsUsed, TimesUpgradedItems,
+        TotalMolotovsSpawned, TotalBigBombSpawned, TotalDynamiteSpawned, TotalElectricityAnomalySpawned, TotalFlamePuddleAnomalySpawned,
+        TotalExplosionAnomalySpawned, TotalEyeAnomalySpawned, BulletsShot;
+
+    // 39: statistics: talent cards
+    public static string TalentCardsCollected, TalentCardsUpgraded, TotalTalentPointsReceived, TotalMasteryPointsReceived, OreBeamsSpawned,
+        OnTheHouseItems, BeamOfDestructionsSpawned, MjolnirSpawned, ExplorerOreValueMultiplier, CollectorOreValueMultiplier,
+        MoreSkillsMoreGainsOreValueMultiplier, ExcavatorOreValueMultiplier, ForgerOreValueMultiplier, GoldenHourTriggers, GigaExplosions,
+        TotalExpansionCircleSizeIncrease, TotalRisingPowerDamageIncrease, TotalSteadyGainsOreValueMultiplier, HaloSpawned, HaloFullyCharged,
+        RainbowRocksSpawned, RainbowRocksMined, CriticalStrikesTriggers, GoldenClover5XTriggers, GoldenClover10XTriggers, BigRocksSpawned,
+        BigRocksMined, SwiftPickaxeSpawns, EnvironmentalBuffStats, TotalSharedBuffsToSelect;
+
+    // 40: statistics: gems
+    public static string totalGemsGathered, RubyMined, QuartzMined, AmethystMined, PeridotMined, SpheneMined, EmeraldMined, FireOpalMined,
+        DiamondMined, SpinelMined, SlimestoneMined, TanzaniteMined, AmmoliteMined, RedOpalMined, AlexandriteMined, MoonstoneMined, SolariteMined;
 
     /// <summary>A shown skill node's texts and effect amount; for now it keeps the price the tree compares.</summary>
     public void SkillTreeText(string upgradeName, int upgradeType, double price, int purchaseCount, int totalPurchaseCount)
     {
         currentSkillTreePrice = price;
     }
-
-    /// <summary>A talent card's name and description texts; written by the card text table.</summary>
-    public void SetTalentCardTexts(int talentCardNumber, bool isCardUpgradeText) { }
 }

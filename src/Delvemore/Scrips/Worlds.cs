@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Delvemore.Platform;
 
 namespace Delvemore;
@@ -7,7 +8,7 @@ namespace Delvemore;
 /// The world map and the talent cards: the selected world with its rock hit points, rock cap and
 /// multipliers, the bought worlds, the chosen cards and their values.
 /// </summary>
-public class Worlds : Component, IDataPersistence
+public partial class Worlds : Component, IDataPersistence
 {
     // Saved: this component's part of the save record, at a new game's values.
     // Worlds and talent cards.
@@ -191,24 +192,104 @@ public class Worlds : Component, IDataPersistence
     static readonly int[] rockCaps = { 90, 135, 175, 205, 235, 260, 290, 335, 375, 420, 500, 600, 300 };
     static readonly float[] oreMultipliers = { 0f, 0.4f, 1.2f, 3f, 6.5f, 12.5f, 22.8f, 33f, 48f, 70f, 95f, 130f, 25f };
     static readonly float[] xpMultipliers = { 0f, 0.1f, 0.4f, 1.4f, 3f, 5.3f, 7.8f, 10.1f, 12f, 17.2f, 26f, 40f, 8f };
+    static readonly int[] prices = { 0, 0, 3, 7, 7, 8, 8, 10, 11, 11, 12, 13, 17 };
+
+    // Not saved: the world prices in talent points, written at creation.
+    public static int world2Price, world3Price, world4Price, world5Price, world6Price, world7Price, world8Price,
+        world9Price, world10Price, world11Price, world12Price;
+    /// <summary>The "!" on the worlds tab was raised for the affordable world since the last purchase.</summary>
+    public static bool setWorldsAffordExcl;
+
+    /// <summary>Each world's look on the mining screen, by world 1 to 13.</summary>
+    public static readonly string[] OutlineColours = { "", "#AFDAFF", "#FFA672", "#8AD2FF", "#8A8A8A", "#72FDFF", "#72A6FF", "#B872FF", "#FF584A", "#7EFF70", "#0B7600", "#E972FF", "#FFD209", "#724040" };
+    public static readonly string[] TransitionColours = { "", "#0C3A63", "#723210", "#225191", "#454648", "#135176", "#2A74A2", "#630D58", "#6F2320", "#1E781A", "#092B08", "#550D57", "#A28120", "#492323" };
+    static readonly int[] OverlayAlpha = { 0, 125, 101, 105, 146, 128, 71, 146, 146, 146, 146, 65, 146, 170 };
+    static readonly int[] EdgeAlpha = { 0, 225, 190, 195, 174, 230, 225, 225, 225, 225, 225, 225, 225, 225 };
+    static readonly float[] ShadowScale = { 1, 1, 1.21f, 1.065f, 1.03f, 1, 1, 1.04f, 1.053f, 1, 1, 1, 1, 1 };
+    // Where the map content sits when a world is selected at start-up.
+    static readonly float[] ScrollX = { 0, 5520.8f, 5520.8f, 4322, 3095, 1869, 669, -542, -1735, -2953, -4150, -5366, -5366, 6094 };
+    // The market items each purchase opens (the market numbers them from 2), and the item list's height.
+    static readonly int[][] UnlockItems =
+    {
+        null, null, new[] { 0, 1 }, new[] { 2, 3, 4 }, new[] { 5 }, new[] { 6, 7 }, new[] { 8, 9, 10 }, new[] { 11 },
+        new[] { 12, 13, 14 }, new[] { 15, 16, 17 }, new[] { 18 }, new[] { 19 }, new[] { 20 },
+    };
+
+    // Scene references (the worlds tab and the mining screen's look), set when the scene is built.
+    public AudioManager audioManager;
+    public LocalizationScript locScript;
+    public TheMarket themarketScript;
+    public SkillTree skillTreeScript;
+    public Achievements achScript;
+    public GameObject levelSelectedCheckmark;
+    /// <summary>The checkmark place of each world, by world 1 to 13 (13 is the secret world's).</summary>
+    public GameObject[] levelCheckmarkPos = new GameObject[14];
+    public Label wordlSelectedName;
+    /// <summary>By world 2 to 12: price label, its parent, the purchase button and the map object.</summary>
+    public Label[] worldPriceText = new Label[13];
+    public GameObject[] worldPriceParent = new GameObject[13];
+    public GameObject[] worldPurchaseBTN = new GameObject[13];
+    public GameObject[] worldParent = new GameObject[13];
+    public GameObject secretWorldParent, secretWorldLines, secretWorldCheckmarkpos;
+    public GameObject worldsContent, worldsScrollAllContent;
+    /// <summary>The map's circle of each world 2 to 12 (index N − 2) and the lines leading to it (by world).</summary>
+    public Image[] circles = new Image[11];
+    public Image[][] linesToWorld = new Image[13][];
+    public GameObject[] world12Lock = new GameObject[4];
+    public GameObject[] world12Unlocked = new GameObject[4];
+    public GameObject exclamationMark_WorldAfford;
+    public GameObject excl_amethyst, excl_titanium, excl_fireOpal, excl_meteorite, excl_digitite, excl_moonstone;
+    public GameObject[] backgrounds = new GameObject[14];
+    public GameObject[] particles = new GameObject[14];
+    public GameObject[] tileRows = new GameObject[14];
+    public GameObject shadowsForBG, edgeShadow1, edgeShadow2, blackScreen;
+    public GameObject timesUpFrameOutline, UPGRADESOutline, DELVEMOREOutline, circleTransObject;
+    public GameObject allOresFrame, allGemsFrame;
+    public Label newWorldUnlockedText;
+    public ParticleEmitter unlockWorldParticle;
+    public GameObject darkAnim;
+    public GameObject worldsTooltip;
 
     protected internal override void Awake()
     {
+        SetOn(worldsContent, true);
+        if (worldsContent != null) worldsContent.Transform.LocalPosition = new Vector3(5520.8f, 981f, 0f);
         WriteRockHP();
+        HideCollection();
+        SetTalentCardIncreases();
         SetMaxRockCoount();
+        for (int n = 2; n <= 12; n++) SetImagesColor(worldParent[n], false);
+        SetImagesColor(secretWorldParent, false);
+        WritePrices();
         StartCoroutine(Wait());
     }
 
-    IEnumerator Wait()
+    void WritePrices()
+    {
+        world2Price = prices[2]; world3Price = prices[3]; world4Price = prices[4]; world5Price = prices[5];
+        world6Price = prices[6]; world7Price = prices[7]; world8Price = prices[8]; world9Price = prices[9];
+        world10Price = prices[10]; world11Price = prices[11]; world12Price = prices[12];
+        for (int n = 2; n <= 12; n++)
+            if (worldPriceText[n] != null) worldPriceText[n].Text = string.Format("{0}", Price(n));
+    }
+
+    public IEnumerator Wait()
     {
         // The save is loaded during these waits, so the selection below is the loaded one.
         yield return Platform.Wait.Seconds(0.02f);
         yield return Platform.Wait.Seconds(0.1f);
+        RestoreCollection();
         yield return Platform.Wait.Seconds(0.45f);
+        CheckLinesAndCircle();
         SetOreAndXPMultiplier();
         SetWorldsUnlockedAndPrice();
         SelectLevel(levelSelected);
+        if (isWorld12Unlocked)
+            for (int i = 0; i < 4; i++) { SetOn(world12Lock[i], false); SetOn(world12Unlocked[i], false); }
+        if (worldsContent != null) worldsContent.Transform.LocalPosition = new Vector3(ScrollX[Clamp(levelSelected)], 981f, 0f);
     }
+
+    static int Clamp(int world) => world is >= 1 and <= 13 ? world : 1;
 
     static void WriteRockHP()
     {
@@ -281,14 +362,88 @@ public class Worlds : Component, IDataPersistence
     /// <summary>Selects world <paramref name="levelNumber"/> (1 to 13) for the coming sessions.</summary>
     public void SelectLevel(int levelNumber)
     {
+        if (TabScenes.playSound && !LocalizationScript.dontPlaySound && !Transitions.isInTransition) audioManager?.Play("WorldSelect");
         CloudMove.cloudMoved = 0;
-        levelSelected = Math.Clamp(levelNumber, 1, 13);
-        int w = levelSelected - 1;
-        currentMaxRocks = RockCap(levelSelected);
-        currentRockHP = rockHP[w];
-        currentOreMultiplier = OreMultiplier(levelSelected);
-        currentXpMultiplier = XpMultiplier(levelSelected);
+        levelSelected = Clamp(levelNumber);
+        int w = levelSelected;
+        for (int i = 1; i <= 13; i++) { SetOn(backgrounds[i], false); SetOn(particles[i], false); SetOn(tileRows[i], false); }
+        ChangeShadowsColorAndAlpha(blackScreen, "#000000", 146);
+        ChangeShadowsColorAndAlpha(edgeShadow1, "#000000", 225);
+        ChangeShadowsColorAndAlpha(edgeShadow2, "#000000", 225);
+        if (shadowsForBG != null)
+        {
+            shadowsForBG.Transform.LocalPosition = Vector3.Zero;
+            shadowsForBG.Transform.LocalScale = Vector3.One;
+        }
+
+        currentMaxRocks = RockCap(w);
+        currentRockHP = rockHP[w - 1];
+        currentOreMultiplier = OreMultiplier(w);
+        currentXpMultiplier = XpMultiplier(w);
+        SetOn(backgrounds[w], true);
+        SetOn(particles[w], true);
+        if (particles[w] != null && particles[w].ActiveInHierarchy) particles[w].GetComponent<ClipPlayer>()?.Play("Drift");
+        SetOn(tileRows[w], true);
+        if (wordlSelectedName != null) wordlSelectedName.Text = SelectedName(w);
+        GameObject pos = levelCheckmarkPos[w];
+        if (levelSelectedCheckmark != null && pos != null) levelSelectedCheckmark.Transform.LocalPosition = pos.Transform.LocalPosition;
+        ChangeShadowsColorAndAlpha(blackScreen, "#000000", OverlayAlpha[w]);
+        ChangeShadowsColorAndAlpha(edgeShadow1, "#000000", EdgeAlpha[w]);
+        ChangeShadowsColorAndAlpha(edgeShadow2, "#000000", EdgeAlpha[w]);
+        if (shadowsForBG != null)
+        {
+            float s = ShadowScale[w];
+            shadowsForBG.Transform.LocalScale = new Vector3(s, s, 1f);
+            if (w == 3) shadowsForBG.Transform.LocalPosition = new Vector3(0f, 32f, 0f);
+        }
+        ChangeHexColorOfOutlines(OutlineColours[w]);
+        ChangeHexColorOfTransition(TransitionColours[w]);
+        SetBarAndGemFrames();
     }
+
+    /// <summary>The world's name text in the current language.</summary>
+    public static string WorldName(int world) => TextTables.Get("worlds.name." + Clamp(world));
+
+    /// <summary>The selected world's label: "World 9 - A Toxic Place ", the secret world's "Secret World - Chess Board".</summary>
+    public static string SelectedName(int world)
+    {
+        if (world == 13) return TextTables.Get("worlds.secretWorld") + " - " + WorldName(13);
+        return TextTables.Get("worlds.world") + " " + world + " - " + WorldName(world) + (world >= 9 ? " " : "");
+    }
+
+    public static int Price(int world) => world switch
+    {
+        2 => world2Price, 3 => world3Price, 4 => world4Price, 5 => world5Price, 6 => world6Price, 7 => world7Price,
+        8 => world8Price, 9 => world9Price, 10 => world10Price, 11 => world11Price, 12 => world12Price, _ => 0,
+    };
+
+    public static bool IsBought(int world) => world switch
+    {
+        1 => true,
+        2 => isWorld2Unlocked, 3 => isWorld3Unlocked, 4 => isWorld4Unlocked, 5 => isWorld5Unlocked, 6 => isWorld6Unlocked,
+        7 => isWorld7Unlocked, 8 => isWorld8Unlocked, 9 => isWorld9Unlocked, 10 => isWorld10Unlocked, 11 => isWorld11Unlocked,
+        12 => isWorld12Unlocked, 13 => isSecretWorldUnlocked, _ => false,
+    };
+
+    static void SetBought(int world)
+    {
+        switch (world)
+        {
+            case 2: isWorld2Unlocked = true; break;
+            case 3: isWorld3Unlocked = true; break;
+            case 4: isWorld4Unlocked = true; break;
+            case 5: isWorld5Unlocked = true; break;
+            case 6: isWorld6Unlocked = true; break;
+            case 7: isWorld7Unlocked = true; break;
+            case 8: isWorld8Unlocked = true; break;
+            case 9: isWorld9Unlocked = true; break;
+            case 10: isWorld10Unlocked = true; break;
+            case 11: isWorld11Unlocked = true; break;
+            case 12: isWorld12Unlocked = true; break;
+        }
+    }
+
+    public static float RockHP(int world) => world is >= 1 and <= 13 ? rockHP[world - 1] : 0f;
 
     public static int RockCap(int world) => world switch
     {
@@ -341,9 +496,335 @@ public class Worlds : Component, IDataPersistence
         _ => world13_xpMultiplier,
     };
 
+    /// <summary>Buys world <paramref name="worldNumber"/> (2 to 12) with talent points, in order.</summary>
+    public void PurchaseNewWorl(int worldNumber)
+    {
+        int n = worldNumber;
+        // A world already owned is never sold again: no second charge, unlock or count.
+        if (n >= 2 && n <= 12 && IsBought(n)) return;
+        if (n == 12 && !isAll4KeyPiecesUnlocked) { ErrorSound(); return; }
+        if (n >= 3 && n <= 12 && !IsBought(n - 1)) return;
+        if (n < 2 || n > 12 || LevelMechanics.totalTalentPoints < Price(n))
+        {
+            ErrorSound();
+            SetWorldsUnlockedAndPrice();
+            skillTreeScript?.CheckFallingParticles(false, 463);
+            return;
+        }
+
+        SetBought(n);
+        LevelMechanics.totalTalentPoints -= Price(n);
+        foreach (int item in UnlockItems[n]) UnlockNewItem(item);
+        UnlockKind(n);
+        if (n == 12)
+            for (int i = 0; i < 4; i++) { SetOn(world12Lock[i], false); SetOn(world12Unlocked[i], false); }
+
+        SetOn(exclamationMark_WorldAfford, false);
+        setWorldsAffordExcl = false;
+        SelectLevel(n);
+        SetOn(chooseTalentCardsText, false);
+        totalWorldsUnlocked += 1;
+        ClearChoice();
+        SetOn(worldsTooltip, false);
+        StartCoroutine(NewWorldAnim(n));
+        SetOn(allCardsUpgradeFrame, false);
+        for (int c = 0; c < 22; c++) locScript?.SetTalentCardTexts(c, false);
+        isInChooseCards = true;
+        Log.Info("Saving waits while the talent cards of world " + n + " are chosen");
+        CheckLinesAndCircle();
+        achScript?.CheckAch();
+        SetWorldsUnlockedAndPrice();
+        skillTreeScript?.CheckFallingParticles(false, 463);
+    }
+
+    /// <summary>Opens market item <paramref name="unlockItem"/> + 2 (the market owns its list).</summary>
+    void UnlockNewItem(int unlockItem)
+    {
+        int item = unlockItem + 2;
+        if (item < 0 || item >= TheMarket.isItemUnlocked.Length || TheMarket.isItemUnlocked[item]) return;
+        TheMarket.isItemUnlocked[item] = true;
+        TheMarket.totalItemsUnlocked += 1;
+    }
+
+    void UnlockKind(int world)
+    {
+        switch (world)
+        {
+            case 3:
+                if (!SkillTree.spawnAmethyst_purchased) { SkillTree.spawnAmethyst_purchased = true; SkillTree.totalGemsSpawning += 1; }
+                SkillTree.isFirstGemUnlocked = true;
+                SetOn(excl_amethyst, true);
+                break;
+            case 5:
+                if (!SkillTree.isTitaniumRocksSpawning) { SkillTree.isTitaniumRocksSpawning = true; SkillTree.totalMaterialRocksSpawning += 1; }
+                SetOn(excl_titanium, true);
+                break;
+            case 6:
+                if (!SkillTree.spawnFireOpal_purchased) { SkillTree.spawnFireOpal_purchased = true; SkillTree.totalGemsSpawning += 1; }
+                SetOn(excl_fireOpal, true);
+                break;
+            case 8:
+                if (!SkillTree.isMeteoriteRocksSpawning) { SkillTree.isMeteoriteRocksSpawning = true; SkillTree.totalMaterialRocksSpawning += 1; }
+                SetOn(excl_meteorite, true);
+                break;
+            case 10:
+                if (!SkillTree.isDigititeRocksSpawning) { SkillTree.isDigititeRocksSpawning = true; SkillTree.totalMaterialRocksSpawning += 1; }
+                SetOn(excl_digitite, true);
+                break;
+            case 11:
+                if (!SkillTree.spawnMoonstone_purchased) { SkillTree.spawnMoonstone_purchased = true; SkillTree.totalGemsSpawning += 1; }
+                SetOn(excl_moonstone, true);
+                break;
+        }
+    }
+
+    /// <summary>The purchase's fanfare, then the card deal (unless every card is already collected).</summary>
+    public IEnumerator NewWorldAnim(int worldNumber)
+    {
+        audioManager?.Play("WorldPurched");
+        int chosen = totalTalentCardsChosen;
+        if (chosen <= 21) DarkFadeIn();
+        if (newWorldUnlockedText != null)
+        {
+            newWorldUnlockedText.Text = TextTables.Get("worlds.worldUnlocked") + "\n" + WorldName(worldNumber);
+            SetOn(newWorldUnlockedText.GameObject, true);
+            newWorldUnlockedText.GetComponent<ClipPlayer>()?.Play("NewWorldText");
+        }
+        GameObject map = worldNumber is >= 2 and <= 12 ? worldParent[worldNumber] : null;
+        if (unlockWorldParticle != null)
+        {
+            if (map != null) unlockWorldParticle.Transform.Position = map.Transform.Position;
+            SetOn(unlockWorldParticle.GameObject, true);
+            unlockWorldParticle.Burst(40);
+        }
+        yield return Platform.Wait.Seconds(1.4f);
+        if (chosen < 22)
+        {
+            SetOn(chooseTalentCardsText, true);
+            SetOn(chooseSelectedBTN?.GameObject, true);
+            foreach (Button b in cardButtons) if (b != null) b.Interactable = true;
+            StartCoroutine(SetCards());
+            yield return Platform.Wait.Seconds(0.25f);
+            SetOn(newWorldUnlockedText?.GameObject, false);
+        }
+        else
+        {
+            yield return Platform.Wait.Seconds(0.25f);
+            SetOn(newWorldUnlockedText?.GameObject, false);
+            isInChooseCards = false;
+        }
+    }
+
+    /// <summary>Refreshes the map's bought worlds, the secret world and the one world on offer.</summary>
+    public void SetWorldsUnlockedAndPrice()
+    {
+        for (int n = 2; n <= 12; n++) { SetOn(worldPriceParent[n], false); SetOn(worldPurchaseBTN[n], false); }
+        SetOn(secretWorldParent, false);
+        for (int n = 2; n <= 12; n++)
+            if (IsBought(n)) SetImagesColor(worldParent[n], true);
+        if (isSecretWorldUnlocked)
+        {
+            SetOn(secretWorldParent, true);
+            SetOn(secretWorldLines, true);
+            SetOn(secretWorldCheckmarkpos, true);
+            if (worldsContent != null) worldsContent.Transform.Size = new Vector2(15788f, 2077.8f);
+            if (worldsScrollAllContent != null) worldsScrollAllContent.Transform.LocalPosition = new Vector3(639f, 0f, 0f);
+            SetImagesColor(secretWorldParent, true);
+        }
+        else
+        {
+            if (worldsContent != null) worldsContent.Transform.Size = new Vector2(14641f, 2077.8f);
+            if (worldsScrollAllContent != null) worldsScrollAllContent.Transform.LocalPosition = Vector3.Zero;
+        }
+        for (int n = 2; n <= 12; n++)
+        {
+            if (IsBought(n)) continue;
+            SetOn(worldPriceParent[n], true);
+            SetOn(worldPurchaseBTN[n], true);
+            break;
+        }
+    }
+
+    /// <summary>Bought worlds' circles are clickable and white with their lines; the rest grey.</summary>
+    public void CheckLinesAndCircle()
+    {
+        for (int n = 2; n <= 12; n++)
+        {
+            bool bought = IsBought(n);
+            Image circle = circles[n - 2];
+            if (circle != null)
+            {
+                Button b = circle.GetComponent<Button>();
+                if (b != null) b.Interactable = bought;
+            }
+            string hex = bought ? "#FFFFFF" : "#5C5C5C";
+            float alpha = bought ? 1f : 0.5f;
+            SetLinesAndCircleColors(circle, hex, alpha);
+            if (linesToWorld[n] != null)
+                foreach (Image line in linesToWorld[n]) SetLinesAndCircleColors(line, hex, alpha);
+        }
+    }
+
+    /// <summary>Shows the bought key pieces on world 12's locks; all four open the purchase.</summary>
+    public void CheckFinalWorldKeys()
+    {
+        for (int i = 0; i < 4; i++) { SetOn(world12Lock[i], true); SetOn(world12Unlocked[i], false); }
+        int k = SkillTree.keyPiecesPurchased;
+        for (int i = 0; i < Math.Min(k, 4); i++) { SetOn(world12Lock[i], false); SetOn(world12Unlocked[i], true); }
+        isAll4KeyPiecesUnlocked = k > 3;
+    }
+
+    /// <summary>The session's ore and gem counter frames, laid out for the world and the unlocked kinds.</summary>
+    public void SetBarAndGemFrames()
+    {
+        int w = levelSelected, o = SkillTree.totalMaterialRocksSpawning, g = SkillTree.totalGemsSpawning;
+        (float x, float y, float s) ores = (-1030f, 374.5f, 1.412f), gems = (-806.4f, -54f, 1.412f);
+        switch (w)
+        {
+            case 6:
+            case 13:
+                if (g == 16) gems = (-808f, -66f, 1.35f);
+                break;
+            case 7:
+                if (g == 16) gems = (-808f, -72f, 1.33f);
+                break;
+            case 8:
+                if (o is 15 or 16) ores = (-1024f, 377f, 1.337f);
+                if (g is 14 or 15) gems = (-809f, -64f, 1.366f);
+                else if (g == 16) gems = (-817f, -94f, 1.246f);
+                break;
+            case 9:
+                if (o is 13 or 14) ores = (-1028f, 376f, 1.374f);
+                else if (o is 15 or 16) ores = (-1018f, 382f, 1.255f);
+                if (g is 14 or 15) gems = (-816f, -89f, 1.266f);
+                else if (g == 16) gems = (-825f, -116f, 1.167f);
+                break;
+            case 10:
+                if (o is 13 or 14) ores = (-1018f, 377.6f, 1.26f);
+                else if (o is 15 or 16) ores = (-1008f, 381f, 1.14f);
+                if (g is 12 or 13) gems = (-816f, -84.5f, 1.27f);
+                else if (g is 14 or 15) gems = (-825f, -118f, 1.15f);
+                else if (g == 16) gems = (-832f, -139f, 1.07f);
+                break;
+            case 11:
+            case 12:
+                if (o is 11 or 12) ores = (-1018f, 385f, 1.25f);
+                else if (o is 13 or 14) ores = (-1009f, 385f, 1.14f);
+                else if (o > 14) ores = (-1002f, 385f, 1.05f);
+                if (g is 10 or 11) gems = (-811f, -77f, 1.32f);
+                else if (g is 12 or 13) gems = (-823f, -113f, 1.18f);
+                else if (g is 14 or 15) gems = (-833f, -141f, 1.08f);
+                else if (g == 16) gems = (-839f, -167f, 0.98f);
+                break;
+        }
+        barFramePlace = ores;
+        gemFramePlace = gems;
+        // The session's counters stand in one column of their own frame, so the numbers set the
+        // column's scale: more kinds, a smaller column, as the world's layout asks.
+        if (allOresFrame != null) allOresFrame.Transform.LocalScale = new Vector3(ores.s / 1.412f, ores.s / 1.412f, 1f);
+        if (allGemsFrame != null) allGemsFrame.Transform.LocalScale = new Vector3(gems.s / 1.412f, gems.s / 1.412f, 1f);
+    }
+
+    /// <summary>The last places the ore and gem frames were given (x, y, scale).</summary>
+    public static (float x, float y, float s) barFramePlace, gemFramePlace;
+
+    /// <summary>Every frame: the "!" for an affordable world, its price colour and the convert outline.</summary>
+    protected internal override void Update()
+    {
+        int n = 2;
+        for (int w = 11; w >= 2; w--) if (IsBought(w)) { n = w + 1; break; }
+        bool affordable = LevelMechanics.totalTalentPoints >= Price(n) && (n != 12 || SkillTree.keyPiecesPurchased == 4);
+        Label price = worldPriceText[n];
+        if (affordable)
+        {
+            if (!setWorldsAffordExcl && !TabScenes.isInWorlds)
+            {
+                SetOn(exclamationMark_WorldAfford, true);
+                setWorldsAffordExcl = true;
+            }
+            if (price != null) price.Color = Color.Green;
+        }
+        else if (price != null) price.Color = Color.Red;
+        if (isWorld12Unlocked) SetOn(exclamationMark_WorldAfford, false);
+        if (TabScenes.isInWorlds) SetOn(convertOutline, TheEnding.isEndingCompleted && LevelMechanics.totalTalentPoints > 9);
+    }
+
+    // ---- Colour helpers -----------------------------------------------------------------------
+
+    static bool ParseHex(string hex, out Color c)
+    {
+        if (hex != null && Color.TryParseHex(hex, out c)) return true;
+        Log.Warning("Invalid hex color: " + hex);
+        c = default;
+        return false;
+    }
+
+    public static void SetObjectColor(GameObject obj, Color color)
+    {
+        if (obj == null) { Log.Warning("SetObjectColor: the object reference is missing"); return; }
+        Renderer r = obj.GetComponent<Renderer>();
+        if (r != null) { r.Color = color; return; }
+        Log.Warning(obj.Name + " does not have a Renderer or UI Graphic component.");
+    }
+
+    public static void ChangeShadowsColorAndAlpha(GameObject objectToSet, string hexColor, int alpha)
+    {
+        if (ParseHex(hexColor, out Color c)) SetObjectColor(objectToSet, c.WithAlpha(alpha / 255f));
+    }
+
+    public void ChangeHexColorOfOutlines(string hexColor)
+    {
+        if (!ParseHex(hexColor, out Color c)) return;
+        Color o = c.WithAlpha(28f / 255f);
+        SetObjectColor(timesUpFrameOutline, o);
+        SetObjectColor(UPGRADESOutline, o);
+        SetObjectColor(DELVEMOREOutline, o);
+    }
+
+    public void ChangeHexColorOfTransition(string hexColor)
+    {
+        if (ParseHex(hexColor, out Color c)) SetObjectColor(circleTransObject, c.WithAlpha(1f));
+    }
+
+    /// <summary>The loaded world's transition colour (nothing for a number no world has).</summary>
+    public void ChangeHexColorOfTransition()
+    {
+        if (levelSelected is >= 1 and <= 13) ChangeHexColorOfTransition(TransitionColours[levelSelected]);
+    }
+
+    public static void SetLinesAndCircleColors(Image imageToSet, string hexColor, float alphaAmount)
+    {
+        if (imageToSet == null) return;
+        if (ParseHex(hexColor, out Color c)) imageToSet.Color = c.WithAlpha(Math.Clamp(alphaAmount, 0f, 1f));
+    }
+
+    static readonly List<Image> imageScratch = new(32);
+
+    /// <summary>Every image under <paramref name="target"/> white or black, keeping invisible ones invisible.</summary>
+    public static void SetImagesColor(GameObject target, bool isWhite)
+    {
+        if (target == null) return;
+        imageScratch.Clear();
+        target.GetComponentsInChildren(imageScratch, true);
+        float v = isWhite ? 1f : 0f;
+        foreach (Image img in imageScratch) img.Color = new Color(v, v, v, img.Color.a == 0f ? 0f : 1f);
+        imageScratch.Clear();
+    }
+
+    public void ErrorSound() => audioManager?.Play("Error");
+
+    internal static void SetOn(GameObject go, bool on)
+    {
+        if (go != null && go.ActiveSelf != on) go.SetActive(on);
+    }
+
+    // ---- Saving and the reset -----------------------------------------------------------------
+
     public void LoadData(GameData data)
     {
         SaveFieldCopier.Load(typeof(Worlds), data);
+        // A selection no world has is world 1, as the save file's reader takes it.
+        if (levelSelected < 1 || levelSelected > 13) levelSelected = 1;
         ChangeHexColorOfTransition();
     }
 
@@ -366,48 +847,26 @@ public class Worlds : Component, IDataPersistence
         SetMiningSceen.timesPlayedWorld11 = 0;
         SetMiningSceen.timesPlayedWorld12 = 0;
         SetMiningSceen.timesPlayedSecretWord = 0;
-        SetMaxRockCoount();
-        SetOreAndXPMultiplier();
-        SelectLevel(1);
-        SetWorldsUnlockedAndPrice();
-    }
-
-    /// <summary>Recomputes the card bonuses that follow progress (the card effects come with the cards).</summary>
-    public void SetTalentsMultipliers()
-    {
-    }
-
-    /// <summary>Refreshes the map's unlocked worlds and prices (the map screen comes later).</summary>
-    public void SetWorldsUnlockedAndPrice()
-    {
-    }
-
-    /// <summary>Trades 10 talent points for one mastery point; refused below 10.</summary>
-    public void ConvertToMasteryPoint()
-    {
-        if (LevelMechanics.totalTalentPoints < 10)
+        isAll4KeyPiecesUnlocked = false;
+        for (int i = 0; i < 4; i++) { SetOn(world12Lock[i], true); SetOn(world12Unlocked[i], false); }
+        SetOn(exclamationMark_WorldAfford, false);
+        foreach (GameObject m in new[] { excl_amethyst, excl_titanium, excl_fireOpal, excl_meteorite, excl_digitite, excl_moonstone }) SetOn(m, false);
+        ResetCollection();
+        for (int n = 2; n <= 12; n++) SetImagesColor(worldParent[n], false);
+        SetOn(secretWorldParent, false);
+        SetOn(secretWorldLines, false);
+        SetOn(secretWorldCheckmarkpos, false);
+        if (worldsContent != null)
         {
-            AudioManager.Instance?.Play("Error");
-            return;
+            worldsContent.Transform.Size = new Vector2(14641f, 2077.8f);
+            worldsContent.Transform.LocalPosition = new Vector3(5520.8f, 981f, 0f);
         }
-        AudioManager.Instance?.Play("SkillTreePurchase");
-        LevelMechanics.totalTalentPoints -= 10;
-        LevelMechanics.totalMasteryPoints += 1;
-    }
-
-    /// <summary>World 12 opens once all four key pieces of the skill tree are bought.</summary>
-    public void CheckFinalWorldKeys()
-    {
-        isAll4KeyPiecesUnlocked = SkillTree.keyPiecesPurchased > 3;
-    }
-
-    /// <summary>Gives the transition circle the selected world's colour (the transition comes later).</summary>
-    public void ChangeHexColorOfTransition()
-    {
-    }
-
-    /// <summary>Sets the talent-card level fonts (the cards' screen comes later).</summary>
-    public void SetLevelFonts()
-    {
+        if (worldsScrollAllContent != null) worldsScrollAllContent.Transform.LocalPosition = Vector3.Zero;
+        SelectLevel(1);
+        CheckLinesAndCircle();
+        SetTalentsMultipliers();
+        SetOreAndXPMultiplier();
+        SetMaxRockCoount();
+        SetWorldsUnlockedAndPrice();
     }
 }

@@ -15,11 +15,11 @@ public sealed class CreditsScreen : IScreenBuilder
         Image sheet = Ui.Panel("creditsSheet", frame.Transform, 0, 0, 900, 480, Palette.Panel.WithAlpha(1f));
         sheet.RaycastTarget = false;
         Transform p = sheet.Transform;
-        Ui.Text("credits2", p, 0, 170, 600, 70, "Credits", 52, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Text("credits2", p, 0, 170, 600, 70, "", 52, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
         Ui.Button("creditsCloseButton", p, 405, 195, 72, 64, "X", Palette.ButtonRed, null, 36);
-        Ui.Text("gameBy", p, 0, 60, 820, 56, "Game By: Brindlewick Games", 36, Palette.Text, TextAlign.Center).RaycastTarget = false;
-        Ui.Text("musicBy", p, 0, -30, 820, 56, "Music by: Marrowfen & Tarnvik", 36, Palette.Text, TextAlign.Center).RaycastTarget = false;
-        Ui.Text("customArtBy", p, 0, -120, 820, 56, "Custom art by: Pellucant", 36, Palette.Text, TextAlign.Center).RaycastTarget = false;
+        Ui.Text("gameBy", p, 0, 60, 820, 56, "", 36, Palette.Text, TextAlign.Center).RaycastTarget = false;
+        Ui.Text("musicBy", p, 0, -30, 820, 56, "", 36, Palette.Text, TextAlign.Center).RaycastTarget = false;
+        Ui.Text("customArtBy", p, 0, -120, 820, 56, "", 36, Palette.Text, TextAlign.Center).RaycastTarget = false;
         frame.GameObject.SetActive(false);
     }
 

@@ -38,12 +38,12 @@ public sealed class MainMenuScreen : IScreenBuilder
         title.RaycastTarget = false;
         Ui.Picture("menuPickaxe", u, 560, 330, 160, 160, Art.Get("menuPick", MenuPickaxe));
 
-        Button playBtn = Ui.Button("menu_play", u, 0, 60, 520, 130, "Play!", Palette.Button, null, 64);
+        Button playBtn = Ui.Button("menu_play", u, 0, 60, 520, 130, "", Palette.Button, null, 64);
         // The continue-mining label: the language's face rule picks it out by this name.
         playBtn.GameObject.Transform.GetChild(0).gameObject.Name = "delvemore_manuMenu";
-        Ui.Button("menu_settings", u, 0, -100, 440, 100, "Settings", Palette.PanelLight, null, 44);
-        Ui.Button("menu_credits", u, 0, -225, 440, 100, "Credits", Palette.PanelLight, null, 44);
-        Ui.Button("menu_exitGame", u, 0, -350, 440, 100, "Exit Game", Palette.ButtonRed, null, 44);
+        Ui.Button("menu_settings", u, 0, -100, 440, 100, "", Palette.PanelLight, null, 44);
+        Ui.Button("menu_credits", u, 0, -225, 440, 100, "", Palette.PanelLight, null, 44);
+        Ui.Button("menu_exitGame", u, 0, -350, 440, 100, "", Palette.ButtonRed, null, 44);
 
         // The settings button of the other screens; hidden on the main menu.
         Button settingsBtn = Ui.Button("mainMenuSettingsBtn", root, 880, 470, 110, 90, "", Palette.PanelLight, null, 56);

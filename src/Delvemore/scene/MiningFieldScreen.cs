@@ -142,7 +142,7 @@ public sealed class MiningFieldScreen : IScreenBuilder
         Ui.Node("itemsTopRight", c, 760, 400, 300, 120);
         Ui.Node("itemsUsedFrame", c, 762.3f, 351.1f, 500, 120);
         Ui.Node("multipliersTexts", c, -480, -470, 760, 160);
-        Button end = Ui.Button("endSessionBtn", c, 800, -480, 260, 80, "END SESSION", Palette.ButtonRed, null, 34);
+        Button end = Ui.Button("endSessionBtn", c, 800, -480, 260, 80, "", Palette.ButtonRed, null, 34);
         end.OnClick += () =>
         {
             if (SetMiningSceen.isInMiningSession) driver.EndSession();

@@ -38,9 +38,9 @@ public sealed class ResultsScreen : IScreenBuilder
         root.SetActive(false);
     }
 
-    GameObject Header(string name, string text)
+    GameObject Header(string name)
     {
-        Label l = Ui.Text(name, panelT, 0, 0, 210, 44, text, 30, Palette.Gold, TextAlign.Center, true);
+        Label l = Ui.Text(name, panelT, 0, 0, 210, 44, "", 30, Palette.Gold, TextAlign.Center, true);
         return l.GameObject;
     }
 
@@ -58,14 +58,14 @@ public sealed class ResultsScreen : IScreenBuilder
         driver = MiningFieldScreen.FindComponent<SetMiningSceen>();
         driver.timesUpFrame = root;
         driver.timesUpFrameAnim = panelT.gameObject;
-        driver.timeIsUpText = Ui.Text("timeIsUpText", panelT, 0, 230, 800, 100, "Time's Up!", 76, Palette.Gold, TextAlign.Center, true).GameObject;
-        driver.oreGatheredText = Header("oreGatheredText", "Ores Gathered");
-        driver.coinsCraftedText = Header("coinsCraftedText", "Coins Crafted");
-        driver.totalCoinsText = Header("totalCoinsText", "Total Coins");
-        driver.barsCraftedText = Header("barsCraftedText", "Bars Crafted");
-        driver.totalBarsText = Header("totalBarsText", "Total Bars");
-        driver.gemsGatheredText = Header("gemsGatheredText", "Gems Gathered");
-        driver.totalGemsText = Header("totalGemsText", "Total Gems");
+        driver.timeIsUpText = Ui.Text("timeIsUpText", panelT, 0, 230, 800, 100, "", 76, Palette.Gold, TextAlign.Center, true).GameObject;
+        driver.oreGatheredText = Header("oreGatheredText");
+        driver.coinsCraftedText = Header("coinsCraftedText");
+        driver.totalCoinsText = Header("totalCoinsText");
+        driver.barsCraftedText = Header("barsCraftedText");
+        driver.totalBarsText = Header("totalBarsText");
+        driver.gemsGatheredText = Header("gemsGatheredText");
+        driver.totalGemsText = Header("totalGemsText");
 
         for (int k = 1; k <= 16; k++)
         {
@@ -99,25 +99,25 @@ public sealed class ResultsScreen : IScreenBuilder
         }
 
         GameObject xpLine = Ui.Node("totalXPGatheredText", panelT, -170, -157, 300, 60);
-        Ui.Text("xpGainedLabel", xpLine.Transform, 0, 26, 280, 30, "XP Gained", 22, Palette.TextDim);
+        Ui.Text("xpGainedLabel", xpLine.Transform, 0, 26, 280, 30, "", 22, Palette.TextDim);
         driver.xpThisRoundText = Ui.Text("xpThisRoundText", xpLine.Transform, 0, -8, 280, 40, "+0XP", 32, Palette.Xp, TextAlign.Center, true);
         driver.xpGainedHighscore = Mark(xpLine.Transform, "xpGainedHighscore");
         driver.totalXPGatheredText = xpLine;
         GameObject rockLine = Ui.Node("totalRocksMinedText", panelT, 170, -157, 300, 60);
-        Ui.Text("rocksMinedLabel", rockLine.Transform, 0, 26, 280, 30, "Rocks Mined", 22, Palette.TextDim);
+        Ui.Text("rocksMinedLabel", rockLine.Transform, 0, 26, 280, 30, "", 22, Palette.TextDim);
         driver.rocksMinedThisRoundText = Ui.Text("rocksMinedThisRoundText", rockLine.Transform, 0, -8, 280, 40, "X0", 32, Palette.Text, TextAlign.Center, true);
         driver.rocksMinedHighscore = Mark(rockLine.Transform, "rocksMinedHighscore");
         driver.totalRocksMinedText = rockLine;
         Label lvl = Ui.Text("leveledUPText", panelT, 0, -157, 300, 180, "", 60, Palette.Gold, TextAlign.Center, true);
         driver.leveledUPText = lvl.GameObject;
 
-        Button up = Ui.Button("UPGRADES_btn", panelT, -200, -255, 330, 90, "UPGRADE!", Palette.ButtonBlue, () => driver.Upgrades_BTN(), 40);
-        Button again = Ui.Button("DELVEMORE_btn", panelT, 200, -255, 330, 90, "DELVEMORE!", Palette.ButtonGreen, () => driver.DelvemoreBTN(), 40);
+        Button up = Ui.Button("UPGRADES_btn", panelT, -200, -255, 330, 90, "", Palette.ButtonBlue, () => driver.Upgrades_BTN(), 40);
+        Button again = Ui.Button("DELVEMORE_btn", panelT, 200, -255, 330, 90, "", Palette.ButtonGreen, () => driver.DelvemoreBTN(), 40);
         driver.UPGRADES_btn = up.GameObject;
         driver.DELVEMORE_btn = again.GameObject;
 
-        driver.doubleOreCoin = Badge("doubleOreCoin", "Double Ores!", -330);
-        driver.doubleGemCoin = Badge("doubleGemCoin", "Double Gems!", 330);
+        driver.doubleOreCoin = Badge("doubleOreCoin", -330);
+        driver.doubleGemCoin = Badge("doubleGemCoin", 330);
 
         // The artifact-found pop-up over the frame.
         Image dark = Ui.Panel("artifactFoundFrameDark", root.Transform, 0, 0, 1920, 1080, Color.Black.WithAlpha(0.6f), Art.White);
@@ -179,15 +179,15 @@ public sealed class ResultsScreen : IScreenBuilder
 
     static GameObject Mark(Transform parent, string name)
     {
-        Label l = Ui.Text(name, parent, 0, 34, 180, 26, "NEW BEST!", 20, Palette.ButtonRed, TextAlign.Center, true);
+        Label l = Ui.Text(name, parent, 0, 34, 180, 26, "", 20, Palette.ButtonRed, TextAlign.Center, true);
         l.GameObject.SetActive(false);
         return l.GameObject;
     }
 
-    GameObject Badge(string name, string text, float x)
+    GameObject Badge(string name, float x)
     {
         Image b = Ui.Panel(name, panelT, x, 230, 220, 56, Palette.ButtonDark);
-        Ui.Text(name + "Text", b.Transform, 0, 0, 200, 48, text, 26, Palette.Text, TextAlign.Center, true);
+        Ui.Text(name + "Text", b.Transform, 0, 0, 200, 48, "", 26, Palette.Text, TextAlign.Center, true);
         b.GameObject.SetActive(false);
         return b.GameObject;
     }

@@ -120,18 +120,18 @@ public sealed class UpgradeScreen : IScreenBuilder
         // Start mining.
         Ui.Button("startMiningBtn", c, 720, -440, 400, 120, "START MINING!", Palette.ButtonGreen, () => tabs.DelvemoreBTN(), 44);
         // Back to the main menu (the settings screen will carry it later).
-        Ui.Button("upgrade_backToMenu", c, -810, -460, 260, 80, "MAIN MENU", Palette.PanelLight, BackToMenu, 32);
+        Ui.Button("upgrade_backToMenu", c, -810, -460, 260, 80, "", Palette.PanelLight, BackToMenu, 32);
 
         // The prompt before the final world.
         Image prompt = Ui.Panel("endingPopUpFrame", c, 0, 0, 1000, 560, Palette.Panel);
         prompt.RaycastTarget = true;
-        Ui.Text("theFinalWorld", prompt.Transform, 0, 200, 900, 80, "The Final World!", 60, Palette.Gold, TextAlign.Center, true);
+        Ui.Text("theFinalWorld", prompt.Transform, 0, 200, 900, 80, "", 60, Palette.Gold, TextAlign.Center, true);
         Ui.Text("youAreAboutToPlay", prompt.Transform, 0, 75, 880, 160,
-            "You are now about to play the final world. Once you've completed this world, the game will be beaten and the final stats such as total time played will appear.", 32, Palette.Text).Wrap = true;
+            "", 32, Palette.Text).Wrap = true;
         Ui.Text("butDontWorry", prompt.Transform, 0, -70, 880, 90,
-            "But dont worry! The final world can be played normally at any time after that.", 30, Palette.TextDim).Wrap = true;
-        Ui.Button("playFinal", prompt.Transform, 180, -200, 280, 90, "PLAY", Palette.ButtonGreen, () => tabs.PressPlayEnding(), 40);
-        Ui.Button("closeFinal", prompt.Transform, -180, -200, 280, 90, "CLOSE", Palette.ButtonRed, () => tabs.PressCloseEnding(), 40);
+            "", 30, Palette.TextDim).Wrap = true;
+        Ui.Button("playFinal", prompt.Transform, 180, -200, 280, 90, "", Palette.ButtonGreen, () => tabs.PressPlayEnding(), 40);
+        Ui.Button("closeFinal", prompt.Transform, -180, -200, 280, 90, "", Palette.ButtonRed, () => tabs.PressCloseEnding(), 40);
         prompt.GameObject.SetActive(false);
         tabs.endingPopUpFrame = prompt.GameObject;
         tabs.endingAnimFrame = prompt.GameObject;

@@ -113,7 +113,7 @@ public class SaveCorpusTests
         var fresh = new GameData();
 
         Assert.Equal(7, SkillTree.totalSkillTreeUpgradesPurchased);
-        Assert.Equal(13, Worlds.levelSelected);
+        Assert.Equal(1, Worlds.levelSelected);
         Assert.Equal(0, TheAnvil.pickaxeNumberEquipped);
         Assert.Equal(fresh.theCoreLevel, TheEnding.theCoreLevel);
         Assert.Equal(new[] { 4, 5 }.Concat(fresh.cardLevel.Skip(2)), Worlds.cardLevel);

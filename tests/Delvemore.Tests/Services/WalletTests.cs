@@ -173,6 +173,8 @@ public class WalletTests
         Assert.Equal("<size=26.5>1.00X Gem value Multiplier", game.Text("gemMultiplierText").Text);
         game.Localization.languageNumber = 5;
         game.Localization.CheckLanguage();
+        // The language change applies the selected world again, which resets its multiplier.
+        Worlds.currentOreMultiplier = 0.25f;
         game.Wallet.DisplayCurrentMultiplier();
         Assert.Equal("<size=31>1.25X 鉱石倍率", game.Text("oreMultiplierText").Text);
     }

@@ -202,12 +202,15 @@ public class ResultsAndTutorialTests
         try
         {
             GameBoot.Boot(host.Engine, new GameOptions { DataDir = dir, Computer = computer });
-            string rocks = SceneBuilder.Find("tutFrame_afterFirstSessionBody").GetComponent<Label>().Text;
-            Assert.StartsWith(minedBy, rocks);
-            Assert.Contains("There are 3 types of rocks than can spawn.", rocks);
-            Assert.Contains("Example: 10 mined ores will craft 4 bars.", rocks);
-            Assert.Contains(infoIcon, SceneBuilder.Find("tutFrame_firstTimelayingNote").GetComponent<Label>().Text);
-            Assert.Contains("There is a mine for BARS, GEMS and XP.", SceneBuilder.Find("tutFrame_theMinesBody").GetComponent<Label>().Text);
+            string Text(string name) => SceneBuilder.Find(name).GetComponent<Label>().Text;
+            Assert.StartsWith(minedBy, Text("rocksAreMinedBy"));
+            Assert.Equal("There are 3 types of rocks than can spawn. Regular rocks, chunk rocks and full material rocks. Ores will be dropped from the mined rocks.", Text("thereAreThreeTypes"));
+            Assert.EndsWith("Example: 10 mined ores will craft 4 bars.", Text("oresWillBeCrafted"));
+            Assert.Contains(infoIcon, Text("onceYouProgress"));
+            Assert.Equal("There are 3 mines. There is a mine for BARS, GEMS and XP.", Text("thereAre3Mines"));
+            // The frames' other sentences repeat the info panels' texts.
+            Assert.Equal(LocalizationScript.anvilInfo2, Text("useGemsToLEvel"));
+            Assert.Equal("OK", Text("tutFrame_pickaxesOkText"));
         }
         finally
         {

@@ -220,6 +220,8 @@ public static class SaveJson
             case Kind.Int:
             {
                 if (!TryInt(e, out int v, out bool exact)) return false;
+                // A selected world no map has is no nearby world either: it is the new-game world 1.
+                if ((v < s.IndexMin || v > s.IndexMax) && s.Field.Name == nameof(GameData.levelSelected)) return false;
                 int clampedV = Math.Clamp(v, s.IndexMin, s.IndexMax);
                 s.Field.SetValue(data, clampedV);
                 return exact && clampedV == v;

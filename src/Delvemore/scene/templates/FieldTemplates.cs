@@ -148,6 +148,9 @@ public sealed class FieldTemplates : IScreenBuilder
     public static GameObject MakePickUp(string name, int family)
     {
         GameObject go = Root(name);
+        // The tabs gather the mines' leftover bar and gem pop-ups by these tags.
+        if (family == 3) go.Tag = "BarPopUp";
+        else if (family == 5) go.Tag = "GemPopUp";
         go.AddComponent<Canvas>().SortOrder = PickUpCanvasOrder;
         Transform t = go.Transform;
         float scale = family == 1 ? 3.8f : family == 2 ? 3.4f : 5f;

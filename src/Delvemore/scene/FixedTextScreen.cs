@@ -1,0 +1,119 @@
+using Delvemore.Platform;
+
+namespace Delvemore.Scene;
+
+/// <summary>
+/// Hands the language component the widgets its fixed-text pass writes: each by the name of its
+/// field, or by the name the screen's own component already gives the object (the results frame's
+/// headers, the tab captions, the buttons). An object without a label of its own stands for its caption. Lists are gathered from
+/// the screens that hold their elements. Runs after every screen is built.
+/// </summary>
+public sealed class FixedTextScreen : IScreenBuilder
+{
+    public int Order => 95;
+
+    /// <summary>Widgets whose scene object carries another component's name for it.</summary>
+    static readonly Dictionary<string, string> SceneNames = new(StringComparer.Ordinal)
+    {
+        ["timesUpFrameText"] = "timeIsUpText",
+        ["oresGathered"] = "oreGatheredText",
+        ["coinsCrafted"] = "coinsCraftedText",
+        ["totalCoins"] = "totalCoinsText",
+        ["barsCrafted"] = "barsCraftedText",
+        ["totalBars"] = "totalBarsText",
+        ["gemsGathered"] = "gemsGatheredText",
+        ["totalGems"] = "totalGemsText",
+        ["xpGained"] = "xpGainedLabel",
+        ["rocksMined"] = "rocksMinedLabel",
+        ["UPGRADE"] = "UPGRADES_btn",
+        ["DELVEMORE"] = "DELVEMORE_btn",
+        ["doubleOres"] = "doubleOreCoin",
+        ["doubleGems"] = "doubleGemCoin",
+        ["endSession"] = "endSessionBtn",
+        ["theAnvilText"] = "anvilText",
+        ["theMarketText"] = "marketText",
+        ["theMinesText"] = "minesText",
+        ["backToMainMenu"] = "upgrade_backToMenu",
+    };
+
+    static readonly string[] OreStems =
+    {
+        "gold", "silver", "copper", "sulfur", "obsidian", "titanium", "realgar", "rhodonite",
+        "meteorite", "amberite", "viridium", "mythril", "digitite", "magisite", "edenite", "prismite",
+    };
+
+    static readonly string[] GemStems =
+    {
+        "ruby", "quartz", "amethyst", "peridot", "sphene", "emerald", "fireOpal", "diamond",
+        "spinel", "slimestone", "tanzanite", "ammolite", "redOpal", "alexandrite", "moonstone", "solarite",
+    };
+
+    static readonly string[] TutorialFrames =
+    {
+        "tutFrame_firstTimelaying", "tutFrame_worlds", "tutFrame_masteryPoints", "tutFrame_afterFirstSession",
+        "tutFrame_pickaxes", "tutFrame_theMarket", "tutFrame_theMines", "tutFrame_artifacts",
+    };
+
+    public void Build() { }
+
+    public void Wire()
+    {
+        LocalizationScript loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        foreach (string name in LocalizationScript.WidgetTargetNames())
+        {
+            string sceneName = SceneNames.TryGetValue(name, out string own) ? own : name;
+            // A target still waiting for its screen is taken once that screen has made its text.
+            bool pending = LocalizationScript.PendingTargets.Contains(name);
+            if (pending && !SceneBuilder.Exists(sceneName)) continue;
+            typeof(LocalizationScript).GetField(name).SetValue(loc, Widget(sceneName, !pending));
+        }
+
+        // The new-record labels: one per ore kind, then the XP and rocks lines; one per gem kind.
+        var ores = new List<Label>();
+        foreach (string stem in OreStems) Add(ores, stem + "HighscoreText");
+        Add(ores, "xpGainedHighscore");
+        Add(ores, "rocksMinedHighscore");
+        loc.oresHighscore = ores.ToArray();
+        var gems = new List<Label>();
+        foreach (string stem in GemStems) Add(gems, stem + "HighscoreText");
+        loc.gemsHighscore = gems.ToArray();
+
+        var oks = new List<Label>();
+        foreach (string frame in TutorialFrames) Add(oks, frame + "Ok");
+        loc.tutOkBtnText = oks.ToArray();
+
+        loc.worldsScript = Required<Worlds>();
+        loc.anvilScript = Required<TheAnvil>();
+        loc.theMarketScript = Required<TheMarket>();
+        loc.endingScript = Required<TheEnding>();
+    }
+
+    /// <summary>The text of an object: its own label, or its caption (a button's, a badge's); a missing one is reported.</summary>
+    static Label Widget(string name, bool required = true)
+    {
+        GameObject go = SceneBuilder.Find(name);
+        if (go == null) return null;
+        Label own = go.GetComponent<Label>();
+        if (own != null) return own;
+        for (int i = 0; i < go.Transform.ChildCount; i++)
+        {
+            Label caption = go.Transform.GetChild(i).gameObject.GetComponent<Label>();
+            if (caption != null) return caption;
+        }
+        if (required) Engine.Current.Scene.ReportMissing(name, " with a text", nameof(FixedTextScreen));
+        return null;
+    }
+
+    static void Add(List<Label> into, string name)
+    {
+        Label l = Widget(name);
+        if (l != null) into.Add(l);
+    }
+
+    static T Required<T>() where T : class
+    {
+        T found = ServicesScreen.First<T>();
+        if (found == null) Log.Error($"FixedTextScreen: no {typeof(T).Name} in the scene");
+        return found;
+    }
+}

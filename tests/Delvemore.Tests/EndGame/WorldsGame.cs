@@ -1,0 +1,48 @@
+using Delvemore.Platform;
+using Delvemore.Platform.Headless;
+using Delvemore.Scene;
+using Delvemore.Tests.Saving;
+
+namespace Delvemore.Tests.EndGame;
+
+/// <summary>The real game booted from a save record of the test's making, past its start-up.</summary>
+public sealed class WorldsGame : IDisposable
+{
+    readonly SaveFolder folder = new();
+    public readonly HeadlessHost Host;
+
+    public WorldsGame(Action<GameData> shape = null)
+    {
+        var data = new GameData();
+        data.tutPlayed_firstTimelaying = true;
+        shape?.Invoke(data);
+        folder.Write(folder.SavePath, SaveJson.Write(data));
+        Host = folder.Boot();
+        // The launch wipe and every start-up routine are done by then.
+        Host.RunFor(1.7f);
+    }
+
+    public Delvemore.Worlds Map => SceneBuilder.Find<Delvemore.Worlds>("Worlds");
+    public Artifacts Collection => SceneBuilder.Find<Artifacts>("Artifacts");
+    public TheEnding Ending => SceneBuilder.Find<TheEnding>("TheEnding");
+    public string SavePath => folder.SavePath;
+
+    /// <summary>Whether the object is switched on itself (its screen may be closed).</summary>
+    public bool Active(string name) => SceneBuilder.Find(name)?.ActiveSelf ?? false;
+
+    public int Played(string name)
+    {
+        int n = 0;
+        foreach (var p in Host.SoundsPlayed) if (p.Name == name) n++;
+        return n;
+    }
+
+    public int CardsShown()
+    {
+        int n = 0;
+        foreach (GameObject c in Map.cards) if (c.ActiveSelf) n++;
+        return n;
+    }
+
+    public void Dispose() => folder.Dispose();
+}
