@@ -12,11 +12,7 @@ namespace Delvemore;
 /// </summary>
 public partial class LocalizationScript
 {
-    /// <summary>The price label and the word for purchased, as the fixed texts of the language give them.</summary>
-    public static string price = "Price:", purchased = "Purchased";
-
     public Label skillTreeName_text, skillTreeDesc_text, skillTreePrice_text, skillTreePurchased_text;
-    public HighlightCurrency highlightScript;
 
     sealed class AmountRow { public int Type; public string Key; public FieldInfo Field; public float Value; }
 
