@@ -538,7 +538,7 @@ public partial class Worlds : Component, IDataPersistence
     }
 
     /// <summary>Opens market item <paramref name="unlockItem"/> + 2 (the market owns its list).</summary>
-    void UnlockNewItem(int unlockItem)
+    internal static void UnlockNewItem(int unlockItem)
     {
         int item = unlockItem + 2;
         if (item < 0 || item >= TheMarket.isItemUnlocked.Length || TheMarket.isItemUnlocked[item]) return;

@@ -356,52 +356,10 @@ public sealed class RockMechanics : Component
     }
 
     /// <summary>The session's artifact roll on this rock; the artifact collection owns its odds.</summary>
-    public void CheckArtifactSpawn()
-    {
-    }
+    public void CheckArtifactSpawn() => Artifacts.RollOnRock(this);
 
     /// <summary>Hands a carried artifact over to the artifact collection when this rock breaks.</summary>
-    public void CheckArtifactSpawned()
-    {
-        if (!Artifacts.oneArtifactSpawned || !artifactSpawnOnThisRock) return;
-        Artifacts.oneArtifactMined = true;
-        if (Artifacts.brick_spawned) Artifacts.brick_found = true;
-        if (Artifacts.coolrock_spawned) Artifacts.coolrock_found = true;
-        if (Artifacts.acorn_spawned) Artifacts.acorn_found = true;
-        if (Artifacts.wood_spawned) Artifacts.wood_found = true;
-        if (Artifacts.satchel_spawned) Artifacts.satchel_found = true;
-        if (Artifacts.crystal_spawned) Artifacts.crystal_found = true;
-        if (Artifacts.stonerune_spawned) Artifacts.stonerune_found = true;
-        if (Artifacts.hourglass_spawned) Artifacts.hourglass_found = true;
-        if (Artifacts.compass_spawned) Artifacts.compass_found = true;
-        if (Artifacts.boxingglove_spawned) Artifacts.boxingglove_found = true;
-        if (Artifacts.magnet_spawned) Artifacts.magnet_found = true;
-        if (Artifacts.magicwand_spawned) Artifacts.magicwand_found = true;
-        if (Artifacts.sonicring_spawned) Artifacts.sonicring_found = true;
-        if (Artifacts.knife_spawned) Artifacts.knife_found = true;
-        if (Artifacts.sword_spawned) Artifacts.sword_found = true;
-        if (Artifacts.axe_spawned) Artifacts.axe_found = true;
-        if (Artifacts.fistsculpture_spawned) Artifacts.fistsculpture_found = true;
-        if (Artifacts.goldrune_spawned) Artifacts.goldrune_found = true;
-        if (Artifacts.envelope_spawned) Artifacts.envelope_found = true;
-        if (Artifacts.goldring_spawned) Artifacts.goldring_found = true;
-        if (Artifacts.arrows_spawned) Artifacts.arrows_found = true;
-        if (Artifacts.creeperhead_spawned) Artifacts.creeperhead_found = true;
-        if (Artifacts.detonator_spawned) Artifacts.detonator_found = true;
-        if (Artifacts.fallingstar_spawned) Artifacts.fallingstar_found = true;
-        if (Artifacts.diamondrune_spawned) Artifacts.diamondrune_found = true;
-        if (Artifacts.mappiece1_spawned) Artifacts.mappiece1_found = true;
-        if (Artifacts.mappiece2_spawned) Artifacts.mappiece2_found = true;
-        if (Artifacts.necklace_spawned) Artifacts.necklace_found = true;
-        if (Artifacts.estusflask_spawned) Artifacts.estusflask_found = true;
-        if (Artifacts.bluering_spawned) Artifacts.bluering_found = true;
-        if (Artifacts.chesspiece_spawned) Artifacts.chesspiece_found = true;
-        if (Artifacts.mushroom_spawned) Artifacts.mushroom_found = true;
-        if (Artifacts.goldendice_spawned) Artifacts.goldendice_found = true;
-        if (Artifacts.gemring_spawned) Artifacts.gemring_found = true;
-        if (Artifacts.crown_spawned) Artifacts.crown_found = true;
-        if (Artifacts.cookie_spawned) Artifacts.cookie_found = true;
-    }
+    public void CheckArtifactSpawned() => Artifacts.FoundOnRock(this);
 
     // ---- Hits ---------------------------------------------------------------------------------
 

@@ -68,7 +68,7 @@ public sealed class TransitionScreen : IScreenBuilder
         t.itemsUsedFrame = SceneBuilder.Find("itemsUsedFrame");
         t.goldTiles = SceneBuilder.Find("goldTiles");
         t.artifactFoundPopUp = SceneBuilder.Find("artifactFoundPopUp");
-        t.artifactStuckParent = SceneBuilder.Find("artifactStuckParent");
+        t.artifactStuckParent = SceneBuilder.Find("ArtifactStuckPrent");
         t.artifactStuckParentParent = SceneBuilder.Find("artifactStuckParentParent");
         t.endingFrame = SceneBuilder.Find("endingFrame");
         t.treasureChest = SceneBuilder.Find("treasureChest");
