@@ -9,15 +9,22 @@ namespace Delvemore.Desktop;
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudioBackend
 {
-    const int VoicesPerClip = 6;
+    /// <summary>Voices per clip: as many as the busiest effect may sound at once (its cap of 20), and one more.</summary>
+    const int VoicesPerClip = 21;
 
-    sealed class ClipVoices { public Sound[] Voices; }
+    sealed class ClipVoices
+    {
+        public Sound[] Voices;
+        /// <summary>The handle of the play each alias sounds, or -1.</summary>
+        public int[] Owner;
+    }
 
-    struct Voice { public Sound Sound; public float Volume; public AudioBus Bus; public bool Loop; public bool Live; }
+    struct Voice { public Sound Sound; public ClipVoices Clip; public int Alias; public float Volume; public AudioBus Bus; public bool Loop; public long Order; }
 
     readonly Dictionary<AudioClip, ClipVoices> clips = new();
-    readonly List<Voice> voices = new();
+    readonly VoiceSlots<Voice> voices = new();
     readonly float[] busLinear = { 1f, 1f };
+    long plays;
     public bool Ready { get; }
 
     public RaylibAudio()
@@ -38,9 +45,10 @@ internal sealed unsafe class RaylibAudio : IAudioBackend
             var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
             baseSound = Raylib.LoadSoundFromWave(wave);
         }
-        var cv = new ClipVoices { Voices = new Sound[VoicesPerClip] };
+        var cv = new ClipVoices { Voices = new Sound[VoicesPerClip], Owner = new int[VoicesPerClip] };
         cv.Voices[0] = baseSound;
         for (int i = 1; i < VoicesPerClip; i++) cv.Voices[i] = Raylib.LoadSoundAlias(baseSound);
+        Array.Fill(cv.Owner, -1);
         clips[clip] = cv;
     }
 
@@ -52,54 +60,66 @@ internal sealed unsafe class RaylibAudio : IAudioBackend
             Load(clip);
             if (!clips.TryGetValue(clip, out cv)) return -1;
         }
-        Sound pick = cv.Voices[0];
-        for (int i = 0; i < cv.Voices.Length; i++)
-        {
-            if (!Raylib.IsSoundPlaying(cv.Voices[i])) { pick = cv.Voices[i]; break; }
-        }
+        int alias = FreeAlias(cv);
+        if (alias < 0) return -1;
+        Sound pick = cv.Voices[alias];
         Raylib.SetSoundVolume(pick, Math.Clamp(volume, 0, 1) * busLinear[(int)bus]);
         Raylib.SetSoundPitch(pick, Math.Max(0.05f, pitch));
         Raylib.PlaySound(pick);
-        var v = new Voice { Sound = pick, Volume = volume, Bus = bus, Loop = loop, Live = true };
-        for (int i = 0; i < voices.Count; i++)
+        int handle = voices.Add(new Voice { Sound = pick, Clip = cv, Alias = alias, Volume = volume, Bus = bus, Loop = loop, Order = ++plays });
+        cv.Owner[alias] = handle;
+        return handle;
+    }
+
+    // A silent alias of the clip; else the one whose one-shot began longest ago, taken from it; a
+    // loop is never taken. -1 when every alias holds a loop.
+    int FreeAlias(ClipVoices cv)
+    {
+        int oldest = -1;
+        long oldestOrder = long.MaxValue;
+        for (int i = 0; i < cv.Voices.Length; i++)
         {
-            if (!voices[i].Live) { voices[i] = v; return i; }
+            bool owned = voices.TryGet(cv.Owner[i], out Voice v);
+            if (!owned && !Raylib.IsSoundPlaying(cv.Voices[i])) return i;
+            if (owned && !v.Loop && v.Order < oldestOrder) { oldest = i; oldestOrder = v.Order; }
         }
-        voices.Add(v);
-        return voices.Count - 1;
+        if (oldest >= 0) Stop(cv.Owner[oldest]);
+        return oldest;
     }
 
     public void Stop(int voice)
     {
-        if (voice < 0 || voice >= voices.Count || !voices[voice].Live) return;
-        Raylib.StopSound(voices[voice].Sound);
-        Voice v = voices[voice];
-        v.Live = false;
-        voices[voice] = v;
+        if (!voices.TryGet(voice, out Voice v)) return;
+        Raylib.StopSound(v.Sound);
+        v.Clip.Owner[v.Alias] = -1;
+        voices.Release(voice);
     }
 
-    public bool IsPlaying(int voice) => voice >= 0 && voice < voices.Count && voices[voice].Live && (voices[voice].Loop || Raylib.IsSoundPlaying(voices[voice].Sound));
+    public bool IsPlaying(int voice) => voices.TryGet(voice, out Voice v) && (v.Loop || Raylib.IsSoundPlaying(v.Sound));
 
     public void SetVoiceVolume(int voice, float volume)
     {
-        if (voice < 0 || voice >= voices.Count || !voices[voice].Live) return;
-        Voice v = voices[voice];
+        if (!voices.TryGet(voice, out Voice v)) return;
         v.Volume = volume;
-        voices[voice] = v;
+        voices.Set(voice, v);
         Raylib.SetSoundVolume(v.Sound, Math.Clamp(volume, 0, 1) * busLinear[(int)v.Bus]);
     }
 
     public void SetVoicePitch(int voice, float pitch)
     {
-        if (voice < 0 || voice >= voices.Count || !voices[voice].Live) return;
-        Raylib.SetSoundPitch(voices[voice].Sound, Math.Max(0.05f, pitch));
+        if (!voices.TryGet(voice, out Voice v)) return;
+        Raylib.SetSoundPitch(v.Sound, Math.Max(0.05f, pitch));
     }
 
     public void SetBusVolume(AudioBus bus, float decibels)
     {
         busLinear[(int)bus] = decibels <= -80f ? 0f : MathF.Pow(10f, decibels / 20f);
         for (int i = 0; i < voices.Count; i++)
-            if (voices[i].Live && voices[i].Bus == bus) Raylib.SetSoundVolume(voices[i].Sound, Math.Clamp(voices[i].Volume, 0, 1) * busLinear[(int)bus]);
+        {
+            if (!voices.LiveAt(i)) continue;
+            Voice v = voices.ValueAt(i);
+            if (v.Bus == bus) Raylib.SetSoundVolume(v.Sound, Math.Clamp(v.Volume, 0, 1) * busLinear[(int)bus]);
+        }
     }
 
     /// <summary>Restarts looping voices that reached their end (music loops are sounds, not streams).</summary>
@@ -108,11 +128,15 @@ internal sealed unsafe class RaylibAudio : IAudioBackend
         if (!Ready) return;
         for (int i = 0; i < voices.Count; i++)
         {
-            Voice v = voices[i];
-            if (!v.Live) continue;
+            if (!voices.LiveAt(i)) continue;
+            Voice v = voices.ValueAt(i);
             if (Raylib.IsSoundPlaying(v.Sound)) continue;
             if (v.Loop) Raylib.PlaySound(v.Sound);
-            else { v.Live = false; voices[i] = v; }
+            else
+            {
+                v.Clip.Owner[v.Alias] = -1;
+                voices.ReleaseAt(i);
+            }
         }
     }
 

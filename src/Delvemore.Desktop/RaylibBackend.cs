@@ -98,17 +98,33 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         // Window pixels to canvas units (origin at the centre, y up).
         input.PointerPosition = new Vector2((m.X - ox) / scale - CanvasWidth / 2f, CanvasHeight / 2f - (m.Y - oy) / scale);
         lastPointer = input.PointerPosition;
-        input.Buttons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.Buttons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
-        input.Buttons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        for (int b = 0; b < 3; b++)
+        {
+            MouseButton mb = b == 0 ? MouseButton.Left : b == 1 ? MouseButton.Right : MouseButton.Middle;
+            input.Buttons[b] = Raylib.IsMouseButtonDown(mb);
+            // The edges since the last poll as well as the state, so no click between two frames is lost.
+            input.PressedSincePoll[b] |= Raylib.IsMouseButtonPressed(mb);
+            input.ReleasedSincePoll[b] |= Raylib.IsMouseButtonReleased(mb);
+        }
         input.Wheel = Raylib.GetMouseWheelMove();
         input.KeysHeld.Clear();
         foreach (var (key, rk) in KeyMap)
             if (Raylib.IsKeyDown(rk)) input.KeysHeld.Add(key);
+        // Keys tapped and let go between two frames are only in the queue of presses.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeyOf.TryGetValue((KeyboardKey)code, out Key k) && !input.KeysPressedThisFrame.Contains(k)) input.KeysPressedThisFrame.Add(k);
         audio.Update();
     }
 
     static readonly (Key, KeyboardKey)[] KeyMap = BuildKeyMap();
+    static readonly Dictionary<KeyboardKey, Key> KeyOf = BuildKeyOf();
+
+    static Dictionary<KeyboardKey, Key> BuildKeyOf()
+    {
+        var d = new Dictionary<KeyboardKey, Key>();
+        foreach (var (key, rk) in KeyMap) d[rk] = key;
+        return d;
+    }
 
     static (Key, KeyboardKey)[] BuildKeyMap()
     {

@@ -386,6 +386,13 @@ public class OreGemsAndCoins : Component, IDataPersistence
 
     public void GiveOres(int materialType, int materialAmount)
     {
+        // A credit of nothing (the session's end refreshes every counter so) only shows the total:
+        // it is no grant, so it counts toward no record, streak or double roll.
+        if (materialAmount == 0)
+        {
+            if (Valid(materialType)) SetText(oreTexts, materialType, OreTotal(materialType));
+            return;
+        }
         mostOresMined++;
         if (Stats.mostOresGathered < mostOresMined) Stats.mostOresGathered = mostOresMined;
 
@@ -424,6 +431,11 @@ public class OreGemsAndCoins : Component, IDataPersistence
 
     public void GiveGems_ThisRound(int gemType, int gemAmount)
     {
+        if (gemAmount == 0)
+        {
+            if (Valid(gemType)) SetText(gemThisRoundTexts, gemType, GemThisRoundTotal(gemType));
+            return;
+        }
         mostGemsMined++;
         if (Stats.mostGemsGathered < mostGemsMined) Stats.mostGemsGathered = mostGemsMined;
 

@@ -434,8 +434,19 @@ public partial class SetMiningSceen : Component, IDataPersistence
         }
     }
 
+    // Told once a launch: the field has no cactus yet.
+    bool toldNoCactus;
+
     public void SpawnCactus()
     {
+        // A kind with no template would come out of its pool as a bare object that no clean-up finds
+        // by tag, so every session would leave more of them behind: such a kind is not placed.
+        if (!Scene.Templates.Has(ObjectPool.instance.cactusPrefab))
+        {
+            if (!toldNoCactus) Log.Warning("No cactus template yet: the sand world's wave places no cacti");
+            toldNoCactus = true;
+            return;
+        }
         SpawnProjectiles.totalCactusSpawned++;
         Stats.totalEnvironmentalSpawns++;
         GameObject cactus = ObjectPool.instance.GetCactusFromPool();

@@ -62,6 +62,9 @@ public class Transitions : Component
     {
         SetOn(circleObject, true);
         if (circleObject != null) circleObject.Transform.LocalScale = new Vector3(26f, 26f, 0f);
+        // The launch circle hides the menu as a wipe does, so it takes the input as a wipe does: a
+        // button pressed unseen under it would start a second wipe over the launch uncover.
+        SetOn(transitionBlock, true);
         yield return Platform.Wait.Seconds(1.2f);
         StartCoroutine(Wipe(false));
     }

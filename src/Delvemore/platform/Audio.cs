@@ -97,8 +97,11 @@ public sealed class RecordingAudio : IAudioBackend
 {
     public readonly record struct Played(float Time, string Name, float Volume, float Pitch, AudioBus Bus);
 
+    /// <summary>The last plays, at most <see cref="MaxPlays"/>: a long headless run keeps a bounded record.</summary>
     public readonly List<Played> Plays = new();
+    public const int MaxPlays = 4096;
     readonly Dictionary<int, (float end, bool loop)> voices = new();
+    readonly List<int> ended = new();
     int next;
     public float MusicDb, EffectsDb;
     public bool Ready => true;
@@ -108,6 +111,11 @@ public sealed class RecordingAudio : IAudioBackend
     public int Play(AudioClip clip, float volume, float pitch, AudioBus bus, bool loop)
     {
         float now = Engine.HasCurrent ? Engine.Current.Time.RealTime : 0;
+        if (Plays.Count >= MaxPlays)
+        {
+            Plays.RemoveRange(0, MaxPlays / 2);
+            ForgetEnded(now);
+        }
         Plays.Add(new Played(Engine.HasCurrent ? Engine.Current.Time.Time : 0, clip.Name, volume, pitch, bus));
         int v = next++;
         voices[v] = (now + clip.Length / MathF.Max(0.01f, pitch), loop);
@@ -115,6 +123,15 @@ public sealed class RecordingAudio : IAudioBackend
     }
 
     public void Stop(int voice) => voices.Remove(voice);
+
+    // One-shots that have ended are dropped along with the old plays, so the table stays small too.
+    void ForgetEnded(float now)
+    {
+        ended.Clear();
+        foreach (var (id, v) in voices)
+            if (!v.loop && now >= v.end) ended.Add(id);
+        foreach (int id in ended) voices.Remove(id);
+    }
 
     public bool IsPlaying(int voice)
     {

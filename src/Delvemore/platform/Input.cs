@@ -27,8 +27,16 @@ public struct Touch
 public sealed class InputState
 {
     public Vector2 PointerPosition;
+    /// <summary>Whether each button is down now; after polling, the state the game sees this frame.</summary>
     public readonly bool[] Buttons = new bool[3];
+    /// <summary>
+    /// Set by the backend when a button went down (or up) at any moment since the last poll, even if
+    /// it is back where it was: a press and release that both fall between two frames.
+    /// </summary>
+    public readonly bool[] PressedSincePoll = new bool[3], ReleasedSincePoll = new bool[3];
     readonly bool[] previousButtons = new bool[3];
+    // A change owed to the next frame: the second half of a press and release seen in one poll.
+    readonly bool[] owed = new bool[3], owedDown = new bool[3];
     public float Wheel;
     public readonly HashSet<Key> KeysHeld = new();
     readonly HashSet<Key> previousKeys = new();
@@ -41,7 +49,35 @@ public sealed class InputState
 
     internal void EndPoll()
     {
+        for (int b = 0; b < 3; b++) Buttons[b] = Resolve(b);
         for (int i = 0; i < KeysPressedThisFrame.Count; i++) KeysHeld.Add(KeysPressedThisFrame[i]);
+    }
+
+    // A press and release that both happened since the last frame are shown one frame apart, the press
+    // now and the release next frame, so everything that reacts to either edge sees a whole click.
+    bool Resolve(int b)
+    {
+        bool now = Buttons[b], was = previousButtons[b];
+        bool pressed = PressedSincePoll[b], released = ReleasedSincePoll[b];
+        PressedSincePoll[b] = ReleasedSincePoll[b] = false;
+        if (owed[b])
+        {
+            owed[b] = false;
+            return owedDown[b];
+        }
+        if (!was && pressed && !now)
+        {
+            owed[b] = true;
+            owedDown[b] = false;
+            return true;
+        }
+        if (was && released && now)
+        {
+            owed[b] = true;
+            owedDown[b] = true;
+            return false;
+        }
+        return now;
     }
 
     internal void EndFrame()

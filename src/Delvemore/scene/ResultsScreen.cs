@@ -26,7 +26,9 @@ public sealed class ResultsScreen : IScreenBuilder
 
     public void Build()
     {
-        GameObject canvas = Ui.Canvas("canvas_results", 25);
+        // Over the statistics and sound buttons (and everything else of a session), so that its dim
+        // takes the pointer from them while the frame is open; under the statistics page and credits.
+        GameObject canvas = Ui.Canvas("canvas_results", 71);
         root = Ui.Node("timesUpFrame", canvas.Transform, 0, 0, 1920, 1080);
         Image dim = Ui.Panel("timesUpDim", root.Transform, 0, 0, 1920, 1080, Color.Black.WithAlpha(0.45f), Art.White);
         dim.RaycastTarget = true;

@@ -287,7 +287,7 @@ public sealed class UpgradeScreen : IScreenBuilder
         }
         // The statistics and sound buttons keep their own canvases but sit in the bottom-left
         // corner, clear of the tab bar, the totals and the session's counters.
-        Place("servicesSettingsButton", -890f, -290f);
+        Place("servicesSettingsButton", -840f, -290f);
         Place("statsButton", -840f, -370f);
         // The talent and mastery points show in the worlds tab's two point panels.
         MovePointsInto(tabs.totalTalentPointFrame, "worldsScreen_talentPoints", "worldsScreen_talentPointsLabel");

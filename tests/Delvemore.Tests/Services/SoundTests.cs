@@ -138,3 +138,34 @@ public class SoundTests
         Assert.Equal(1f, played.Pitch, 4);
     }
 }
+
+public class SoundVoiceTests
+{
+    [Fact]
+    public void AnOldHandleNeverReachesTheVoiceThatNowHoldsItsSlot()
+    {
+        var slots = new VoiceSlots<int>();
+        int oneShot = slots.Add(1);
+        // The one-shot ends; its slot goes to a loop.
+        Assert.True(slots.Release(oneShot));
+        int loop = slots.Add(2);
+        Assert.True(slots.TryIndex(loop, out int loopSlot));
+        Assert.True(slots.TryIndex(oneShot, out _) == false);
+        // Replaying the one-shot stops its own earlier voice first: that must leave the loop alone.
+        Assert.False(slots.Release(oneShot));
+        Assert.True(slots.TryGet(loop, out int value));
+        Assert.Equal(2, value);
+        Assert.True(slots.LiveAt(loopSlot));
+    }
+
+    [Fact]
+    public void TheHeadlessRecordKeepsOnlyTheLastPlays()
+    {
+        var rec = new RecordingAudio();
+        var clip = new AudioClip("Tick", new float[10], 44100);
+        for (int i = 0; i < 3 * RecordingAudio.MaxPlays; i++) rec.Play(clip, 1f, 1f, AudioBus.SoundEffects, false);
+        Assert.InRange(rec.Plays.Count, RecordingAudio.MaxPlays / 2, RecordingAudio.MaxPlays);
+        int loop = rec.Play(clip, 1f, 1f, AudioBus.Music, true);
+        Assert.True(rec.IsPlaying(loop));
+    }
+}

@@ -64,8 +64,75 @@ public class FieldSetUpTests
         Assert.True(s.Active("worldField_2"));
         Assert.False(s.Active("worldField_1"));
         Assert.Equal(36, TilesIn(s.Driver.grassTileRow));
-        // World 2's starting wave places one to three cacti.
-        Assert.InRange(SpawnProjectiles.totalCactusSpawned, 1, 3);
+        // World 2's starting wave places one to three cacti, once the cactus has a template.
+        if (Templates.Has("cactus")) Assert.InRange(SpawnProjectiles.totalCactusSpawned, 1, 3);
+        else Assert.Equal(0, SpawnProjectiles.totalCactusSpawned);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABrokenRocksSureRespawnPlacesANewRockOnTheField(bool computer)
+    {
+        using var s = new SessionHost(computer: computer);
+        StartSession(s, 1);
+        s.TimeWhen(() => SetMiningSceen.isInMiningSession, 3f);
+        var rocks = new List<RockMechanics>();
+        s.Host.Engine.Scene.FindComponents(rocks, includeInactive: false);
+        RockMechanics rock = rocks.Find(r => r.isRockSpawnedIn);
+        Assert.NotNull(rock);
+        int onField = SetMiningSceen.totalRocksOnScreen, spawned = Stats.totalRocksSpawned;
+        SkillTree.rockSpawnWhenMinedChance = 100f;
+        rock.DamageRock(rock.rockHP + 1f, false);
+        s.Host.Step();
+        // One rock gone, one dealt onto a row of the field in its place.
+        Assert.Equal(spawned + 1, Stats.totalRocksSpawned);
+        Assert.Equal(onField, SetMiningSceen.totalRocksOnScreen);
+        var after = new List<RockMechanics>();
+        s.Host.Engine.Scene.FindComponents(after, includeInactive: false);
+        Assert.Equal(rocks.Count, after.Count);
+    }
+
+    [Fact]
+    public void TheBestGatheredRecordsCountOnlyRealGrants()
+    {
+        using var s = new SessionHost(computer: true);
+        StartSession(s, 1);
+        // The circle waits in a corner, away from the rocks, so only the break below grants anything.
+        s.Host.PointerAt(new Vector2(880f, -480f));
+        s.TimeWhen(() => SetMiningSceen.isInMiningSession, 3f);
+        var rocks = new List<RockMechanics>();
+        s.Host.Engine.Scene.FindComponents(rocks, includeInactive: false);
+        RockMechanics rock = rocks.Find(r => r.isRockSpawnedIn && r.regularRock.ActiveSelf);
+        SkillTree.goldChunkChance = SkillTree.fullGoldRockChance = 0f;
+        SkillTree.doubleOreGemXpChance = 0f;
+        rock.DamageRock(rock.rockHP + 1f, false);
+        s.Host.RunFor(2f);
+        s.Driver.EndSession();
+        s.TimeWhen(() => !SetMiningSceen.isInMiningSession, 3f);
+        s.Host.RunFor(3f);
+        // One plain rock is one gold grant; the end of the session credits nothing more, and no gem came.
+        Assert.Equal(1, OreGemsAndCoins.mostOresMined);
+        Assert.Equal(1.0, Stats.mostOresGathered);
+        Assert.Equal(0.0, Stats.mostGemsGathered);
+    }
+
+    [Fact]
+    public void AHazardWithNoTemplateIsNotPlacedAndNothingPilesUp()
+    {
+        using var s = new SessionHost(computer: true);
+        Assert.False(Templates.Has("cactus")); // drop this test's premise once the cactus is drawn
+        int Cacti() => s.Host.Engine.Scene.All.Count(g => g.Name == "cactus");
+        int pooled = Cacti();
+        StartSession(s, 2);
+        s.TimeWhen(() => SetMiningSceen.isInMiningSession, 3f);
+        s.Driver.EndSession();
+        s.TimeWhen(() => s.Active("DELVEMORE_btn"), 5f);
+        s.Click("DELVEMORE_btn");
+        s.TimeWhen(() => SetMiningSceen.isInMiningSession, 5f);
+        Assert.Equal(pooled, Cacti());
+        Assert.Equal(0, SpawnProjectiles.totalCactusSpawned);
+        Assert.Equal(1, Log.Snapshot().Count(e => e.Level == LogLevel.Warning && e.Message.Contains("No cactus template")));
     }
 
     [Fact]

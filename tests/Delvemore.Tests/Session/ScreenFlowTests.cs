@@ -58,6 +58,33 @@ public class ScreenFlowTests
     }
 
     [Fact]
+    public void ThePlayButtonUnderTheLaunchCircleTakesNoClickAndWorksOnceUncovered()
+    {
+        var host = new Delvemore.Platform.Headless.HeadlessHost();
+        string dir = Path.Combine(Path.GetTempPath(), "delvemore-launch-" + Guid.NewGuid().ToString("N"));
+        // A player past the welcome tutorial: nothing but the circle lies over the menu at launch.
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(Path.Combine(dir, "Delvemore.save"), SaveJson.Write(new GameData { tutPlayed_firstTimelaying = true }));
+        GameBoot.Boot(host.Engine, new GameOptions { DataDir = dir });
+        try
+        {
+            host.RunFor(0.95f);
+            Assert.Null(host.Engine.Scene.FindActive("tutFrame_firstTimelaying"));
+            Assert.True(host.Click("menu_play"));
+            host.RunFor(0.1f);
+            Assert.False(SettingsOptions.pressPlayMainMenu);
+            host.RunFor(0.7f);
+            Assert.False(Transitions.isInTransition);
+            Assert.True(SceneBuilder.Find("mainMenyUI").ActiveInHierarchy);
+            Assert.False(SceneBuilder.Find("transitionBlock").ActiveInHierarchy);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
     public void EndOfWipeClearsEveryIntent()
     {
         using var s = new SessionHost();

@@ -41,6 +41,11 @@ public class ScreenWalkTests
             // Results lead to the upgrade screen; every tab opens, statistics open and page.
             host.RunFor(0.5f);
             if (Shown(host, "tutFrame_afterFirstSessionOk")) Assert.True(host.Click("tutFrame_afterFirstSessionOk"));
+            // The results' dim lies over the statistics and sound buttons.
+            Assert.True(host.Click("statsButton"));
+            Assert.True(host.Click("servicesSettingsButton"));
+            Assert.False(Shown(host, "statFrame"));
+            Assert.False(Shown(host, "servicesSettingsPanel"));
             Assert.True(host.Click("UPGRADES_btn"));
             Assert.True(host.RunUntil(() => !Transitions.isInTransition && Shown(host, "canvas_upgradeScreen"), 3f));
             TabScenes.isWorldsUnlocked = TabScenes.isTheAnvilUnlocked = TabScenes.isTheMarketUnlocked = true;

@@ -10,9 +10,9 @@ public sealed class SessionHost : IDisposable
     public readonly HeadlessHost Host = new();
     readonly string dir = Path.Combine(Path.GetTempPath(), "delvemore-session-" + Guid.NewGuid().ToString("N"));
 
-    public SessionHost(bool firstSessionSeen = true)
+    public SessionHost(bool firstSessionSeen = true, bool computer = false)
     {
-        GameBoot.Boot(Host.Engine, new GameOptions { DataDir = dir });
+        GameBoot.Boot(Host.Engine, new GameOptions { DataDir = dir, Computer = computer });
         // Launch settles first: the neighbours' start-up routines (the anvil's pickaxe values,
         // the worlds' rock strength, the launch uncover) would otherwise overwrite what is set here.
         Host.RunFor(1.7f);

@@ -7,6 +7,8 @@ public sealed class HeadlessBackend : IBackend
 {
     public Vector2 Pointer;
     public readonly bool[] Buttons = new bool[3];
+    /// <summary>Edges since the last poll, as a window reports a click faster than a frame.</summary>
+    public readonly bool[] PressedSincePoll = new bool[3], ReleasedSincePoll = new bool[3];
     public float Wheel;
     public readonly HashSet<Key> Keys = new();
     public readonly List<Key> Taps = new();
@@ -20,7 +22,13 @@ public sealed class HeadlessBackend : IBackend
     public void PollInput(InputState input)
     {
         input.PointerPosition = Pointer;
-        for (int i = 0; i < 3; i++) input.Buttons[i] = Buttons[i];
+        for (int i = 0; i < 3; i++)
+        {
+            input.Buttons[i] = Buttons[i];
+            input.PressedSincePoll[i] |= PressedSincePoll[i];
+            input.ReleasedSincePoll[i] |= ReleasedSincePoll[i];
+            PressedSincePoll[i] = ReleasedSincePoll[i] = false;
+        }
         input.Wheel = Wheel;
         Wheel = 0;
         input.KeysHeld.Clear();

@@ -69,6 +69,17 @@ public sealed class HeadlessHost
         return true;
     }
 
+    /// <summary>
+    /// A press and a release of the main button that both happen before the next frame, as a quick
+    /// click at a low frame rate does; the next frame polls both.
+    /// </summary>
+    public void PressAndReleaseBetweenFrames()
+    {
+        Backend.PressedSincePoll[0] = true;
+        Backend.ReleasedSincePoll[0] = true;
+        Backend.Buttons[0] = false;
+    }
+
     public void ClickAt(Vector2 p)
     {
         PointerAt(p);
