@@ -45,7 +45,14 @@ public static class Program
                 return 2;
             }
         }
-        var options = new GameOptions { DataDir = o.DataDir, Computer = o.Computer };
+        // Before any window: a data folder that can't be used stops the launch with one line.
+        string dataDir = DataFolder.Resolve(o.DataDir, out string folderError);
+        if (dataDir == null)
+        {
+            Console.Error.WriteLine(folderError);
+            return 2;
+        }
+        var options = new GameOptions { DataDir = dataDir, Computer = o.Computer };
         return o.Headless ? RunHeadless(o, options, script) : RunWindow(o, options, script);
     }
 
@@ -65,7 +72,7 @@ public static class Program
             {
                 switch (a)
                 {
-                    case "--data-dir": o.DataDir = Path.GetFullPath(Next()); break;
+                    case "--data-dir": o.DataDir = Next(); break;
                     case "--computer": o.Computer = true; break;
                     case "--headless": o.Headless = true; break;
                     case "--screenshot": o.Screenshot = Next(); break;
@@ -88,11 +95,13 @@ public static class Program
 
     static volatile bool signalled;
 
-    // SIGTERM and SIGINT end the game like closing the window: the quit (and its save) runs on the main thread.
+    // SIGTERM, SIGINT and SIGHUP (the terminal closed) end the game like closing the window: the quit
+    // (and its save) runs on the main thread.
     static IDisposable[] HookSignals() => new IDisposable[]
     {
         PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; signalled = true; }),
         PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; signalled = true; }),
+        PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => { c.Cancel = true; signalled = true; }),
     };
 
     static int RunHeadless(Options o, GameOptions options, InputScript script)
@@ -119,12 +128,18 @@ public static class Program
     {
         if (!DisplayProbe.HasDisplay(out string why))
         {
-            Console.Error.WriteLine($"Delvemore needs a display to open its window ({why}). Use --headless to run without one.");
+            Console.Error.WriteLine($"Delvemore needs a display with OpenGL to open its window ({why}). Use --headless to run without one.");
             return 2;
         }
         using var _ = new Signals(HookSignals());
         string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        var backend = new RaylibBackend(1280, 720, fonts);
+        RaylibBackend backend;
+        try { backend = new RaylibBackend(1280, 720, fonts); }
+        catch (WindowNotOpenedException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
         var engine = new Engine(backend);
         Delvemore.GameBoot.Boot(engine, options);
         engine.Script = script;
@@ -167,6 +182,10 @@ internal static class DisplayProbe
     [DllImport("libX11.so.6")]
     static extern int XCloseDisplay(IntPtr display);
 
+    [DllImport("libX11.so.6")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    static extern bool XQueryExtension(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, out int majorOpcode, out int firstEvent, out int firstError);
+
     public static bool HasDisplay(out string why)
     {
         why = null;
@@ -184,7 +203,14 @@ internal static class DisplayProbe
                 why = $"cannot connect to X display {Environment.GetEnvironmentVariable("DISPLAY")}";
                 return false;
             }
+            // Without GLX the window's OpenGL context can't be made, and drawing into none crashes.
+            bool gl = XQueryExtension(d, "GLX", out _, out _, out _);
             XCloseDisplay(d);
+            if (!gl)
+            {
+                why = $"X display {Environment.GetEnvironmentVariable("DISPLAY")} has no OpenGL (GLX)";
+                return false;
+            }
             return true;
         }
         catch (DllNotFoundException)

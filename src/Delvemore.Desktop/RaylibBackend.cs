@@ -34,6 +34,9 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, "Delvemore");
+        // A display that can't give the window an OpenGL context leaves no window; any draw call would crash.
+        if (!Raylib.IsWindowReady())
+            throw new WindowNotOpenedException("Delvemore could not open its window with an OpenGL context on this display. Use --headless to run without one.");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's own (settings), not a quit
         Raylib.SetTargetFPS(targetFps);
         canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
@@ -207,8 +210,20 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             Directory.CreateDirectory(Path.GetDirectoryName(full));
             RImage img = Raylib.LoadImageFromTexture(canvas.Texture);
             Raylib.ImageFlipVertical(ref img);
-            Raylib.ExportImage(img, full);
+            // Raylib opens its target with a plain create, which follows a link: it writes a fresh
+            // name, renamed over the target afterwards.
+            string tmp = AtomicFile.TemporaryName(full, ".tmp.png");
+            bool written = Raylib.ExportImage(img, tmp);
             Raylib.UnloadImage(img);
+            try
+            {
+                if (written) File.Move(tmp, full, overwrite: true);
+                else Log.Warning("Screenshot could not be written to " + full);
+            }
+            finally
+            {
+                if (File.Exists(tmp)) File.Delete(tmp);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -380,4 +395,10 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         Raylib.UnloadRenderTexture(layerTexture);
         Raylib.CloseWindow();
     }
+}
+
+/// <summary>The window or its OpenGL context could not be made.</summary>
+public sealed class WindowNotOpenedException : Exception
+{
+    public WindowNotOpenedException(string message) : base(message) { }
 }

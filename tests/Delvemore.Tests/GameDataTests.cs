@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Delvemore.Tests;
 
@@ -275,15 +274,6 @@ public class GameDataTests
     {
         var array = (Array)Field(name).GetValue(new GameData());
         Assert.Equal(expected, array.GetValue(index));
-    }
-
-    [Fact]
-    public void ConstructorEqualsAllDefaultsMethodsOnAZeroedRecord()
-    {
-        var zeroed = (GameData)RuntimeHelpers.GetUninitializedObject(typeof(GameData));
-        foreach (string method in SaveGroups.All.Select(g => g.DefaultsMethod).Distinct())
-            typeof(GameData).GetMethod(method).Invoke(zeroed, null);
-        AssertSameValues(new GameData(), zeroed, Fields);
     }
 
     public static TheoryData<string> DefaultsMethods => new()

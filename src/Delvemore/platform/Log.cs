@@ -23,7 +23,20 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(dataFolder);
-                file = new StreamWriter(new FileStream(Path.Combine(dataFolder, "Player.log"), FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                // A fresh file renamed over the old log: opening Player.log itself would follow a
+                // symbolic link put there and overwrite whatever it points at.
+                string path = Path.Combine(dataFolder, "Player.log");
+                AtomicFile.RemoveLeftovers(dataFolder, "Player.log");
+                string tmp = AtomicFile.TemporaryName(path);
+                var stream = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite);
+                try { File.Move(tmp, path, overwrite: true); }
+                catch
+                {
+                    stream.Dispose();
+                    try { File.Delete(tmp); } catch (IOException) { }
+                    throw;
+                }
+                file = new StreamWriter(stream) { AutoFlush = true };
             }
             catch (Exception e)
             {

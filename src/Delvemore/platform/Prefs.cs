@@ -6,8 +6,8 @@ namespace Delvemore.Platform;
 
 /// <summary>
 /// Stored device preferences (ints, floats, strings under text keys) in prefs.json in the data
-/// folder, written atomically whenever a value changes. An unreadable file is kept aside and the
-/// defaults are used.
+/// folder, written atomically whenever a value changes. A file that can't be used (not a JSON object,
+/// a key twice, unreadable) never stops the launch: it is kept aside and the defaults are used.
 /// </summary>
 public static class Prefs
 {
@@ -18,19 +18,49 @@ public static class Prefs
     {
         values.Clear();
         file = System.IO.Path.Combine(folder, "prefs.json");
-        if (!File.Exists(file)) return;
+        AtomicFile.RemoveLeftovers(folder, "prefs.json");
+        if (!File.Exists(file) && !Directory.Exists(file)) return;
+        string problem = Read(file);
+        if (problem == null) return;
+        // Whatever is wrong with it, the launch goes on with the defaults; the file is moved out of
+        // the way (a rename keeps every byte, even of a file that can't be read).
+        values.Clear();
+        string aside = file + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        string where;
         try
         {
-            JsonNode root = JsonNode.Parse(File.ReadAllText(file));
-            if (root is JsonObject o)
-                foreach (var kv in o)
-                    if (kv.Value != null) values[kv.Key] = kv.Value.DeepClone();
+            AtomicFile.Move(file, aside);
+            where = "kept aside at " + aside;
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            string aside = file + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            try { File.Copy(file, aside, true); } catch (IOException) { }
-            Log.Warning($"Preferences could not be read; kept aside at {aside}");
+            where = "it could not be kept aside (" + e.Message + ") and is left as it is";
+        }
+        Log.Warning($"Preferences {file} could not be used ({problem}); the defaults are used and {where}");
+    }
+
+    /// <summary>Fills the values from the file; what is wrong with it, or null when it was read.</summary>
+    static string Read(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path)) return "it is a folder";
+            using JsonDocument doc = JsonDocument.Parse(AtomicFile.ReadAllBytes(path));
+            JsonElement root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return "it holds a JSON " + root.ValueKind.ToString().ToLowerInvariant() + ", not an object";
+            foreach (JsonProperty p in root.EnumerateObject())
+            {
+                string name = p.Name;
+                if (values.ContainsKey(name)) return "the key \"" + name + "\" is there twice";
+                JsonNode node = JsonNode.Parse(p.Value.GetRawText());
+                if (node != null) values[name] = node;
+            }
+            return null;
+        }
+        catch (Exception e)
+        {
+            // Not JSON, a byte that is not UTF-8, no permission to read, a failing disk: all the same here.
+            return e.Message;
         }
     }
 

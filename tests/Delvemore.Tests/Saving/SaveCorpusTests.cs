@@ -108,7 +108,8 @@ public class SaveCorpusTests
         folder.Write(folder.SavePath, Edited(
             ("levelSelected", "99"), ("pickaxeNumberEquipped", "-5"), ("theCoreLevel", "\"high\""),
             ("cardLevel", "[4, 5]"), ("artifactChances", "[" + string.Join(",", Enumerable.Repeat("0.5", 200000)) + "]"),
-            ("pickaxeDamage", "null"), ("gemsTotalWorth", "Infinity"), ("materialsTotalWorth", "NaN"), ("corePrices", "[1e999, -Infinity, 3]")));
+            ("pickaxeDamage", "null"), ("gemsTotalWorth", "Infinity"), ("materialsTotalWorth", "NaN"), ("corePrices", "[1e999, -Infinity, 3]"),
+            ("miningTimer", "2147483647"), ("maxOreSpawn", "1000000"), ("maxGemSpawn", "-3")));
         folder.Boot();
         var fresh = new GameData();
 
@@ -124,6 +125,12 @@ public class SaveCorpusTests
         Assert.Equal(0f, SkillTree.materialsTotalWorth);
         Assert.Equal(new[] { double.MaxValue, double.MinValue, 3 }, TheEnding.corePrices.Take(3));
         Assert.Equal(fresh.corePrices.Skip(3), TheEnding.corePrices.Skip(3));
+        // Values a control bounds come back inside its range: the clock's two digits, the pick-up caps' sliders.
+        Assert.Equal(99, SkillTree.miningTimer);
+        Assert.Equal("99:00", SetMiningSceen.ClockText(SkillTree.miningTimer));
+        Assert.Equal(500, SettingsOptions.maxOreSpawn);
+        Assert.Equal(0, SettingsOptions.maxGemSpawn);
+        Assert.Single(Log.Snapshot(), e => e.Level == LogLevel.Warning && e.Message.Contains("damaged field(s) were repaired", StringComparison.Ordinal) && e.Message.Contains("miningTimer", StringComparison.Ordinal) && e.Message.Contains("maxOreSpawn", StringComparison.Ordinal));
         Assert.Empty(folder.KeptAside()); // damaged fields do not make a file unreadable
     }
 
@@ -134,8 +141,11 @@ public class SaveCorpusTests
         folder.Write(folder.SavePath, SaveFolder.GoodSave(7));
         string tmp = Path.Combine(folder.Dir, "." + SaveFolder.FileName + ".1234.abcd.tmp");
         File.WriteAllText(tmp, "{\"totalSkillTreeUpg");
+        string prefsTmp = Path.Combine(folder.Dir, ".prefs.json.1234.abcd.tmp");
+        File.WriteAllText(prefsTmp, "{\"langu");
         folder.Boot();
         Assert.False(File.Exists(tmp));
+        Assert.False(File.Exists(prefsTmp));
         Assert.Equal(7, SkillTree.totalSkillTreeUpgradesPurchased);
     }
 }

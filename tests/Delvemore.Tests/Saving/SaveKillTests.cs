@@ -42,18 +42,26 @@ public class SaveKillTests
     {
         public int Saved = -1, Backup = -1, Loaded = -1;
         public readonly TaskCompletionSource Started = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public readonly TaskCompletionSource BackedUp = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
+    // Only guards against a hung child: a child that is merely slow is waited for.
+    static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(2);
+
+    /// <summary>
+    /// A fixed number of kills, each of a child that has already written and backed up at least once
+    /// and keeps saving as fast as it can, so the kill lands somewhere inside a write or a backup on
+    /// a fast machine and on a slow one alike.
+    /// </summary>
     [Fact]
     public void KilledAtRandomMomentsTheSaveAlwaysLoadsOneOfTheLastStates()
     {
+        const int Kills = 20;
         string dll = killer.Value;
         using var folder = new SaveFolder();
         var random = new Random(11);
-        int kills = 0, withProgress = 0;
-        var clock = Stopwatch.StartNew();
         int expectedStart = 0;
-        while (kills < 30 && clock.Elapsed < TimeSpan.FromSeconds(40))
+        for (int kill = 1; kill <= Kills; kill++)
         {
             var child = new Child();
             var psi = new ProcessStartInfo(Dotnet()) { ArgumentList = { dll, folder.Dir }, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -67,33 +75,31 @@ public class SaveKillTests
                 int v = int.Parse(w[1]);
                 if (w[0] == "loaded") { child.Loaded = v; child.Started.TrySetResult(); }
                 else if (w[0] == "saved") Volatile.Write(ref child.Saved, v);
-                else if (w[0] == "backup") Volatile.Write(ref child.Backup, v);
+                else if (w[0] == "backup") { Volatile.Write(ref child.Backup, v); child.BackedUp.TrySetResult(); }
             };
             p.BeginOutputReadLine();
-            Assert.True(child.Started.Task.Wait(30_000), "the child started saving");
-            Assert.Equal(expectedStart, child.Loaded);
-
-            Thread.Sleep(random.Next(1, 120));
-            p.Kill();
-            p.WaitForExit();
-            kills++;
+            try
+            {
+                Assert.True(child.Started.Task.Wait(HangGuard), $"kill {kill}: the child started");
+                Assert.Equal(expectedStart, child.Loaded);
+                Assert.True(child.BackedUp.Task.Wait(HangGuard), $"kill {kill}: the child saved and backed up");
+                Thread.Sleep(random.Next(0, 25));
+            }
+            finally
+            {
+                p.Kill();
+                p.WaitForExit();
+            }
             int saved = Volatile.Read(ref child.Saved), backup = Volatile.Read(ref child.Backup);
 
-            // The save holds the last completed write, or the one under way if its rename made it.
+            // Each file holds its last completed write, or the one under way if its rename made it.
             int inSave = SaveFolder.MarkerIn(folder.SavePath);
-            if (saved < 0) Assert.True(inSave == expectedStart || inSave == expectedStart + 1, $"kill {kills}: save {inSave}, start {expectedStart}");
-            else Assert.True(inSave == saved || inSave == saved + 1, $"kill {kills}: save {inSave}, last write {saved}");
-            if (backup >= 0)
-            {
-                int inBackup = SaveFolder.MarkerIn(folder.BackupPath);
-                Assert.True(inBackup == backup || inBackup == backup + 1, $"kill {kills}: backup {inBackup}, last backup {backup}");
-                withProgress++;
-            }
+            Assert.True(inSave == saved || inSave == saved + 1, $"kill {kill}: save {inSave}, last write {saved}");
+            int inBackup = SaveFolder.MarkerIn(folder.BackupPath);
+            Assert.True(inBackup == backup || inBackup == backup + 1, $"kill {kill}: backup {inBackup}, last backup {backup}");
             Assert.Empty(folder.KeptAside()); // nothing unreadable ever appeared
             expectedStart = inSave;
         }
-        Assert.True(kills >= 10, $"only {kills} kills in the time");
-        Assert.True(withProgress >= kills / 2, $"only {withProgress} of {kills} children got to save and back up");
     }
 
     [Fact]
@@ -106,12 +112,13 @@ public class SaveKillTests
         manager.SaveGame();
 
         // What a crash would leave is what a reader sees at that moment: watch both files while saving.
-        int reads = 0, missing = 0, broken = 0;
+        int started = 0, completed = 0, missing = 0, broken = 0;
         bool stop = false;
         var watcher = new Thread(() =>
         {
             while (!Volatile.Read(ref stop))
             {
+                Interlocked.Increment(ref started);
                 foreach (string path in new[] { folder.SavePath, folder.BackupPath })
                 {
                     byte[] bytes;
@@ -120,22 +127,31 @@ public class SaveKillTests
                     catch (IOException) { continue; }
                     try { SaveJson.Read(bytes); }
                     catch (SaveFileUnreadableException) { broken++; }
-                    reads++;
                 }
+                Interlocked.Increment(ref completed);
             }
         });
         watcher.Start();
-        for (int i = 1; i <= 300; i++)
+        // Saves go on until 300 of them had a read under way while they wrote, however fast the machine
+        // reads or writes; the guard only stops a hang.
+        const int Raced = 300;
+        int raced = 0, saves = 0;
+        var guard = Stopwatch.StartNew();
+        while (raced < Raced && guard.Elapsed < TimeSpan.FromMinutes(10))
         {
-            SkillTree.totalSkillTreeUpgradesPurchased = i;
+            int doneBefore = Volatile.Read(ref completed);
+            saves++;
+            SkillTree.totalSkillTreeUpgradesPurchased = saves;
             manager.SaveTheGameData();
             manager.SaveGame();
+            // A read that began before this save ended and ended after it began overlapped it.
+            if (Volatile.Read(ref started) > doneBefore) raced++;
         }
         Volatile.Write(ref stop, true);
         watcher.Join();
-        Assert.True(reads > 50, $"only {reads} reads");
+        Assert.Equal(Raced, raced);
         Assert.Equal(0, missing);
         Assert.Equal(0, broken);
-        Assert.Equal(300, SaveFolder.MarkerIn(folder.BackupPath));
+        Assert.Equal(saves, SaveFolder.MarkerIn(folder.BackupPath));
     }
 }

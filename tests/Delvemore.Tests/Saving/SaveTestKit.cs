@@ -38,6 +38,7 @@ public sealed class SaveFolder : IDisposable
 
     public void Dispose()
     {
+        AtomicFile.Fault = null;
         Log.Close();
         try { Directory.Delete(Dir, true); } catch (IOException) { }
     }

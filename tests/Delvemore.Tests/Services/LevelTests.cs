@@ -20,19 +20,18 @@ public class LevelTests
         TheAnvil.pickaxeNumberEquipped = 5;
         Assert.Equal("1", game.Text("levelText").Text);
         Assert.Equal("0/25XP", game.Text("needToReachText").Text);
+        // Levels 2 to 6: the need shown and the need stored, as the rules give them (level 6's is 3.4958 × 1.655).
         string[] shown = { "0/55XP", "0/121XP", "0/209XP", "0/350XP", "0/579XP" };
-        float need = 0.25f;
+        float[] stored = { 0.55f, 1.21f, 2.0933f, 3.4958f, 5.7856f };
         float[] factors = { 2.2f, 2.2f, 1.73f, 1.67f, 1.655f };
         for (int i = 0; i < shown.Length; i++)
         {
             LevelUpOnce(game);
-            need *= LevelMechanics.NeedGrowth(i + 2);
-            Assert.Equal(need, LevelMechanics.xpNeedForNextLvl);
+            Assert.Equal(stored[i], LevelMechanics.xpNeedForNextLvl, 0.0001f);
             Assert.Equal(factors[i], LevelMechanics.NeedGrowth(i + 2), 5);
             Assert.Equal(shown[i], game.Text("needToReachText").Text);
             Assert.Equal((i + 2).ToString(), game.Text("levelText").Text);
         }
-        Assert.Equal(2.0933f, 0.25f * 2.2f * 2.2f * 1.73f, 4);
         Assert.Equal(1.13f, LevelMechanics.NeedGrowth(41), 5);
         Assert.Equal(1.12f, LevelMechanics.NeedGrowth(42), 5);
         Assert.Equal(1.12f, LevelMechanics.NeedGrowth(300), 5);

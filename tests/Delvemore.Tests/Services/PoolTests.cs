@@ -21,7 +21,6 @@ public class PoolTests
         Assert.Same(pool.rockParent, rock.Transform.Parent);
         Assert.Equal(new Vector3(0.6f, 0.8f, 0f), rock.Transform.LocalScale);
         Assert.Same(pool.haloParent, pool.haloPool.Peek().Transform.Parent);
-        Assert.Equal(ObjectPool.KindCount, ObjectPool.Kinds.Length);
         Assert.Equal(new[] { 8, 9, 13, 14, 10 }, ObjectPool.PrefillOrder[8..13]);
     }
 
@@ -72,22 +71,40 @@ public class PoolTests
         for (int i = 0; i < 15; i++) Assert.True(seen.Add(pool.GetMolotovFromPool()));
     }
 
+    /// <summary>
+    /// Every kind's named take and give-back reach its own queue, filled to at least its named size under
+    /// its group: an operation wired to another kind's queue, or a size field that isn't read, fails here.
+    /// </summary>
     [Fact]
-    public void EveryKindHasItsNamedFieldsAndOperations()
+    public void EveryKindTakesAndGivesBackThroughItsOwnNamedOperations()
     {
-        string[] giveBackFromPool = { "ReturnRockFromPool", "ReturnPickaxeFromPool", "ReturnSnowTileFromPool" };
+        using var game = new ServicesGame();
+        ObjectPool pool = game.Pool;
         Type t = typeof(ObjectPool);
+        var queues = new HashSet<Queue<GameObject>>();
         foreach (ObjectPool.Kind k in ObjectPool.Kinds)
         {
-            Assert.NotNull(t.GetMethod(k.TakeName));
-            Assert.NotNull(t.GetMethod(k.GiveBackName));
-            Assert.NotNull(t.GetField(k.SizeField));
-            Assert.NotNull(t.GetField(k.Name == "pickaxe" ? "pickAxePrefab" : k.Name + "Prefab"));
-            Assert.Equal(k.GiveBackName.EndsWith("FromPool"), Array.IndexOf(giveBackFromPool, k.GiveBackName) >= 0);
+            Queue<GameObject> q = pool.QueueOf(k.Index);
+            Assert.True(queues.Add(q), k.Name + " has a queue of its own");
+            int size = (int)t.GetField(k.SizeField).GetValue(pool);
+            // At least its size (rocks are also made ahead for the selected world between sessions).
+            Assert.True(q.Count >= size && size > 0, $"{k.Name}: {q.Count} made, {k.SizeField} is {size}");
+            int count = q.Count;
+            GameObject first = q.Peek();
+            object group = t.GetField(k.ParentGroup).GetValue(pool);
+            Assert.Same(group is GameObject g ? g.Transform : group, first.Transform.Parent);
+
+            var taken = (GameObject)t.GetMethod(k.TakeName).Invoke(pool, null);
+            Assert.Same(first, taken);
+            Assert.True(taken.ActiveSelf, k.TakeName);
+            Assert.Equal(count - 1, q.Count);
+
+            t.GetMethod(k.GiveBackName).Invoke(pool, new object[] { taken });
+            Assert.False(taken.ActiveSelf, k.GiveBackName);
+            Assert.Equal(count, q.Count);
+            Assert.Same(taken, q.Last());
         }
-        Assert.NotNull(t.GetField("snowPoolSize"));
-        Assert.NotNull(t.GetMethod("ReturnPurpleLightningBeamToPool"));
-        Assert.NotNull(t.GetMethod("GetOrePopUpFromPool"));
+        Assert.Equal(ObjectPool.KindCount, queues.Count);
     }
 
     [Fact]

@@ -39,7 +39,21 @@ public class FieldSetUpTests
         int before = Stats.totalRocksSpawned;
         StartSession(s, world);
         Assert.Equal(Math.Min(skillRocks, worldCap), Stats.totalRocksSpawned - before);
-        Assert.Equal(SetMiningSceen.RowsOf(world), SetMiningSceen.totalRowAmount);
+        Assert.Equal(RowsPerWorld[world - 1], SetMiningSceen.totalRowAmount);
+    }
+
+    // The rows of worlds 1 to 12 and of the secret world 13.
+    static readonly int[] RowsPerWorld = { 6, 7, 8, 8, 9, 9, 10, 11, 12, 13, 14, 14, 10 };
+
+    [Fact]
+    public void EveryWorldHasItsOwnNumberOfRows()
+    {
+        using var s = new SessionHost();
+        for (int world = 1; world <= 13; world++)
+        {
+            Assert.Equal(RowsPerWorld[world - 1], SetMiningSceen.RowsOf(world));
+            Assert.Equal(RowsPerWorld[world - 1], s.Driver.TileRowsOf(world).Length);
+        }
     }
 
     [Fact]

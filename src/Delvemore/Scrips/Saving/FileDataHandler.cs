@@ -6,9 +6,10 @@ namespace Delvemore;
 /// <summary>
 /// The save file and its backup in the data folder. Every write (the save, the backup, a roll-back
 /// copy) replaces its target in one rename of a flushed temporary file, so a crash or a power cut
-/// leaves either the old or the new file, never a missing or half-written one. A file that can't be
-/// read is copied aside under "&lt;file&gt;.corrupt-&lt;stamp&gt;" before anything replaces it, so the game
-/// itself never destroys progress that someone might still recover.
+/// leaves either the old or the new file, never a missing or half-written one. A save that can't be
+/// read, for whatever reason, is kept aside under "&lt;file&gt;.corrupt-&lt;stamp&gt;" before anything replaces
+/// it; where even that is impossible it is left untouched and the game plays from the backup in memory.
+/// So the game itself never destroys progress that someone might still recover.
 /// </summary>
 public class FileDataHandler
 {
@@ -22,11 +23,25 @@ public class FileDataHandler
     /// <summary>Files this handler wrote or found readable, by length and time written, so they need no second parse before being replaced.</summary>
     readonly Dictionary<string, (long length, DateTime written)> knownGood = new();
 
+    /// <summary>True when the last <see cref="Load"/> gave the save file's own record (not the backup's, held in memory).</summary>
+    bool loadedTheSaveItself;
+
+    /// <summary>
+    /// A save file left untouched while the backup is played from memory: whatever it reads as later,
+    /// the first write that replaces it keeps it aside first.
+    /// </summary>
+    string keepBeforeReplacing;
+
+    /// <summary>The save as read, while it holds keys this version drops at its next write.</summary>
+    byte[] unknownKeysSave;
+    bool unknownKeysSeen;
+
     public FileDataHandler(string dataDirPath, string dataFileName)
     {
         this.dataDirPath = dataDirPath;
         this.dataFileName = dataFileName;
-        RemoveLeftoverTemporaryFiles();
+        // A write cut off by a crash leaves its temporary file behind; the next start removes it.
+        AtomicFile.RemoveLeftovers(dataDirPath, dataFileName);
     }
 
     public string SavePath(string profileId) => Path.Combine(dataDirPath, profileId ?? "", dataFileName);
@@ -37,34 +52,67 @@ public class FileDataHandler
     /// The record in the save file, rolled back to the backup when the save can't be read; null for none.
     /// With <paramref name="restoreMissingFromBackup"/> (the launch) a missing save with a backup beside it
     /// is rolled back too: a new game there would reach the backup with the next verify step.
+    /// When the roll-back can't be written (the save is a folder, the folder is read-only or full) the
+    /// backup's record is still given, and every later save tries to write the file again.
     /// </summary>
     public GameData Load(string profileId, bool allowRestoreFromBackup, bool restoreMissingFromBackup = false)
     {
         string fullPath = SavePath(profileId);
-        if (!File.Exists(fullPath))
+        loadedTheSaveItself = false;
+        bool isFolder = Directory.Exists(fullPath);
+        if (!isFolder && !File.Exists(fullPath))
         {
             if (allowRestoreFromBackup && restoreMissingFromBackup && File.Exists(BackupPath(fullPath)))
             {
                 Log.Warning("No save file at " + fullPath + ". Attempting to roll back.");
                 if (AttemptRollback(fullPath)) return Load(profileId, false);
+                return BackupInMemory(fullPath, "the roll-back could not be written");
             }
             return null;
         }
 
+        byte[] bytes = null;
         try
         {
-            byte[] bytes = File.ReadAllBytes(fullPath);
+            if (isFolder) throw new IOException(fullPath + " is a folder, not a save file");
+            bytes = AtomicFile.ReadAllBytes(fullPath);
             GameData data = Parse(bytes, fullPath);
             Remember(fullPath);
+            loadedTheSaveItself = true;
             return data;
         }
-        catch (Exception e) when (e is SaveFileUnreadableException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // Every failure to read, whatever its kind (a damaged text, a byte that isn't UTF-8, no
+            // permission, a failing disk), takes the same path.
             if (allowRestoreFromBackup) Log.Warning("Failed to load data file. Attempting to roll back.\n" + e);
             else Log.Info("Error occured when trying to load file at path: " + fullPath + " and backup did not work.\n" + e);
             // Before a roll-back or a new game can replace it.
-            if (e is SaveFileUnreadableException) KeepAside(fullPath);
-            if (allowRestoreFromBackup && AttemptRollback(fullPath)) return Load(profileId, false);
+            bool keptAside = !isFolder && (bytes != null ? KeepAside(fullPath, bytes) : MoveAside(fullPath)) != null;
+            if (!allowRestoreFromBackup) return null;
+            if (keptAside && AttemptRollback(fullPath)) return Load(profileId, false);
+            return BackupInMemory(fullPath, isFolder ? "the save file is a folder"
+                : keptAside ? "the roll-back could not be written"
+                : "the unreadable save file could not be kept aside, so it is left untouched");
+        }
+    }
+
+    /// <summary>The backup's record when it can't be copied over the save file; null when it can't be read either.</summary>
+    GameData BackupInMemory(string fullPath, string why)
+    {
+        string backup = BackupPath(fullPath);
+        if (!File.Exists(backup)) return null;
+        try
+        {
+            GameData data = Parse(AtomicFile.ReadAllBytes(backup), backup);
+            hadToBackup = true;
+            if (File.Exists(fullPath)) keepBeforeReplacing = fullPath;
+            Log.Warning("Loaded the backup " + backup + " without writing it back over " + fullPath + " (" + why + "); every save tries to write the save file again");
+            return data;
+        }
+        catch (Exception e)
+        {
+            Log.Error("The backup file " + backup + " could not be read either", e);
             return null;
         }
     }
@@ -83,13 +131,15 @@ public class FileDataHandler
                 if (clamped.Count > 0)
                     Log.Warning("Save fields without a finite value were written as the nearest finite one: " + string.Join(", ", clamped));
                 KeepAsideIfUnreadable(fullPath);
+                KeepUnknownKeysAside(fullPath);
                 AtomicFile.WriteAllBytes(fullPath, bytes);
                 Remember(fullPath);
             }
             if (DataPersistenceManager.saveIncrement == 2)
             {
                 DataPersistenceManager.saveIncrement = 0;
-                if (Load(profileId, true) == null)
+                // Only the save file's own bytes, read and found good, ever become the backup.
+                if (Load(profileId, true) == null || !loadedTheSaveItself)
                     throw new IOException("Save file could not be verified and backup could not be created.");
                 KeepAsideIfUnreadable(backupPath);
                 AtomicFile.Copy(fullPath, backupPath);
@@ -127,14 +177,34 @@ public class FileDataHandler
     GameData Parse(byte[] bytes, string path)
     {
         var damaged = new List<string>();
-        GameData data = SaveJson.Read(bytes, damaged);
+        var unknown = new List<string>();
+        GameData data = SaveJson.Read(bytes, damaged, unknown);
         if (damaged.Count > 0)
+            Log.Warning($"Save file {path}: {damaged.Count} damaged field(s) were repaired (out-of-range values clamped, unreadable ones kept at their new-game values): {Names(damaged)}");
+        if (unknown.Count > 0 && path == SavePath("") && !unknownKeysSeen)
         {
-            const int shown = 24;
-            string names = damaged.Count <= shown ? string.Join(", ", damaged) : string.Join(", ", damaged.GetRange(0, shown)) + $" and {damaged.Count - shown} more";
-            Log.Warning($"Save file {path}: {damaged.Count} damaged field(s) were repaired (out-of-range values clamped, unreadable ones kept at their new-game values): {names}");
+            // Another version's fields, or a hand edit: the next write drops them, so the file as read
+            // goes aside once before that write.
+            unknownKeysSeen = true;
+            unknownKeysSave = bytes;
+            Log.Warning($"Save file {path} holds {unknown.Count} key(s) this version does not know, which the next save drops (the file as read is kept aside first): {Names(unknown)}");
         }
         return data;
+    }
+
+    static string Names(List<string> names)
+    {
+        const int shown = 24;
+        return names.Count <= shown ? string.Join(", ", names) : string.Join(", ", names.GetRange(0, shown)) + $" and {names.Count - shown} more";
+    }
+
+    void KeepUnknownKeysAside(string fullPath)
+    {
+        if (unknownKeysSave == null) return;
+        string kept = UniqueName(fullPath, ".unknown-keys-");
+        AtomicFile.WriteAllBytes(kept, unknownKeysSave); // failing, the write that would drop the keys is not made
+        unknownKeysSave = null;
+        Log.Warning("The save file with keys this version does not know was kept at: " + kept);
     }
 
     void Remember(string path)
@@ -147,31 +217,47 @@ public class FileDataHandler
         catch (IOException) { knownGood.Remove(path); }
     }
 
-    /// <summary>Before a file is replaced: if it is there and can't be read as a save, copy it aside first.</summary>
+    /// <summary>
+    /// Before a file is replaced: if it is there and can't be read as a save, keep it aside first; when
+    /// that fails, the replacing write is not made (it throws).
+    /// </summary>
     void KeepAsideIfUnreadable(string path)
     {
         if (!File.Exists(path)) return;
+        bool mustKeep = path == keepBeforeReplacing;
         var info = new FileInfo(path);
-        if (knownGood.TryGetValue(path, out var known) && known.length == info.Length && known.written == info.LastWriteTimeUtc) return;
+        if (!mustKeep && knownGood.TryGetValue(path, out var known) && known.length == info.Length && known.written == info.LastWriteTimeUtc) return;
+        byte[] bytes;
+        try { bytes = AtomicFile.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (MoveAside(path) == null) throw new IOException(path + " can't be read nor kept aside, so it is not replaced", e);
+            keepBeforeReplacing = null;
+            return;
+        }
+        if (mustKeep)
+        {
+            if (KeepAside(path, bytes) == null) throw new IOException(path + " was left untouched at the launch and can't be kept aside now, so it is not replaced");
+            keepBeforeReplacing = null;
+            return;
+        }
         try
         {
-            SaveJson.Read(File.ReadAllBytes(path));
+            SaveJson.Read(bytes);
             Remember(path);
         }
         catch (SaveFileUnreadableException)
         {
-            KeepAside(path);
+            if (KeepAside(path, bytes) == null) throw new IOException(path + " can't be read as a save nor kept aside, so it is not replaced");
         }
     }
 
-    /// <summary>Copies an unreadable file to a new name beside it (once per content) and says where.</summary>
-    public string KeepAside(string path)
+    /// <summary>Copies an unreadable file's bytes to a new name beside it (once per content) and says where; null when it couldn't.</summary>
+    public string KeepAside(string path, byte[] bytes)
     {
         try
         {
-            byte[] bytes = File.ReadAllBytes(path);
             string dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            string prefix = Path.GetFileName(path) + ".corrupt-";
             // The same bytes may sit in the save and in the backup (a roll-back copies them): keep them once.
             foreach (string existing in Directory.EnumerateFiles(dir, dataFileName + "*.corrupt-*"))
             {
@@ -181,9 +267,7 @@ public class FileDataHandler
                     return existing;
                 }
             }
-            string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-            string kept = Path.Combine(dir, prefix + stamp);
-            for (int n = 2; File.Exists(kept); n++) kept = Path.Combine(dir, prefix + stamp + "-" + n);
+            string kept = UniqueName(path, ".corrupt-");
             AtomicFile.WriteAllBytes(kept, bytes);
             Log.Warning("Unreadable save file " + path + " kept at: " + kept);
             return kept;
@@ -195,21 +279,28 @@ public class FileDataHandler
         }
     }
 
-    /// <summary>A write cut off by a crash leaves its temporary file behind; the next start removes it.</summary>
-    void RemoveLeftoverTemporaryFiles()
+    /// <summary>A file that can't even be read is renamed aside, which keeps its bytes without reading them.</summary>
+    string MoveAside(string path)
     {
         try
         {
-            string dir = Path.GetFullPath(dataDirPath);
-            if (!Directory.Exists(dir)) return;
-            foreach (string tmp in Directory.EnumerateFiles(dir, "." + dataFileName + "*.tmp"))
-            {
-                try { File.Delete(tmp); } catch (IOException) { }
-            }
+            string kept = UniqueName(path, ".corrupt-");
+            AtomicFile.Move(path, kept);
+            Log.Warning("Unreadable save file " + path + " kept at: " + kept);
+            return kept;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("Leftover temporary save files could not be removed: " + e.Message);
+            Log.Error("Unreadable save file " + path + " could not be kept aside", e);
+            return null;
         }
+    }
+
+    static string UniqueName(string path, string infix)
+    {
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        string name = path + infix + stamp;
+        for (int n = 2; File.Exists(name) || Directory.Exists(name); n++) name = path + infix + stamp + "-" + n;
+        return name;
     }
 }

@@ -1261,9 +1261,9 @@ public static class SaveGroups
     };
 
     /// <summary>
-    /// Int fields that the game uses to index fixed tables, with the range the tables allow. A save file
-    /// edited by hand or written by an older build must not be able to crash the game, so the loader
-    /// clamps these into range.
+    /// Int fields that the game uses to index fixed tables or that a control bounds, with the range they
+    /// allow. A save file edited by hand or written by an older build must not be able to crash the game
+    /// or make it build millions of objects, so the loader clamps these into range.
     /// </summary>
     public static readonly (string field, int min, int max)[] IndexRanges =
     {
@@ -1279,7 +1279,15 @@ public static class SaveGroups
         (nameof(GameData.totalGemsSpawning), 0, 16),
         // Free items draw a market item index below this count from the 27 items.
         (nameof(GameData.totalItemsUnlocked), 0, 27),
+        // The session length in seconds: the clock shows it in two digits.
+        (nameof(GameData.miningTimer), 0, 99),
+        // The settings' caps on pick-ups flying at once: each one flying is a scene object.
+        (nameof(GameData.maxOreSpawn), 0, OrePopUpCapMax),
+        (nameof(GameData.maxGemSpawn), 0, GemPopUpCapMax),
     };
+
+    /// <summary>The top of the settings' ore and gem pick-up cap sliders (twice the new-game caps).</summary>
+    public const int OrePopUpCapMax = 500, GemPopUpCapMax = 150;
 
     /// <summary>
     /// Every field that <paramref name="owner"/> copies, in declaration order; a component may own several

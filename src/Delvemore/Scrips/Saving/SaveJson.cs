@@ -20,7 +20,7 @@ public sealed class SaveFileUnreadableException : Exception
 /// - the file is unreadable (<see cref="SaveFileUnreadableException"/>) only when it is not JSON at all
 ///   or its top level is not an object; the caller then rolls back and keeps the bytes aside;
 /// - anything else is a damaged field: parsing starts from a new game's record, so a missing key keeps
-///   its new-game value, an unknown key is ignored, a value of the wrong type keeps the new-game value,
+///   its new-game value, an unknown key is reported and not loaded, a value of the wrong type keeps the new-game value,
 ///   an array of the wrong length or null is cut or filled up to its own length (missing elements keep
 ///   their new-game values), whole numbers are clamped to their type and the index fields to their
 ///   tables; every such repair is reported so the loader can log it.
@@ -176,10 +176,24 @@ public static class SaveJson
 
     /// <summary>
     /// A record from the save file's bytes: a new game's record with every readable field of the file
-    /// copied over it. Repaired fields are added to <paramref name="damaged"/> when it is given.
+    /// copied over it. Repaired fields are added to <paramref name="damaged"/> and keys no field has to
+    /// <paramref name="unknown"/>, when they are given.
     /// Throws <see cref="SaveFileUnreadableException"/> when the bytes are not one JSON object.
     /// </summary>
-    public static GameData Read(ReadOnlySpan<byte> bytes, List<string> damaged = null)
+    public static GameData Read(ReadOnlySpan<byte> bytes, List<string> damaged = null, List<string> unknown = null)
+    {
+        try
+        {
+            return ReadRecord(bytes, damaged, unknown);
+        }
+        catch (Exception e) when (e is not SaveFileUnreadableException and (JsonException or InvalidOperationException or ArgumentException or FormatException or DecoderFallbackException))
+        {
+            // A byte that is not UTF-8 in a key or a text, found only when it is decoded.
+            throw new SaveFileUnreadableException("The save file could not be decoded: " + e.Message, e);
+        }
+    }
+
+    static GameData ReadRecord(ReadOnlySpan<byte> bytes, List<string> damaged, List<string> unknown)
     {
         Slot[] _ = Slots;
         if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF) bytes = bytes[3..];
@@ -205,7 +219,11 @@ public static class SaveJson
             var data = new GameData();
             foreach (JsonProperty p in root.EnumerateObject())
             {
-                if (!byName.TryGetValue(p.Name, out Slot s)) continue; // a key of another build: ignored
+                if (!byName.TryGetValue(p.Name, out Slot s))
+                {
+                    unknown?.Add(p.Name); // a key of another build or a hand edit: not loaded
+                    continue;
+                }
                 if (!ReadField(data, s, p.Value)) Note(damaged, s.Field.Name);
             }
             return data;
