@@ -409,6 +409,7 @@ public partial class SkillTree : Component, IDataPersistence
             }
         }
         CheckOresBarsCoinsAndGemsUIFrames();
+        worldsScript.SetBarAndGemFrames();
         tabsScript.CheckTabsUnlocked();
         if (totalGemsSpawning >= 1) isFirstGemUnlocked = true;
         worldsScript.CheckFinalWorldKeys();
