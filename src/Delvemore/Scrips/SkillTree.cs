@@ -216,7 +216,8 @@ public partial class SkillTree : Component, IDataPersistence
     protected internal override void Awake()
     {
         SetAllUpgradesOff();
-        foreach (GameObject l in new[] { lastLine1, lastLine2, lastLine3, lastLine4 }) l?.SetActive(false);
+        foreach (GameObject l in new[] { lastLine1, lastLine2, lastLine3, lastLine4 }) l.SetActive(false);
+        // Five indices of the list belong to no row and hold no line.
         foreach (GameObject l in lines) l?.SetActive(false);
         add1SecPerSecChance1 = 7f;
         add2SecPerSecChance2 = 4f;
@@ -430,7 +431,7 @@ public partial class SkillTree : Component, IDataPersistence
     /// <summary>Hides every node but the root.</summary>
     public void SetAllUpgradesOff()
     {
-        for (int i = 1; i < SkillNodes.Count; i++) upgradeObjects[i]?.SetActive(false);
+        for (int i = 1; i < SkillNodes.Count; i++) upgradeObjects[i].SetActive(false);
     }
 
     /// <summary>The rebuild after the icon setting changed: every node hidden, the root shown, the graph run again.</summary>
@@ -453,15 +454,15 @@ public partial class SkillTree : Component, IDataPersistence
         for (int k = 2; k <= 16; k++)
         {
             bool on = FieldKinds.OreSpawns(k);
-            oreUI[k]?.SetActive(on);
-            barUI[k]?.SetActive(on);
-            coinUI[k]?.SetActive(on);
+            oreUI[k].SetActive(on);
+            barUI[k].SetActive(on);
+            coinUI[k].SetActive(on);
         }
         for (int k = 1; k <= 16; k++)
         {
             bool on = FieldKinds.GemSpawns(k);
-            gemUI[k]?.SetActive(on);
-            gemThisRoundUI[k]?.SetActive(on);
+            gemUI[k].SetActive(on);
+            gemThisRoundUI[k].SetActive(on);
         }
     }
 
@@ -470,13 +471,13 @@ public partial class SkillTree : Component, IDataPersistence
     {
         if (setAllOff)
         {
-            for (int k = 2; k <= 16; k++) fallingParticles[k]?.GameObject.SetActive(false);
+            for (int k = 2; k <= 16; k++) fallingParticles[k].GameObject.SetActive(false);
             return;
         }
-        if (fallingParticles[1] != null) fallingParticles[1].SortingOrder = orderInLayer;
+        fallingParticles[1].SortingOrder = orderInLayer;
         for (int k = 2; k <= 16; k++)
         {
-            if (!FieldKinds.OreSpawns(k) || fallingParticles[k] == null) continue;
+            if (!FieldKinds.OreSpawns(k)) continue;
             fallingParticles[k].GameObject.SetActive(true);
             fallingParticles[k].SortingOrder = orderInLayer;
         }

@@ -84,6 +84,35 @@ public sealed class SkillTreeScreen : IScreenBuilder
         tree.exclamationMark_mastery2 = Notice("exclamationMark_mastery2", tree.upgradeObjects[SkillNodes.ByStem("MasteryPoint2").Index].Transform);
 
         BuildPanel();
+        BuildFallingParticles();
+    }
+
+    /// <summary>
+    /// Specks of each unlocked metal drifting down over the main menu and the upgrade screen: one emitter per
+    /// metal along the top edge, gold's shown from the start, the others shown by the tree as metals unlock.
+    /// </summary>
+    void BuildFallingParticles()
+    {
+        GameObject canvas = Ui.Canvas("canvas_fallingParticles", 31);
+        for (int k = 1; k <= 16; k++)
+        {
+            var go = new GameObject(FieldKinds.OreNames[k].ToLowerInvariant() + "Particle", canvas.Transform);
+            go.Transform.LocalPosition = new Vector3(-900 + (k - 1) * 120, 600, 0);
+            ParticleEmitter e = go.AddComponent<ParticleEmitter>();
+            e.Capacity = 24;
+            e.Rate = 1.2f;
+            e.SpeedMin = 20; e.SpeedMax = 90;
+            e.LifeMin = 9; e.LifeMax = 12;
+            e.SizeMin = 5; e.SizeMax = 9;
+            e.EndSizeFactor = 0.8f;
+            e.Gravity = new Vector2(0, -22);
+            e.Squares = true;
+            e.StartColor = Palette.Ores[k].WithAlpha(0.55f);
+            e.EndColor = Palette.Ores[k].WithAlpha(0f);
+            e.SortingOrder = 550;
+            go.SetActive(k == 1);
+            tree.fallingParticles[k] = e;
+        }
     }
 
     void BuildNode(SkillNode n, Transform parent, Vector2 at)
@@ -246,6 +275,13 @@ public sealed class SkillTreeScreen : IScreenBuilder
         barGemClose = bgClose.GameObject;
     }
 
+    static GameObject Counter(string name)
+    {
+        GameObject go = SceneBuilder.Find(name);
+        if (go == null) Log.Error("Skill tree: no counter named " + name);
+        return go;
+    }
+
     Label PanelText(string name, float x, float y, float w, float h, float size, Color color, bool bold)
     {
         Label l = Ui.Text(name, panel.Transform, x, y, w, h, "", size, color, TextAlign.Center, bold);
@@ -274,12 +310,12 @@ public sealed class SkillTreeScreen : IScreenBuilder
         {
             if (k >= 2)
             {
-                tree.oreUI[k] = SceneBuilder.Find(MoveOreMechanics.oreFrameNames[k]);
-                tree.barUI[k] = SceneBuilder.Find(MoveOreMechanics.barFrameNames[k]);
-                tree.coinUI[k] = SceneBuilder.Find(MoveOreMechanics.coinFrameNames[k]);
+                tree.oreUI[k] = Counter(MoveOreMechanics.oreFrameNames[k]);
+                tree.barUI[k] = Counter(MoveOreMechanics.barFrameNames[k]);
+                tree.coinUI[k] = Counter(MoveOreMechanics.coinFrameNames[k]);
             }
-            tree.gemUI[k] = SceneBuilder.Find(MoveOreMechanics.gemTotalFrameNames[k]);
-            tree.gemThisRoundUI[k] = SceneBuilder.Find(MoveOreMechanics.gemThisRoundFrameNames[k]);
+            tree.gemUI[k] = Counter(MoveOreMechanics.gemTotalFrameNames[k]);
+            tree.gemThisRoundUI[k] = Counter(MoveOreMechanics.gemThisRoundFrameNames[k]);
         }
 
         LocalizationScript loc = tree.locScript;
