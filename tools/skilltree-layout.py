@@ -22,6 +22,8 @@ GAP = 36.0           # at least this much between two buttons
 CLEAR = NODE * 0.5 + 10  # a line keeps this far from the centre of any node it does not join
 RING = 185.0         # distance between rings
 FIRST = 260.0        # radius of the first ring
+SPRING = 0.12        # share of the way to its neighbours a node moves in one spring round
+SPRING_ROUNDS = 200
 
 def rows(name):
     with open(os.path.join(DATA, name), encoding="utf-8") as f:
@@ -119,7 +121,20 @@ def problems():
                 out.append(("under", s, (p, c)))
     return out
 
-rng = 1
+# Pull each node a little toward the nodes it shares lines with, so that a node with two parents does
+# not hang far from one of them; the repair below then pushes apart what came too close.
+neighbours = collections.defaultdict(list)
+for kind, idx, p, c in edges:
+    neighbours[p].append(c); neighbours[c].append(p)
+for _ in range(SPRING_ROUNDS):
+    moved = {}
+    for s, ns in neighbours.items():
+        if s == "MoreRock1" or pos[s] is None:
+            continue
+        tx = sum(pos[n][0] for n in ns) / len(ns); ty = sum(pos[n][1] for n in ns) / len(ns)
+        moved[s] = [pos[s][0] + (tx - pos[s][0]) * SPRING, pos[s][1] + (ty - pos[s][1]) * SPRING]
+    pos.update(moved)
+
 for it in range(1500):
     probs = problems()
     if it % 50 == 0:

@@ -51,8 +51,11 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
     /// <summary>The skill panel's height above the element, by panel zoom (rewritten on every entering).</summary>
     public float scale1, scale2, scale3, scale4, scale5;
 
-    /// <summary>Canvas units per world unit: the panel offsets above are in world units of a 10-unit-high screen.</summary>
-    public const float CanvasUnitsPerWorldUnit = 108f;
+    /// <summary>
+    /// Canvas units per unit of the panel offsets above: with it the skill panel (290 high) clears a node
+    /// of the zoomed tree at every zoom the tree allows.
+    /// </summary>
+    public const float CanvasUnitsPerWorldUnit = 140f;
 
     // The World Core keys: ore names for upgrades 0 to 15, gem names for 16 to 31.
     static readonly string[] CoreNames =
