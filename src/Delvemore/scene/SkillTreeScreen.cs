@@ -259,8 +259,11 @@ public sealed class SkillTreeScreen : IScreenBuilder
         oreDarkIcon = darkOre.GameObject;
 
         SkillTree t = tree;
-        Button buy = Ui.Button("tooltipPurchase", box.Transform, 213, -211, 180, 64, "BUY", Palette.ButtonGreen, () => t.PurchaseMobileBTN(), 30);
+        Button buy = Ui.Button("tooltipPurchase", box.Transform, 213, -211, 180, 64, "PURCHASE", Palette.ButtonGreen, () => t.PurchaseMobileBTN(), 30);
         Button close = Ui.Button("tooltipClose", box.Transform, -213, -211, 180, 64, "CLOSE", Palette.ButtonRed, () => t.CloseTooltip(), 30);
+        // The captions are the fixed texts the language pass writes under these names.
+        buy.Transform.GetChild(0).gameObject.Name = "mobilePurchase";
+        close.Transform.GetChild(0).gameObject.Name = "mobileClose";
         purchaseButton = buy.GameObject;
         closeButton = close.GameObject;
         panel.SetActive(false);
