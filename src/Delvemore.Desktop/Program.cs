@@ -141,6 +141,8 @@ public static class Program
             return 2;
         }
         var engine = new Engine(backend);
+        // In the window an autosave's disk work must not take a frame's time: it runs on the save writer.
+        Delvemore.SaveDiskQueue.RunInBackground = true;
         Delvemore.GameBoot.Boot(engine, options);
         engine.Script = script;
         var clock = Stopwatch.StartNew();

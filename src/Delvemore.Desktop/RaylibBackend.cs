@@ -146,19 +146,21 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     public void Present(Engine engine)
     {
         DrawOrder.Collect(engine.Scene, drawList);
-        // Bake new sprites before drawing begins: baking uses its own render target.
-        for (int i = 0; i < drawList.Count; i++)
+        // Whatever lies under the last solid full-screen picture is never seen.
+        int start = DrawCulling.FirstVisible(drawList);
+        // Bake new sprites before drawing begins (baking uses its own render target), and only those
+        // that will be seen: the screens hidden under the menu at launch wait until they show.
+        for (int i = start; i < drawList.Count; i++)
         {
             Renderer r = drawList[i];
             Sprite s = r is SpriteRenderer sr ? sr.Sprite : r is Image im ? im.Sprite : null;
-            if (s != null && s.BackendHandle == null) s.BackendHandle = atlas.Add(s);
+            if (s != null && s.BackendHandle == null && !DrawCulling.OffCanvas(r)) s.BackendHandle = atlas.Add(s);
         }
         if (cursor != null && cursor.BackendHandle == null) cursor.BackendHandle = atlas.Add(cursor);
         atlas.Upload();
         float now = engine.Time.RealTime;
-        // Whatever lies under the last solid full-screen picture is never seen; what has not changed
-        // since the last frame at the bottom of the picture comes from the layer cache in one copy.
-        int start = DrawCulling.FirstVisible(drawList);
+        // What has not changed since the last frame at the bottom of the picture comes from the
+        // layer cache in one copy.
         layers.Check(drawList, start);
         int cachedEnd = start + layers.CachedCount;
         if (layers.NeedsRebuild)

@@ -350,6 +350,20 @@ public class TheMarket : Component, IDataPersistence
         achScript?.CheckAch();
     }
 
+    /// <summary>The phone's confirm button of a purchase: buys the item its tap recorded.</summary>
+    public void PurchaseItem_Mobile()
+    {
+        doPurchaseItem = true;
+        PurchasItem(purchaseNumber);
+    }
+
+    /// <summary>The phone's confirm button of an upgrade: upgrades the item its tap recorded.</summary>
+    public void UpgradeItem_Mobile()
+    {
+        doLevelUpItem = true;
+        UpgradeItem(levelUpNumber);
+    }
+
     public void ErrorSound()
     {
         if (!isAutoBuyingItems) AudioManager.Instance?.Play("Error");

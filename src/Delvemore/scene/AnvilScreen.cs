@@ -132,7 +132,8 @@ public sealed class AnvilScreen : IScreenBuilder
         anvil.equipButton = equip.GameObject;
 
         // The shared buff's switch, shown for crafted pickaxes once the Shared Buffs card is chosen.
-        Image share = Ui.Panel("sharedBuffsSmallFrame", p, 60, 122, 100, 30, Palette.PanelLight);
+        // The tabs know this switch by the same name.
+        Image share = Ui.Panel("sharedBuffsSmalFrame", p, 60, 122, 100, 30, Palette.PanelLight);
         Button shareButton = share.GameObject.AddComponent<Button>();
         shareButton.TargetGraphic = share;
         shareButton.OnClick += () => anvil.SharedBuffsEquipped();

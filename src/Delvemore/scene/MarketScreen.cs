@@ -46,7 +46,8 @@ public sealed class MarketScreen : IScreenBuilder
 
         // Ores to coins: the share of each ore the results frame crafts into coins.
         GameObject crafting = Ui.Node("coinsCraftingFrame", s, 525, -230, 160, 140);
-        Label label = Ui.Text("craftingPercentText", crafting.Transform, 0, 30, 160, 70, "", 20, Palette.Text);
+        // One label, the market's own and the fixed texts' crafting label alike.
+        Label label = Ui.Text("coinsToCrafting", crafting.Transform, 0, 30, 160, 70, "", 20, Palette.Text);
         label.Wrap = true;
         label.RaycastTarget = false;
         market.craftingPercentText = label;
@@ -54,7 +55,6 @@ public sealed class MarketScreen : IScreenBuilder
         slider.MinValue = 0; slider.MaxValue = 100; slider.WholeNumbers = true;
         slider.OnValueChanged += v => market.SetCoinsCraftingPercentage(v);
         market.craftingPercentageSlider = slider;
-        Ui.Text("coinsToCrafting", crafting.Transform, 0, -64, 160, 24, "", 14, Palette.TextDim).RaycastTarget = false;
     }
 
     void BuildCard(Transform parent, int k)
@@ -328,5 +328,7 @@ public sealed class MarketScreen : IScreenBuilder
         market.locScript = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
         market.achScript = ServicesScreen.First<Achievements>();
         foreach (Tooltip t in tooltips) t.locScript = market.locScript;
+        // The fixed texts rewrite the same applied labels the market writes.
+        market.locScript.appliedText = market.appliedText;
     }
 }

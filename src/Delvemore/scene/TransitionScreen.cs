@@ -72,10 +72,10 @@ public sealed class TransitionScreen : IScreenBuilder
         t.artifactStuckParentParent = SceneBuilder.Find("artifactStuckParentParent");
         t.endingFrame = SceneBuilder.Find("endingFrame");
         t.treasureChest = SceneBuilder.Find("treasureChest");
-        t.endingToggle = SceneBuilder.Find("endingToggle");
+        t.endingToggle = SceneBuilder.Find("skillTreeToggle");
         t.endingGoldTiles = SceneBuilder.Find("endingGoldTiles");
         t.skillTreeScreen = SceneBuilder.Find("skillTreeScreen");
-        t.worldCoreScreen = SceneBuilder.Find("worldCoreScreen");
+        t.worldCoreScreen = SceneBuilder.Find("theCoreScreen");
         t.endingPopUp = SceneBuilder.Find("endingPopUp");
         t.endingPopUpFrame = SceneBuilder.Find("endingPopUpFrame");
         t.endingAnim = SceneBuilder.Find("endingAnim");

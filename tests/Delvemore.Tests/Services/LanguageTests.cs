@@ -94,8 +94,9 @@ public class LanguageTests
     public void TabLabelsAreBoldInEnglishOnly()
     {
         using var game = BootIn("United States");
-        Label tab = new GameObject("skillTreeText").AddComponent<Label>();
-        Label own = new GameObject("autoBuyText").AddComponent<Label>();
+        // The skill-tree tab's caption, and a label that keeps its own face in every language.
+        Label tab = SceneBuilder.Find("skillTreeText").Transform.GetChild(0).gameObject.GetComponent<Label>();
+        Label own = SceneBuilder.Find<Label>("pickaxeBuffText1");
         own.Face = FontFace.Korean;
         game.Localization.CheckLanguage();
         Assert.True(tab.Bold);

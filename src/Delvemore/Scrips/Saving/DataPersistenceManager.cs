@@ -55,6 +55,8 @@ public class DataPersistenceManager : Component
     {
         clickSave = true;
         SaveGame();
+        // The game ends only once the last save is on disk.
+        SaveDiskQueue.WaitForAll();
     }
 
     /// <summary>
@@ -88,6 +90,7 @@ public class DataPersistenceManager : Component
 
     public void LoadGame()
     {
+        SaveDiskQueue.WaitForAll();
         gameDataJSON = dataHandler.Load("", true, restoreMissingFromBackup: true);
         if (gameDataJSON == null)
         {

@@ -118,26 +118,47 @@ public class FileDataHandler
     }
 
     /// <summary>Writes the record or verifies the file into the backup, by <see cref="DataPersistenceManager.saveIncrement"/>.</summary>
+    /// The record becomes bytes here, on the caller's thread, at the moment of the save; the disk
+    /// work may follow on the save writer's thread (<see cref="SaveDiskQueue"/>), in order.
     public void Save(GameData data, string profileId)
     {
         string fullPath = SavePath(profileId);
         string backupPath = BackupPath(fullPath);
-        try
+        int increment = DataPersistenceManager.saveIncrement;
+        byte[] bytes = null;
+        if (increment == 1)
         {
-            if (DataPersistenceManager.saveIncrement == 1)
+            try
             {
                 var clamped = new List<string>();
-                byte[] bytes = SaveJson.Write(data, clamped);
+                bytes = SaveJson.Write(data, clamped);
                 if (clamped.Count > 0)
                     Log.Warning("Save fields without a finite value were written as the nearest finite one: " + string.Join(", ", clamped));
+            }
+            catch (Exception e)
+            {
+                Log.Error("Error occured when trying to save data to file: " + fullPath, e);
+                return;
+            }
+        }
+        else if (increment == 2) DataPersistenceManager.saveIncrement = 0;
+        else return;
+        SaveDiskQueue.Run(() => WriteOrVerify(increment, bytes, profileId, fullPath, backupPath));
+    }
+
+    void WriteOrVerify(int increment, byte[] bytes, string profileId, string fullPath, string backupPath)
+    {
+        try
+        {
+            if (increment == 1)
+            {
                 KeepAsideIfUnreadable(fullPath);
                 KeepUnknownKeysAside(fullPath);
                 AtomicFile.WriteAllBytes(fullPath, bytes);
                 Remember(fullPath);
             }
-            if (DataPersistenceManager.saveIncrement == 2)
+            else
             {
-                DataPersistenceManager.saveIncrement = 0;
                 // Only the save file's own bytes, read and found good, ever become the backup.
                 if (Load(profileId, true) == null || !loadedTheSaveItself)
                     throw new IOException("Save file could not be verified and backup could not be created.");
@@ -148,7 +169,6 @@ public class FileDataHandler
         }
         catch (Exception e)
         {
-            if (DataPersistenceManager.saveIncrement == 2) DataPersistenceManager.saveIncrement = 0;
             Log.Error("Error occured when trying to save data to file: " + fullPath, e);
         }
     }

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Delvemore.Platform;
+
+namespace Delvemore.Scene;
+
+/// <summary>
+/// The World Core screen, the skill-tree tab's second view: the core in the middle of two rings of
+/// upgrade nodes (the sixteen bars inside, the sixteen gems outside), each with its price, its
+/// affordability frame and its line to the core; the seven stat labels, buy-all, and the switch
+/// between the tree and the core that the tab carries once the ending is done.
+/// </summary>
+public sealed class CoreScreen : IScreenBuilder
+{
+    public int Order => 38;
+
+    TheEnding ending;
+    readonly List<Tooltip> tips = new();
+
+    public void Build()
+    {
+        ending = SceneBuilder.Find<TheEnding>("TheEnding");
+        GameObject core = SceneBuilder.Find("theCoreScreen");
+        Transform view = core.Transform;
+        Transform content = SceneBuilder.Find("coreTreeContent").Transform;
+
+        // The rings: lines first, then the core, then the nodes over them.
+        GameObject lines = Ui.Node("coreLines", content, 0, 0, 10, 10);
+        GameObject nodes = Ui.Node("coreNodes", content, 0, 0, 10, 10);
+        Image coreIcon = Ui.Picture("coreIcon", content, 0, 0, 300, 300, CoreSprite());
+        ending.coreIcon = coreIcon.GameObject;
+        ending.coreParticle = Sparkles("coreParticle", content, Color.Rgb(255, 140, 60));
+        ending.coreLevelParticle = Sparkles("coreLevelParticle", content, Palette.Gold);
+        Label level = Ui.Text("theCoreLevelText", content, 0, -190, 360, 60, "", 44, Palette.Gold, TextAlign.Center, true);
+        ClipPlayer pop = level.GameObject.AddComponent<ClipPlayer>();
+        pop.Add(new AnimationClip("CoreLevelPop").Track(ClipProperty.ScaleXY, Ease.OutBack, (0f, 1.3f), (0.25f, 1f)));
+        ending.theCoreLevelText = level;
+        ending.coreLevelAnimText = pop;
+
+        for (int i = 0; i < 32; i++)
+        {
+            bool bar = i <= 15;
+            int k = bar ? i : i - 16;
+            float radius = bar ? 330f : 560f;
+            float a = MathF.PI / 2f - k * MathF.PI * 2f / 16f + (bar ? 0f : MathF.PI / 16f);
+            Vector2 p = new(MathF.Cos(a) * radius, MathF.Sin(a) * radius);
+            Image line = Ui.Picture("coreLine" + i, lines.Transform, p.X / 2f, p.Y / 2f, radius, 8, Art.White, Color.Rgb(255, 170, 80, 110));
+            line.Transform.LocalRotation = a * 180f / MathF.PI;
+            ending.coreLines[i] = line.GameObject;
+
+            string name = "CoreUpgrade_" + TheEnding.CoreNames[i];
+            Image node = Ui.Panel(name, nodes.Transform, p.X, p.Y, 120, 120, Color.White, NodeSprite(bar));
+            Button b = node.GameObject.AddComponent<Button>();
+            b.TargetGraphic = node;
+            int index = i;
+            b.OnClick += () => ending.UpgradeTheCore(index);
+            Ui.Picture(name + "Icon", node.Transform, 0, 6, 64, 64, bar ? FieldArt.BarIcon(k + 1) : FieldArt.GemPicture(k + 1));
+            Image green = Ui.Picture(name + "_greenFrame", node.Transform, 0, 0, 132, 132, Art.RingSprite(64, 5), Palette.ButtonGreen);
+            green.GameObject.SetActive(false);
+            ending.coreUpgrades_greenFrame[i] = green.GameObject;
+            Image plus = Ui.Picture(name + "_plus", node.Transform, 44, 44, 34, 34, PlusSprite());
+            plus.GameObject.SetActive(false);
+            ending.corePlussIcon[i] = plus.GameObject;
+            ending.coreUpgradePrice_text[i] = Ui.Text(name + "_price", node.Transform, 0, -80, 200, 36, "", 26, Color.Red, TextAlign.Center, true);
+            ending.coreUpgrades[i] = node.GameObject;
+            Tooltip t = node.GameObject.AddComponent<Tooltip>();
+            t.isSkillTreeTooltip = true;
+            t.isCoreTooltip = true;
+            t.upgradeTypeSet = 200 + i;
+            tips.Add(t);
+        }
+
+        // The stats on the left, buy-all on the right, over the zoomed rings.
+        Image stats = Ui.Panel("coreStatsPanel", view, -700, 60, 440, 520, Palette.Panel.WithAlpha(0.9f));
+        stats.RaycastTarget = false;
+        Ui.Text("coreStatsTitle", stats.Transform, 0, 220, 400, 56, "WORLD CORE", 40, Palette.Gold, TextAlign.Center, true);
+        string[] names = { "oreValueText", "oreValueMultiplierText", "xpFromRocksText", "xpMultiplierText", "gemValueText", "gemValueMultiplierText" };
+        var labels = new Label[6];
+        for (int r = 0; r < 6; r++)
+            labels[r] = Ui.Text(names[r], stats.Transform, 0, 140 - r * 62, 410, 56, "", 24, Palette.Text, TextAlign.Left);
+        ending.oreValueText = labels[0]; ending.oreValueMultiplierText = labels[1]; ending.xpFromRocksText = labels[2];
+        ending.xpMultiplierText = labels[3]; ending.gemValueText = labels[4]; ending.gemValueMultiplierText = labels[5];
+        Button all = Ui.Button("coreBuyAllButton", view, 720, -330, 300, 90, TextTables.Get("core.buyAll"), Palette.Button, () => ending.ButAllButton(), 34);
+        Image greenAll = Ui.Picture("greenBuyAllFrame", all.Transform, 0, 0, 316, 106, Art.RingSprite(64, 5), Palette.ButtonGreen);
+        greenAll.GameObject.SetActive(false);
+        ending.greenBuyAllFrame = greenAll.GameObject;
+
+        // The switch between the two views, beside the tab bar; the tabs show it on the skill-tree tab.
+        Transform canvas = SceneBuilder.Find("canvas_upgradeScreen").Transform;
+        Button toggle = Ui.Button("skillTreeToggle", canvas, 690, 360, 300, 70, "", Palette.PanelLight, () => ending.SkillTreeToggle(), 24);
+        toggle.Transform.GetChild(0).gameObject.SetActive(false);
+        Ui.Text("skillTreeToggleTree", toggle.Transform, -70, 0, 130, 50, TextTables.Get("core.tabSkillTree"), 20, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Text("skillTreeToggleCore", toggle.Transform, 75, 0, 130, 50, TextTables.Get("core.tabCore"), 20, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
+        Image treeMark = Ui.Picture("skillTreeCircle", toggle.Transform, -70, -26, 110, 8, Art.White, Palette.ButtonGreen);
+        Image coreMark = Ui.Picture("coreCircle", toggle.Transform, 75, -26, 110, 8, Art.White, Color.Rgb(255, 140, 60));
+        coreMark.GameObject.SetActive(false);
+        toggle.GameObject.SetActive(false);
+        ending.skillTreeToggle = toggle.GameObject;
+        ending.skillTreeCircle = treeMark.GameObject;
+        ending.coreCircle = coreMark.GameObject;
+    }
+
+    static ParticleEmitter Sparkles(string name, Transform parent, Color c)
+    {
+        var e = new GameObject(name, parent).AddComponent<ParticleEmitter>();
+        e.Palette = new[] { c, Color.White };
+        e.Capacity = 40;
+        e.Gravity = Vector2.Zero;
+        return e;
+    }
+
+    public void Wire()
+    {
+        ending.oreGemScript = SceneBuilder.Find<OreGemsAndCoins>("OreGemsAndCoins");
+        ending.locScript = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        ending.achScript = SceneBuilder.Find<Achievements>("Achievements");
+        ending.audioManager = SceneBuilder.Find<AudioManager>("AudioManager");
+        ending.overlappingScript = SceneBuilder.Find<OverlappingSounds>("OverlappingSounds");
+        ending.transitionScript = SceneBuilder.Find<Transitions>("Transitions");
+        ending.setMiningSessionScript = MiningFieldScreen.FindComponent<SetMiningSceen>();
+        ending.skillTree = SceneBuilder.Find("skillTreeScreen");
+        ending.coreTree = SceneBuilder.Find("theCoreScreen");
+        ending.skillTreeSlider = SceneBuilder.Find("skillTreeSlider");
+        ending.coreSlider = SceneBuilder.Find("coreSlider");
+        ending.allGems = SceneBuilder.Find("allGems");
+        ending.skillTreeTabText = SceneBuilder.Find("skillTreeText").Transform.GetChild(0).gameObject.GetComponent<Label>();
+        // The tree's own zoom reset puts its panel back; the core's reset leaves it alone.
+        ending.skillTreeScrollView = null;
+        ending.skillTreeContent = null;
+        GameObject panel = SceneBuilder.Exists("tooltip_SkillTree") ? SceneBuilder.Find("tooltip_SkillTree") : null;
+        foreach (Tooltip t in tips)
+        {
+            t.locScript = ending.locScript;
+            t.tooltip_SkillTree = panel;
+        }
+        SceneBuilder.Find<TabScenes>("TabScenes").skillTreeToggle = ending.skillTreeToggle;
+    }
+
+    // ---- Pictures -----------------------------------------------------------------------------
+
+    /// <summary>The World Core: a glowing molten sphere in rings of crust.</summary>
+    internal static Sprite CoreSprite() => Art.Get("worldCore", () =>
+    {
+        var s = new Sprite("worldCore", 128, 128);
+        s.Circle(Color.Rgb(255, 120, 40, 60), 64, 64, 63);
+        s.Circle(Color.Rgb(255, 140, 50, 110), 64, 64, 54);
+        s.Circle(Color.Rgb(120, 50, 30), 64, 64, 46);
+        s.Circle(Color.Rgb(230, 90, 30), 64, 64, 40);
+        s.Circle(Color.Rgb(255, 170, 60), 64, 64, 30);
+        s.Circle(Color.Rgb(255, 230, 140), 64, 64, 18);
+        s.Circle(Color.Rgb(255, 255, 230), 60, 58, 7);
+        for (int k = 0; k < 6; k++)
+        {
+            float a = k * MathF.PI / 3f + 0.3f;
+            s.Line(Color.Rgb(120, 50, 30), 64 + MathF.Cos(a) * 24, 64 + MathF.Sin(a) * 24, 64 + MathF.Cos(a) * 44, 64 + MathF.Sin(a) * 44, 3);
+        }
+        return s;
+    });
+
+    static Sprite NodeSprite(bool bar) => Art.Get(bar ? "coreNodeBar" : "coreNodeGem", () =>
+    {
+        var s = new Sprite(bar ? "coreNodeBar" : "coreNodeGem", 64, 64);
+        Color rim = bar ? Color.Rgb(255, 160, 70) : Color.Rgb(120, 190, 255);
+        s.Circle(rim, 32, 32, 31);
+        s.Circle(Color.Rgb(40, 30, 56), 32, 32, 27);
+        return s;
+    });
+
+    static Sprite PlusSprite() => Art.Get("corePlus", () =>
+    {
+        var s = new Sprite("corePlus", 32, 32);
+        s.Circle(Palette.ButtonGreen, 16, 16, 15);
+        s.Rect(Color.White, 13, 7, 6, 18);
+        s.Rect(Color.White, 7, 13, 18, 6);
+        return s;
+    });
+}

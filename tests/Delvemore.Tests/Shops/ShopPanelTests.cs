@@ -1,0 +1,62 @@
+using System.Numerics;
+using Delvemore.Platform;
+using Delvemore.Scene;
+
+namespace Delvemore.Tests.Shops;
+
+public class ShopPanelTests
+{
+    static void HoverOver(ShopGame game, string name)
+    {
+        Renderer r = SceneBuilder.Find(name).GetComponent<Renderer>();
+        game.Host.PointerAt(r.WorldCenter);
+        game.Host.Step(2);
+    }
+
+    [Fact]
+    public void HoveringAnItemsBuyAndUpgradeShowsItsPanelAndLightsWhatItCosts()
+    {
+        using var game = new ShopGame("Market");
+        game.Market.UnlockNewItem(2);
+        HoverOver(game, "buyItemButton4");
+        Assert.True(game.Active("tooltip_Market"));
+        Assert.Equal("Chicken", game.Text("marketTooltipName").Text);
+        Assert.Equal("Adds a 0.20X crit chance multiplier.", game.Text("marketTooltipDesc").Text);
+        Assert.True(HighlightCurrency.hovering_copperCoin);
+        HoverOver(game, "upgradeItemButton4");
+        Assert.Equal("Adds a 0.20X -> 0.23X crit chance multiplier.", game.Text("marketTooltipDesc").Text);
+        Assert.True(HighlightCurrency.hovering_amethyst);
+        game.Host.PointerAt(new Vector2(0, 460));
+        game.Host.Step(2);
+        Assert.False(game.Active("tooltip_Market"));
+    }
+
+    [Fact]
+    public void AMineWithNothingMadeYetShowsANoughtShareNotADivisionByZero()
+    {
+        using var game = new ShopGame("Mines");
+        OreGemsAndCoins.GemTotal(1) = 10;
+        LevelMechanics.totalTalentPoints = 1;
+        game.Mines.PurchaseMines("GemMine");
+        game.Mines.PurchaseMines("XPMine");
+        Stats.totalGemsFromGemMine = 0;
+        Stats.totalGemsReceived = 0;
+        HoverOver(game, "gemMinePicture");
+        Assert.True(game.Active("tooltip_minesPercent"));
+        Assert.Equal("The Gem Mine has generated <color=green>0.00%<color=white> of your total gems.", game.Text("generatedPercentText").Text);
+        // The XP total reads as the statistics page shows experience, the share is not multiplied twice.
+        Stats.totalXPFromXPMine = 2;
+        Stats.totalXPReceived = 8;
+        HoverOver(game, "xpMinePicture");
+        Assert.Equal("The XP Mine has generated a total of <color=purple>200<color=white> XP.", game.Text("totalGeneratedText").Text);
+        Assert.Equal("The XP Mine has generated <color=green>25.00%<color=white> of your total XP.", game.Text("generatedPercentText").Text);
+    }
+
+    [Fact]
+    public void AMineNotBoughtShowsNoSharePanel()
+    {
+        using var game = new ShopGame("Mines");
+        HoverOver(game, "barMinePicture");
+        Assert.False(game.Active("tooltip_minesPercent"));
+    }
+}
