@@ -212,6 +212,8 @@ public partial class SkillTree : Component, IDataPersistence
 
     /// <summary>The falling particles of each metal (1 gold .. 16 prismite) behind the menu and the upgrade screen.</summary>
     public readonly ParticleEmitter[] fallingParticles = new ParticleEmitter[17];
+    /// <summary>The canvas of the falling particles: they fall behind the menus and the upgrade screen, not over a session.</summary>
+    public GameObject fallingParticlesCanvas;
 
     protected internal override void Awake()
     {
@@ -374,7 +376,7 @@ public partial class SkillTree : Component, IDataPersistence
     /// <summary>The panel's price line, green while the paying metal's bars cover the price, red otherwise.</summary>
     protected internal override void Update()
     {
-        if (skillTreePriceText == null) return;
+        if (fallingParticlesCanvas.ActiveSelf == SetMiningSceen.isInMiningSession) fallingParticlesCanvas.SetActive(!SetMiningSceen.isInMiningSession);
         int metal = Tooltip.FirstPriceMetal();
         double price = LocalizationScript.currentSkillTreePrice;
         bool affordable = metal != 0 && OreGemsAndCoins.BarTotal(metal) >= price;

@@ -94,6 +94,7 @@ public sealed class SkillTreeScreen : IScreenBuilder
     void BuildFallingParticles()
     {
         GameObject canvas = Ui.Canvas("canvas_fallingParticles", 31);
+        tree.fallingParticlesCanvas = canvas;
         for (int k = 1; k <= 16; k++)
         {
             var go = new GameObject(FieldKinds.OreNames[k].ToLowerInvariant() + "Particle", canvas.Transform);
