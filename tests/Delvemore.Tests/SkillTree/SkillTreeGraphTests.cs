@@ -31,6 +31,28 @@ public sealed class SkillTreeGraphTests
         Tree.CheckUpgrades();
         Assert.Equal(5, Shown().Count);
         Assert.Equal(4, LinesShown().Count);
+
+        // The rebuild after the icon setting changes shows the same nodes again.
+        Tree.SetInactiveUgrades();
+        Assert.Equal(5, Shown().Count);
+    }
+
+    [Fact]
+    public void CountersAndFallingParticlesFollowTheUnlockedMetals()
+    {
+        using var game = new UiGame();
+        game.ToUpgradeScreen();
+        Assert.False(SceneBuilder.Find("TotalSilverBars").ActiveSelf);
+        OreGemsAndCoins.totalGoldBars = 1e6;
+        foreach (string stem in new[] { "MoreRock1", "MoreTime1", "OreValue1", "UnlockSilver" }) Buy(Node(stem));
+        Assert.True(SceneBuilder.Find("TotalSilverBars").ActiveSelf);
+        Assert.True(Tree.fallingParticles[2].GameObject.ActiveSelf);
+        Assert.Equal(463, Tree.fallingParticles[2].SortingOrder);
+        Assert.False(Tree.fallingParticles[3].GameObject.ActiveSelf);
+
+        Tree.CheckFallingParticles(true, 550);
+        Assert.False(Tree.fallingParticles[2].GameObject.ActiveSelf);
+        Assert.True(Tree.fallingParticles[1].GameObject.ActiveSelf);
     }
 
     [Fact]
