@@ -211,7 +211,7 @@ public partial class SkillTree : Component, IDataPersistence
     public readonly GameObject[] gemUI = new GameObject[17], gemThisRoundUI = new GameObject[17];
 
     /// <summary>The falling particles of each metal (1 gold .. 16 prismite) behind the menu and the upgrade screen.</summary>
-    public readonly ParticleEmitter[] fallingParticles = new ParticleEmitter[17];
+    public readonly FallingSpecks[] fallingParticles = new FallingSpecks[17];
     /// <summary>The canvas of the falling particles: they fall behind the menus and the upgrade screen, not over a session.</summary>
     public GameObject fallingParticlesCanvas;
 

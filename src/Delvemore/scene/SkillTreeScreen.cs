@@ -97,22 +97,16 @@ public sealed class SkillTreeScreen : IScreenBuilder
         tree.fallingParticlesCanvas = canvas;
         for (int k = 1; k <= 16; k++)
         {
-            var go = new GameObject(FieldKinds.OreNames[k].ToLowerInvariant() + "Particle", canvas.Transform);
-            go.Transform.LocalPosition = new Vector3(-900 + (k - 1) * 120, 600, 0);
-            ParticleEmitter e = go.AddComponent<ParticleEmitter>();
-            e.Capacity = 24;
-            e.Rate = 1.2f;
-            e.SpeedMin = 20; e.SpeedMax = 90;
-            e.LifeMin = 9; e.LifeMax = 12;
-            e.SizeMin = 5; e.SizeMax = 9;
-            e.EndSizeFactor = 0.8f;
-            e.Gravity = new Vector2(0, -22);
-            e.Squares = true;
-            e.StartColor = Palette.Ores[k].WithAlpha(0.55f);
-            e.EndColor = Palette.Ores[k].WithAlpha(0f);
-            e.SortingOrder = 550;
+            GameObject go = Ui.Node(FieldKinds.OreNames[k].ToLowerInvariant() + "Particle", canvas.Transform, 0, 0, 10, 10);
+            FallingSpecks specks = go.AddComponent<FallingSpecks>();
+            specks.SortingOrder = 550;
+            for (int i = 0; i < 6; i++)
+            {
+                Image speck = Ui.Picture(go.Name + i, go.Transform, 0, 0, 7, 7, Art.White, Palette.Ores[k].WithAlpha(0.5f));
+                specks.Add(speck.Transform);
+            }
             go.SetActive(k == 1);
-            tree.fallingParticles[k] = e;
+            tree.fallingParticles[k] = specks;
         }
     }
 
