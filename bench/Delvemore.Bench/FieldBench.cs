@@ -53,7 +53,7 @@ public static class FieldBench
             go.Transform.SetParent(parent, false);
             go.Transform.Position = new Vector3(-900 + (i % 25) * 75, -420 + (i / 25) * 34, 0);
         }
-        GameObject circle = SceneBuilder.Find("MiningCircle");
+        GameObject circle = SceneBuilder.Find("circleObjectForMobile");
         circle.Transform.LocalScale = new Vector3(3f, 3f, 1f);
         host.PointerAt(Vector2.Zero);
         new GameObject("benchBreaker").AddComponent<RainbowBreaker>();

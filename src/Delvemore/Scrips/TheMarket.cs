@@ -247,8 +247,12 @@ public class TheMarket : Component, IDataPersistence
         if (go != null) go.SetActive(on);
     }
 
+    /// <summary>The one market, for the worlds and artifacts that open its items.</summary>
+    public static TheMarket instance;
+
     protected internal override void Awake()
     {
+        instance = this;
         StartCoroutine(wait());
     }
 

@@ -53,6 +53,9 @@ public class TheMines : Component, IDataPersistence
     public readonly ClipPlayer[] mineAnim = new ClipPlayer[4];
     public readonly ParticleEmitter[] mineParticle = new ParticleEmitter[4];
     public GameObject allBarsFrame, allCoinsFrame, allGemsFrame, levelUpSlider, levelSliderParent_theMines, levelSliderParent_miningSession;
+    /// <summary>Where the experience bar sits in each of its two holders (the screens' layout).</summary>
+    public System.Numerics.Vector3 levelSliderOnMines, levelSliderInSession;
+    public float levelSliderScaleOnMines = 1f, levelSliderScaleInSession = 1f;
     public OreGemsAndCoins oreGemsAndCoinsScript;
     public LevelMechanics levelScript;
     public OverlappingSounds overlappingScript;
@@ -475,9 +478,9 @@ public class TheMines : Component, IDataPersistence
             if (parent != null)
             {
                 levelUpSlider.Transform.SetParent(parent.Transform, false);
-                levelUpSlider.Transform.LocalPosition = here ? new System.Numerics.Vector3(-15f, 314f, 0f) : new System.Numerics.Vector3(3f, 3f, 0f);
-                float s = here ? 1.13f : 1.33f;
-                levelUpSlider.Transform.LocalScale = new System.Numerics.Vector3(s, s, s);
+                levelUpSlider.Transform.LocalPosition = here ? levelSliderOnMines : levelSliderInSession;
+                float s = here ? levelSliderScaleOnMines : levelSliderScaleInSession;
+                levelUpSlider.Transform.LocalScale = new System.Numerics.Vector3(s, s, 1f);
             }
         }
         if (Transitions.isMiningSessionTransition_upgrades)

@@ -537,14 +537,8 @@ public partial class Worlds : Component, IDataPersistence
         skillTreeScript?.CheckFallingParticles(false, 463);
     }
 
-    /// <summary>Opens market item <paramref name="unlockItem"/> + 2 (the market owns its list).</summary>
-    internal static void UnlockNewItem(int unlockItem)
-    {
-        int item = unlockItem + 2;
-        if (item < 0 || item >= TheMarket.isItemUnlocked.Length || TheMarket.isItemUnlocked[item]) return;
-        TheMarket.isItemUnlocked[item] = true;
-        TheMarket.totalItemsUnlocked += 1;
-    }
+    /// <summary>Opens market item <paramref name="unlockItem"/> + 2: the market counts it and opens its slot and mark.</summary>
+    internal static void UnlockNewItem(int unlockItem) => TheMarket.instance.UnlockNewItem(unlockItem);
 
     void UnlockKind(int world)
     {

@@ -15,7 +15,8 @@ public sealed class MinesScreen : IScreenBuilder
 
     static readonly Color CardTint = Color.Rgb(40, 30, 18, 225);
     TheMines mines;
-    GameObject upgradePanel, percentPanel;
+    GameObject upgradePanel, percentPanel, kindPanel;
+    Label kindName, kindChunk, kindFull, kindGem;
     Label percentName, percentTotal, percentShare;
     readonly List<Tooltip> tooltips = new();
 
@@ -39,6 +40,9 @@ public sealed class MinesScreen : IScreenBuilder
         Transform s = SceneBuilder.Find("minesScreen").Transform;
         BuildPanels();
         for (int m = 0; m < 4; m++) BuildMine(s, m);
+        // With the XP mine the experience bar shows here, beside the heading.
+        mines.levelSliderParent_theMines = Ui.Node("levelSliderParent_theMines", s, 400, 375, 10, 10);
+        mines.levelSliderScaleOnMines = 0.55f;
         // The pop-ups' parent: bar pop-ups rise over the bar mine, gem pop-ups over the gem mine.
         Ui.Node("theMineParent", s, -28, 68, 10, 10);
     }
@@ -125,7 +129,12 @@ public sealed class MinesScreen : IScreenBuilder
             int col = (k - 1) / 8, row = (k - 1) % 8;
             float x = 205 + col * 56, y = 90 - row * 25;
             Sprite icon = m == TheMines.Gem ? FieldArt.GemPicture(k) : m == TheMines.Bar ? FieldArt.BarIcon(k) : FieldArt.CoinIcon(k);
-            Ui.Picture($"{Stems[m]}Chance{k}Icon", c, x - 19, y, 18, 18, icon);
+            Image kindIcon = Ui.Picture($"{Stems[m]}Chance{k}Icon", c, x - 19, y, 18, 18, icon);
+            kindIcon.RaycastTarget = true;
+            Tooltip tip = Tip(kindIcon.GameObject);
+            tip.isOreAndGemTooltip = true;
+            tip.isOreHover = m != TheMines.Gem;
+            tip.oreGemHover = k - 1;
             Label l = Ui.Text($"{Stems[m]}Chance{k}_text", c, x + 10, y, 42, 22, "", 13, Palette.Text, TextAlign.Left);
             l.RaycastTarget = false;
             texts[k] = l;
@@ -152,6 +161,14 @@ public sealed class MinesScreen : IScreenBuilder
         percentTotal.Wrap = percentShare.Wrap = true;
         share.GameObject.SetActive(false);
         percentPanel = share.GameObject;
+        Image kind = Ui.Panel("tooltip_oreAndGem", canvas.Transform, 0, 0, 360, 120, Palette.Panel);
+        kind.RaycastTarget = false;
+        kindName = Ui.Text("oreOrGemNameText", kind.Transform, 0, 34, 340, 34, "", 24, Palette.Gold, TextAlign.Center, true);
+        kindChunk = Ui.Text("chunkRockSpawnChanceText", kind.Transform, 0, -2, 340, 30, "", 22, Palette.Text);
+        kindFull = Ui.Text("fullMareiralRockSpawnChanceText", kind.Transform, 0, -34, 340, 30, "", 22, Palette.Text);
+        kindGem = Ui.Text("gemSpawnChanceText", kind.Transform, 0, -10, 340, 30, "", 24, Palette.Text);
+        kind.GameObject.SetActive(false);
+        kindPanel = kind.GameObject;
     }
 
     Tooltip Tip(GameObject element)
@@ -162,6 +179,11 @@ public sealed class MinesScreen : IScreenBuilder
         t.theMinesName = percentName;
         t.totalGeneratedText = percentTotal;
         t.generatedPercentText = percentShare;
+        t.tooltip_oreAndGem = kindPanel;
+        t.oreOrGemNameText = kindName;
+        t.chunkRockSpawnChanceText = kindChunk;
+        t.fullMareiralRockSpawnChanceText = kindFull;
+        t.gemSpawnChanceText = kindGem;
         tooltips.Add(t);
         return t;
     }
@@ -222,6 +244,15 @@ public sealed class MinesScreen : IScreenBuilder
         mines.locScript = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
         mines.achScript = ServicesScreen.First<Achievements>();
         foreach (Tooltip t in tooltips) t.locScript = mines.locScript;
+        // The experience bar's home is the session's holder it was given; it comes back there.
+        GameObject bar = SceneBuilder.Find("levelBar");
+        if (bar != null)
+        {
+            mines.levelUpSlider = bar;
+            mines.levelSliderParent_miningSession = bar.Transform.Parent?.gameObject;
+            mines.levelSliderInSession = bar.Transform.LocalPosition;
+            mines.levelSliderScaleInSession = bar.Transform.LocalScale.X;
+        }
         TabScenes tabs = SceneBuilder.Find<TabScenes>("TabScenes");
         mines.allBarsFrame = tabs.allBars;
         mines.allCoinsFrame = tabs.allTotalCoinsFrame;

@@ -59,4 +59,23 @@ public class ShopPanelTests
         HoverOver(game, "barMinePicture");
         Assert.False(game.Active("tooltip_minesPercent"));
     }
+
+    [Fact]
+    public void AnOreIconShowsTwoChancesAndAGemIconOne()
+    {
+        using var game = new ShopGame("Mines");
+        OreGemsAndCoins.GemTotal(1) = 10;
+        OreGemsAndCoins.BarTotal(1) = 200;
+        game.Mines.PurchaseMines("GemMine");
+        game.Mines.PurchaseMines("BarMine");
+        HoverOver(game, "barChance2Icon");
+        Assert.True(game.Active("tooltip_oreAndGem"));
+        Assert.EndsWith(" Silver", game.Text("oreOrGemNameText").Text);
+        Assert.EndsWith(" " + SkillTree.silverChunkChance.ToString("F2", System.Globalization.CultureInfo.InvariantCulture) + "%", game.Text("chunkRockSpawnChanceText").Text);
+        Assert.True(game.Active("fullMareiralRockSpawnChanceText"));
+        Assert.False(game.Active("gemSpawnChanceText"));
+        HoverOver(game, "gemChance2Icon");
+        Assert.Equal(SkillTree.quartzSpawnChance.ToString("F2", System.Globalization.CultureInfo.InvariantCulture) + "%", game.Text("gemSpawnChanceText").Text);
+        Assert.False(game.Active("chunkRockSpawnChanceText"));
+    }
 }
