@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Cuts the game's fonts down to the characters its texts use and writes them to assets/fonts/.
 #
-# Rerun whenever a text under src/Delvemore gains a character: the font coverage test fails
+# Rerun whenever a text under src/Delvemore (a C# literal or a text table) gains a character: the font coverage test fails
 # until the committed fonts draw it. The result is deterministic (same sources, same bytes).
 #
 #   bash tools/subset-fonts.sh
@@ -39,9 +39,9 @@ WORK="$(mktemp -d)"
 trap 'rm -rf "$WORK"' EXIT
 mkdir -p "$OUT"
 
-# Character sets and face numbers. Every non-ASCII character of the C# sources counts, not only
-# those a lexer would call a literal: a stray comment character costs a few bytes, a literal
-# missed by a rough scan would cost a blank glyph in the game.
+# Character sets and face numbers. Every non-ASCII character of the text tables counts, and every
+# one of the C# sources, not only those a lexer would call a literal: a stray comment character
+# costs a few bytes, a literal missed by a rough scan would cost a blank glyph in the game.
 "$PY" - "$ROOT/src/Delvemore" "$SEED" "$WORK" "$NOTO_DIR/NotoSans-Regular.ttf" "$CJK_TTC" "$DEJAVU" <<'PY'
 import os, re, sys
 from fontTools.ttLib import TTCollection, TTFont
@@ -66,6 +66,17 @@ for folder, _, files in os.walk(src_dir):
         used.update(ord(c) for c in text if ord(c) > 0x7E)
         for m in escape.finditer(text):
             used.add(int(m.group(1) or m.group(2), 16))
+# Every text of every language's table (src/Delvemore/texts/<lang>/<subject>.json).
+import json
+texts_dir = os.path.join(src_dir, 'texts')
+for folder, _, files in os.walk(texts_dir):
+    for name in files:
+        if not name.endswith('.json'):
+            continue
+        with open(os.path.join(folder, name), encoding='utf-8') as f:
+            table = json.load(f)
+        for text in table.values():
+            used.update(ord(c) for c in text if ord(c) > 0x7E)
 used = {cp for cp in used if cp >= 0xA0 and not 0xD800 <= cp <= 0xDFFF}
 
 with open(seed_path, encoding='utf-8') as f:

@@ -3,7 +3,7 @@ using System.Diagnostics.Tracing;
 namespace Delvemore.Bench;
 
 /// <summary>Samples what the runtime allocates (one event per ~100 KB), by type, while it listens.</summary>
-sealed class AllocSampler : EventListener
+sealed class AllocSampler : EventListener, IDisposable
 {
     public readonly Dictionary<string, int> ByType = new();
     public bool On;
@@ -19,6 +19,12 @@ sealed class AllocSampler : EventListener
         int i = e.PayloadNames.IndexOf("TypeName");
         string type = i >= 0 ? e.Payload[i] as string ?? "?" : "?";
         lock (ByType) ByType[type] = ByType.GetValueOrDefault(type) + 1;
+    }
+
+    public override void Dispose()
+    {
+        Print();
+        base.Dispose();
     }
 
     public void Print()

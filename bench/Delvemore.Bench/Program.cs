@@ -8,7 +8,8 @@ namespace Delvemore.Bench;
 
 /// <summary>
 /// Runs every benchmark: each is a public static <c>RunBench(BenchContext)</c> on a class of this
-/// assembly. "--quick" shortens every run (CI checks nothing about time, it only runs them).
+/// assembly. "--quick" shortens every run (CI checks nothing about time, it only runs them);
+/// DELVEMORE_ALLOC_SAMPLES=1 lists what the measured frames allocate, by type.
 /// </summary>
 public static class Program
 {
@@ -23,6 +24,9 @@ public static class Program
             if (m != null) benches.Add(m);
         }
         benches.Sort((a, b) => string.CompareOrdinal(a.DeclaringType.Name, b.DeclaringType.Name));
+        // "--only NAME" runs the benchmarks whose class name contains NAME.
+        int only = Array.IndexOf(args, "--only");
+        if (only >= 0 && only + 1 < args.Length) benches.RemoveAll(m => !m.DeclaringType.Name.Contains(args[only + 1], StringComparison.OrdinalIgnoreCase));
         foreach (MethodInfo m in benches)
         {
             Console.WriteLine($"== {m.DeclaringType.Name}");
@@ -49,7 +53,7 @@ public sealed class BenchContext
     /// <summary>Measures frames: game-logic time per frame and managed bytes allocated per frame once warm.</summary>
     public void MeasureFrames(string name, HeadlessHost host, int warm, int frames)
     {
-        if (Quick) { warm = Math.Min(warm, 30); frames = Math.Min(frames, 120); }
+        if (Quick) { warm = Math.Min(warm, 30); frames = Math.Min(frames, 600); }
         host.Step(warm);
         long before = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
@@ -69,6 +73,9 @@ public static class MenuBench
         HeadlessHost host = ctx.Boot();
         host.Step();
         Console.WriteLine($"   launch to first frame: {sw.Elapsed.TotalMilliseconds:0} ms");
-        ctx.MeasureFrames("main menu", host, 120, 600);
+        using (Environment.GetEnvironmentVariable("DELVEMORE_ALLOC_SAMPLES") != null ? new AllocSampler { On = true } : null)
+        {
+            ctx.MeasureFrames("main menu", host, 120, ctx.Quick ? 600 : 6000);
+        }
     }
 }

@@ -71,7 +71,6 @@ public static class SessionBench
         Console.WriteLine($"   {bytes / (double)frames:0} bytes allocated per frame (all threads), {collections * 1000.0 / frames:0.0} collections per 1,000 frames ({full} full)");
         Console.WriteLine($"   on the field: {SetMiningSceen.totalRocksOnScreen} rocks, {SpawnProjectiles.totalPickaxesOnScreen} pickaxes, " +
                           $"{SetMiningSceen.totalOresOnScreen} ores and {SetMiningSceen.totalGemsOnScreen} gems in flight, session running: {SetMiningSceen.isInMiningSession}");
-        sampler?.Print();
         host.PointerUp();
     }
 

@@ -13,16 +13,17 @@ public static class Program
           --data-dir DIR      keep saves, preferences and the log in DIR
           --computer          computer controls and layout (the default is the phone build)
           --frames N          quit after N frames, as closing the window does (the game saves)
-          --screenshot PATH   write a PNG of the last frame at PATH
+          --screenshot PATH   write a PNG of the last frame at PATH, whatever ends the run
           --script FILE       play timed inputs from FILE (at T click NAME | pointer X Y | down | up | key NAME | screenshot PATH | quit)
           --headless          no window: run on a 60 Hz virtual clock as fast as possible
+          --list-objects      print the names of the buttons that --script's "click NAME" can press, and exit
           --help              show this text
         """;
 
     sealed class Options
     {
         public string DataDir, Screenshot, Script;
-        public bool Computer, Headless;
+        public bool Computer, Headless, ListObjects;
         public int Frames = -1;
     }
 
@@ -35,6 +36,7 @@ public static class Program
             Console.Error.WriteLine(Usage);
             return error == null ? 0 : 2;
         }
+        if (o.ListObjects) return ListObjects(o.Computer);
         InputScript script = null;
         if (o.Script != null)
         {
@@ -75,6 +77,7 @@ public static class Program
                     case "--data-dir": o.DataDir = Next(); break;
                     case "--computer": o.Computer = true; break;
                     case "--headless": o.Headless = true; break;
+                    case "--list-objects": o.ListObjects = true; break;
                     case "--screenshot": o.Screenshot = Next(); break;
                     case "--script": o.Script = Next(); break;
                     case "--frames":
@@ -104,18 +107,43 @@ public static class Program
         PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => { c.Cancel = true; signalled = true; }),
     };
 
+    // Boots the scene headless in a folder of its own (the player's save is never touched) and prints
+    // every button's name once, sorted; a script clicks any of them by that name while it is shown.
+    static int ListObjects(bool computer)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "delvemore-list-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Log.ToConsole = false;
+            var host = new HeadlessHost();
+            Delvemore.GameBoot.Boot(host.Engine, new GameOptions { DataDir = dir, Computer = computer });
+            host.Step();
+            var buttons = new List<Button>();
+            host.Engine.Scene.FindComponents(buttons, includeInactive: true);
+            var names = new SortedSet<string>(StringComparer.Ordinal);
+            foreach (Button b in buttons) names.Add(b.GameObject.Name);
+            foreach (string n in names) Console.WriteLine(n);
+            Log.Close();
+            return 0;
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
     static int RunHeadless(Options o, GameOptions options, InputScript script)
     {
         using var _ = new Signals(HookSignals());
         var host = new HeadlessHost(seed: Environment.TickCount);
         Delvemore.GameBoot.Boot(host.Engine, options);
         host.Engine.Script = script;
+        host.Engine.ScreenshotAtQuit = o.Screenshot;
         int frames = 0;
         while (!host.Engine.HasQuit)
         {
             frames++;
             if (signalled || (o.Frames > 0 && frames >= o.Frames)) host.Engine.RequestQuit();
-            if (o.Screenshot != null && o.Frames > 0 && frames == o.Frames) Display.CaptureScreenshot(o.Screenshot);
             host.Step();
             if (o.Frames < 0 && script == null && !signalled && frames > 60 * 60 * 60) host.Engine.RequestQuit();
         }
@@ -132,6 +160,8 @@ public static class Program
             return 2;
         }
         using var _ = new Signals(HookSignals());
+        // The sounds are synthesised while the window opens.
+        Delvemore.Scene.SoundBank.StartMakingAll();
         string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         RaylibBackend backend;
         try { backend = new RaylibBackend(1280, 720, fonts); }
@@ -145,6 +175,7 @@ public static class Program
         Delvemore.SaveDiskQueue.RunInBackground = true;
         Delvemore.GameBoot.Boot(engine, options);
         engine.Script = script;
+        engine.ScreenshotAtQuit = o.Screenshot;
         var clock = Stopwatch.StartNew();
         double last = 0;
         int frames = 0;
@@ -154,11 +185,12 @@ public static class Program
             frames++;
             rate.Frame();
             if (signalled || backend.CloseRequested || (o.Frames > 0 && frames >= o.Frames)) engine.RequestQuit();
-            if (o.Screenshot != null && o.Frames > 0 && frames == o.Frames) Display.CaptureScreenshot(o.Screenshot);
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)Math.Clamp(now - last, 0.0005, 0.25);
             last = now;
             engine.Frame(dt, dt);
+            if (frames == 1)
+                Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after the game started");
         }
         double seconds = clock.Elapsed.TotalSeconds;
         Log.Info($"Window closed after {frames} frames ({frames / Math.Max(0.001, seconds):0.0} frames per second on average)");

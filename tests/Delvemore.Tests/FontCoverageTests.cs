@@ -7,7 +7,7 @@ namespace Delvemore.Tests;
 /// <summary>
 /// The committed fonts are subsets: a character that a text uses but no subset holds draws as
 /// nothing in the game. These tests read the fonts' character maps directly and compare them
-/// with the characters of the game's string literals.
+/// with the characters of the game's string literals and of every text table.
 /// </summary>
 public class FontCoverageTests
 {
@@ -53,6 +53,17 @@ public class FontCoverageTests
                     missing.TryAdd(cp, relative);
             }
         }
+
+        // Every text of every language's table, as the game shows it.
+        for (int lang = 0; lang < TextTables.LanguageCodes.Length; lang++)
+            foreach (var (file, texts) in TextTables.Files(lang))
+                foreach (var (key, text) in texts)
+                    foreach (Rune rune in text.EnumerateRunes())
+                    {
+                        if (rune.Value < 0x20 || (rune.Value >= 0x7F && rune.Value < 0xA0)) continue;
+                        scanned++;
+                        if (!covered.Contains(rune.Value)) missing.TryAdd(rune.Value, $"texts/{TextTables.LanguageCodes[lang]}/{file} \"{key}\"");
+                    }
 
         var report = new StringBuilder();
         foreach (var (cp, file) in missing)

@@ -246,19 +246,21 @@ public partial class LocalizationScript
     /// </summary>
     public static readonly HashSet<string> PendingTargets = new(StringComparer.Ordinal)
     {
-        "CLOSE", "anvilLevelUpText", "artifactsFound", "autoBuy", "autoUse", "barsMined", "buyAllEndlessText", "choose2TalentCards",
-        "circleSize1", "circleSize2", "coinsToCrafting", "commonText", "convertClose", "convertSkillPoints", "convertText", "craftText",
-        "critChance1", "critChance2", "critDamage1", "critDamage2", "displayMultiplier", "displayStatsIcons", "epicText", "equipBous1",
-        "equipBous2", "equipText", "equippedText", "equippedTextFrame", "exit_settings", "fullscreen", "gems", "gemsMined", "gemsSettings",
-        "generalStats", "highlightRequiredCurrency", "inventory", "legendaryText", "lofiText", "marketTooltipItemEffect", "maxGemText",
-        "maxOreGemExpl", "maxOreText", "mineDamage1", "mineDamage2", "mineTime1", "mineTime2", "mobileLevelUp", "niceButton",
-        "okSteamDeck", "okWorldCore", "oresSettings", "progress", "rareText", "receive1MasteryConvert", "reset", "resetNoBtn",
-        "reseyYesBtn", "resolution", "rocksMinedStat", "sharedBuffs", "shop", "showJoystick", "speed1", "speed2", "speed3", "steamDeck",
-        "steamDeckDesc", "talentCardCollection", "talents", "theBarMine", "theGemMine", "theXpMine", "thisISNot", "toTheWorldCore",
-        "tooltipAnim", "upgradeAllText", "upgradeTalentCard", "useAll", "viewEquals", "viewGemsInside", "warningDescText", "warningOK",
-        "warningText", "worldCorePopUp", "worldSelectedText", "wouldYouLikeToReset", "xpMined", "xpSettings", "youCanSwitch",
-        "youCanUpgradeCopre",
-        // Lists whose elements no screen holds yet.
-        "mobileClose", "mobilePurchase", "purchaseShopText", "levelUpShopText", "PURCHASE", "freeTexts", "appliedText",
+        // The settings screen and its options, the reset confirmation.
+        "showJoystick", "displayStatsIcons", "lofiText", "displayMultiplier", "oresSettings", "xpSettings", "gemsSettings",
+        "highlightRequiredCurrency", "maxOreGemExpl", "maxOreText", "maxGemText", "exit_settings", "viewGemsInside", "tooltipAnim",
+        "resolution", "fullscreen", "reset", "wouldYouLikeToReset", "thisISNot", "resetNoBtn", "reseyYesBtn",
+        // The phone layout's buttons.
+        "mobileLevelUp", "mobileClose", "mobilePurchase",
+        // The worlds tab's selected-world label.
+        "worldSelectedText",
+        // The shops' entry labels and buttons, the market tooltip's effect line.
+        "purchaseShopText", "levelUpShopText", "PURCHASE", "freeTexts", "marketTooltipItemEffect",
+        // The statistics page's section headers.
+        "rocksMinedStat", "progress", "gems", "generalStats", "talents",
+        // The artifact collection and pop-up.
+        "niceButton", "artifactsFound", "viewEquals", "commonText", "rareText", "epicText", "legendaryText",
+        // The start-up warnings.
+        "warningText", "warningDescText", "warningOK", "steamDeck", "steamDeckDesc", "okSteamDeck",
     };
 }

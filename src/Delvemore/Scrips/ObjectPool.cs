@@ -494,7 +494,7 @@ public class ObjectPool : Component
 
     public int MadeCount(int kind) => made[kind];
 
-    /// <summary>Rocks made ahead for the selected world's cap, a few a frame, whenever no session runs.</summary>
+    /// <summary>Objects made ahead for the selected world's busiest session, a few a frame, whenever no session runs.</summary>
     public const int ReservePerFrame = 4;
 
     /// <summary>The pickaxes the circle can swing at once (its cap and one more).</summary>
@@ -509,8 +509,20 @@ public class ObjectPool : Component
         if (SetMiningSceen.isInMiningSession) return;
         int budget = ReservePerFrame;
         int rocks = SetMiningSceen.WorldRockCap(Worlds.levelSelected is >= 1 and <= 13 ? Worlds.levelSelected : 1) + 2;
-        while (budget > 0 && made[0] < rocks) { MakeQueued(0); budget--; }
-        while (budget > 0 && made[13] < PickaxesAtOnce) { MakeQueued(13); budget--; }
+        Reserve(0, rocks, ref budget);
+        Reserve(13, PickaxesAtOnce, ref budget);
+        // The flying ores and gems up to the caps the settings allow on screen.
+        Reserve(14, SettingsOptions.maxOreSpawn + 2, ref budget);
+        Reserve(15, SettingsOptions.maxGemSpawn + 2, ref budget);
+    }
+
+    void Reserve(int kind, int count, ref int budget)
+    {
+        while (budget > 0 && made[kind] < count)
+        {
+            MakeQueued(kind);
+            budget--;
+        }
     }
 
     /// <summary>The object at the front of the kind's queue, switched on; a new one from the template when the queue is empty.</summary>

@@ -30,7 +30,7 @@ public class Tutorials : Component, IDataPersistence
         if (!tutPlayed_firstTimelaying) TutorialPopUp(1);
         SetOn(toggleCross, !shouldTutotialBlocksAppear);
         SetOn(toggleCheckmark, shouldTutotialBlocksAppear);
-        if (toggleYesNo != null) toggleYesNo.Text = shouldTutotialBlocksAppear ? "YES" : "NO";
+        if (toggleYesNo != null) toggleYesNo.Text = shouldTutotialBlocksAppear ? LocalizationScript.YES : LocalizationScript.NO;
     }
 
     public void LoadData(GameData data) => SaveFieldCopier.Load(typeof(Tutorials), data);

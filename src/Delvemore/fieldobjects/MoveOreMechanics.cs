@@ -646,28 +646,38 @@ public sealed class MoveOreMechanics : Component
         }
         Transform.LocalScale = new Vector3(size, size, size);
 
-        float t = SetMiningSceen.timeLeft;
-        bool session = SetMiningSceen.isInMiningSession;
-        // The pause is drawn once, from its own row; the flight is drawn from the common range first and
-        // then replaced where the moment asks for another.
-        int row = !isOrePopUp ? 0 : !session ? 1 : t < 1f ? 2 : t < 2f ? 3 : t < 3f ? 4 : 0;
+        // The pause is drawn from the row of the moment it starts.
+        int row = MomentRow();
         float pause = row == 1 ? Random2.Range(0.005f, 0.007f)
             : row == 2 ? Random2.Range(0.01f, 0.02f)
             : row == 3 ? Random2.Range(0.09f, 0.15f)
             : row == 4 ? Random2.Range(0.1f, 0.45f)
             : Random2.Range(0.1f, 0.52f);
-        flight = Random2.Range(0.25f, 0.4f);
-        if (row == 1 || (isGemPopUp && !session)) flight = 0.006f;
-        else if (row == 2) flight = Random2.Range(0.02f, 0.03f);
-        else if (row == 3) flight = Random2.Range(0.1f, 0.16f);
-        else if (row == 4) flight = Random2.Range(0.14f, 0.2f);
         remaining = pause;
         phase = 2;
         stepFrame = GameTime.frameCount;
     }
 
+    // Which row of the timing table the present moment reads: 1 no session, 2 to 4 the last three
+    // seconds of one, 0 otherwise (and always 0 for all but ore pick-ups).
+    int MomentRow()
+    {
+        float t = SetMiningSceen.timeLeft;
+        return !isOrePopUp ? 0 : !SetMiningSceen.isInMiningSession ? 1 : t < 1f ? 2 : t < 2f ? 3 : t < 3f ? 4 : 0;
+    }
+
     void BeginFlight()
     {
+        // The flight time is drawn when the flight starts, from the moment's row: a pick-up whose pause
+        // ran into the session's last seconds (or past its end) flies as fast as one made then. It is
+        // drawn from the common range first and then replaced where the row asks for another.
+        int row = MomentRow();
+        flight = Random2.Range(0.25f, 0.4f);
+        if (row == 1 || (isGemPopUp && !SetMiningSceen.isInMiningSession)) flight = 0.006f;
+        else if (row == 2) flight = Random2.Range(0.02f, 0.03f);
+        else if (row == 3) flight = Random2.Range(0.1f, 0.16f);
+        else if (row == 4) flight = Random2.Range(0.14f, 0.2f);
+
         from = Transform.Position;
         GameObject counter = kind != 0 ? Counter(kind) : null;
         target = counter != null ? counter.Transform.Position : Vector3.Zero;

@@ -42,6 +42,8 @@ public sealed class Engine
     int loadDepth;
     float fixedAccumulator;
     public bool QuitRequested { get; private set; }
+    /// <summary>Where the last frame is written as a picture, whatever ends the run (frames, a script's quit, the window).</summary>
+    public string ScreenshotAtQuit;
     public bool HasQuit { get; private set; }
 
     public Engine(IBackend backend, int seed = 0)
@@ -200,6 +202,11 @@ public sealed class Engine
         lateUpdaters.Compact();
         fixedUpdaters.Compact();
 
+        if (QuitRequested && ScreenshotAtQuit != null)
+        {
+            Backend.CaptureScreenshot(ScreenshotAtQuit);
+            ScreenshotAtQuit = null;
+        }
         Backend.Present(this);
         Input.EndFrame();
         if (QuitRequested && !HasQuit) RunQuit();

@@ -34,6 +34,21 @@ public sealed class FixedTextScreen : IScreenBuilder
         ["theMarketText"] = "marketText",
         ["theMinesText"] = "minesText",
         ["backToMainMenu"] = "upgrade_backToMenu",
+        ["choose2TalentCards"] = "chooseTalentCardsText",
+        ["talentCardCollection"] = "talentCollectionTitle",
+        ["convertSkillPoints"] = "convertTitle",
+        ["receive1MasteryConvert"] = "convertNote",
+        ["convertText"] = "convertButton",
+        ["convertClose"] = "closeConvertButton",
+        ["CLOSE"] = "upgradeCardCloseButton",
+        ["upgradeTalentCard"] = "upgradeCardButton",
+        ["worldCorePopUp"] = "corePopUpTitle",
+        ["youCanUpgradeCopre"] = "corePopUpText1",
+        ["youCanSwitch"] = "corePopUpText2",
+        ["okWorldCore"] = "corePopUpOk",
+        ["toTheWorldCore"] = "toTheWorldCoreButton",
+        ["sharedBuffs"] = "sharedBuffsSmallFrameText",
+        ["buyAllEndlessText"] = "coreBuyAllButton",
     };
 
     static readonly string[] OreStems =
@@ -86,6 +101,9 @@ public sealed class FixedTextScreen : IScreenBuilder
         loc.anvilScript = Required<TheAnvil>();
         loc.theMarketScript = Required<TheMarket>();
         loc.endingScript = Required<TheEnding>();
+
+        // The market's applied labels are one list, which the market writes too.
+        if (loc.theMarketScript != null) loc.appliedText = loc.theMarketScript.appliedText;
     }
 
     /// <summary>The text of an object: its own label, or its caption (a button's, a badge's); a missing one is reported.</summary>

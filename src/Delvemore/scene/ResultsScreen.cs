@@ -103,12 +103,13 @@ public sealed class ResultsScreen : IScreenBuilder
         GameObject xpLine = Ui.Node("totalXPGatheredText", panelT, -170, -157, 300, 60);
         Ui.Text("xpGainedLabel", xpLine.Transform, 0, 26, 280, 30, "", 22, Palette.TextDim);
         driver.xpThisRoundText = Ui.Text("xpThisRoundText", xpLine.Transform, 0, -8, 280, 40, "+0XP", 32, Palette.Xp, TextAlign.Center, true);
-        driver.xpGainedHighscore = Mark(xpLine.Transform, "xpGainedHighscore");
+        // The two line records sit above their captions, clear of them.
+        driver.xpGainedHighscore = Mark(xpLine.Transform, "xpGainedHighscore", LineMarkY);
         driver.totalXPGatheredText = xpLine;
         GameObject rockLine = Ui.Node("totalRocksMinedText", panelT, 170, -157, 300, 60);
         Ui.Text("rocksMinedLabel", rockLine.Transform, 0, 26, 280, 30, "", 22, Palette.TextDim);
         driver.rocksMinedThisRoundText = Ui.Text("rocksMinedThisRoundText", rockLine.Transform, 0, -8, 280, 40, "X0", 32, Palette.Text, TextAlign.Center, true);
-        driver.rocksMinedHighscore = Mark(rockLine.Transform, "rocksMinedHighscore");
+        driver.rocksMinedHighscore = Mark(rockLine.Transform, "rocksMinedHighscore", LineMarkY);
         driver.totalRocksMinedText = rockLine;
         Label lvl = Ui.Text("leveledUPText", panelT, 0, -157, 300, 180, "", 60, Palette.Gold, TextAlign.Center, true);
         driver.leveledUPText = lvl.GameObject;
@@ -179,9 +180,12 @@ public sealed class ResultsScreen : IScreenBuilder
         }
     }
 
-    static GameObject Mark(Transform parent, string name)
+    // The caption of the XP and rocks lines spans 11 .. 41 above the line's centre.
+    const float LineMarkY = 58f;
+
+    static GameObject Mark(Transform parent, string name, float y = 34f)
     {
-        Label l = Ui.Text(name, parent, 0, 34, 180, 26, "", 20, Palette.ButtonRed, TextAlign.Center, true);
+        Label l = Ui.Text(name, parent, 0, y, 180, 26, "", 20, Palette.ButtonRed, TextAlign.Center, true);
         l.GameObject.SetActive(false);
         return l.GameObject;
     }

@@ -46,6 +46,9 @@ public static class TextTables
     /// <summary>A language's own table (keys it sets itself, no English fallback), for checks and tools.</summary>
     public static IReadOnlyDictionary<string, string> Table(int language) => Tables[language];
 
+    /// <summary>Sets one text of a language until the next launch reloads the tables (tests use it to stand in for a language's filled table).</summary>
+    internal static void Put(int language, string key, string text) => Tables[language][key] = text;
+
     /// <summary>The embedded files that make up a language's table, as (subject, key → text).</summary>
     public static IEnumerable<(string File, Dictionary<string, string> Texts)> Files(int language)
     {

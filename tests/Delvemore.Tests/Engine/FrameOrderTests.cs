@@ -85,3 +85,23 @@ public class TemplateTests
         Assert.Equal("wired", n.SeenInAwake);
     }
 }
+
+public class ScreenshotAtQuitTests
+{
+    [Theory]
+    [InlineData(true)]  // a script's quit, asked during the frame
+    [InlineData(false)] // the window closed, asked before the frame
+    public void TheLastFrameIsWrittenWhateverEndsTheRun(bool byScript)
+    {
+        var host = EngineFixture.NewHost();
+        string path = Path.Combine(Path.GetTempPath(), "delvemore-last-" + Guid.NewGuid().ToString("N") + ".png");
+        host.Engine.ScreenshotAtQuit = path;
+        if (byScript) host.Engine.Script = InputScript.Parse("at 0.5 quit");
+        host.RunFor(0.3f);
+        Assert.Empty(host.Backend.Screenshots);
+        if (!byScript) host.Engine.RequestQuit();
+        host.RunFor(0.5f);
+        Assert.Equal(new[] { path }, host.Backend.Screenshots);
+        File.Delete(path);
+    }
+}

@@ -48,9 +48,10 @@ public class BreakAndPickUpTests
 
     [Theory]
     // delay 0.03, size, pause, flight (common range), flight (the moment's range); the grow takes 0.25
-    [InlineData(0.5f, true, 0.33f)]   // half a second left: pause 0.02, flight 0.03
-    [InlineData(10f, true, 1.2f)]     // plenty left: pause 0.52, flight 0.4
-    public void OrePickUpsPauseAndFlyByTheTimeLeft(float timeLeft, bool session, float lifetime)
+    [InlineData(0.5f, 0.5f, true, 0.33f)] // half a second left: pause 0.02, flight 0.03
+    [InlineData(10f, 10f, true, 1.2f)]    // plenty left: pause 0.52, flight 0.4
+    [InlineData(10f, 0.5f, true, 0.83f)]  // the pause runs into the last second: pause 0.52, then flight 0.03
+    public void OrePickUpsPauseAndFlyByTheTimeLeft(float timeLeft, float timeLeftWhenFlying, bool session, float lifetime)
     {
         using var game = new FieldGame();
         SetMiningSceen.isInMiningSession = session;
@@ -61,7 +62,10 @@ public class BreakAndPickUpTests
         popUp.Transform.LocalScale = new Vector3(c, c, 0f);
         popUp.Transform.Position = new Vector3(-300f, -200f, 0f);
 
-        game.Host.RunFor(lifetime - 0.05f);
+        // Mid-pause (delay and grow take 0.28 s) the clock may have moved on.
+        game.Host.RunFor(0.3f);
+        SetMiningSceen.timeLeft = timeLeftWhenFlying;
+        game.Host.RunFor(lifetime - 0.05f - 0.3f);
         Assert.True(popUp.ActiveSelf);
         game.Host.RunFor(0.1f);
         Assert.False(popUp.ActiveSelf);

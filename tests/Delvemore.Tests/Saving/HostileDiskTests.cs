@@ -122,6 +122,23 @@ public class HostileDiskTests
     }
 
     [Fact]
+    public void AnEarlierKeptFileThatCantBeReadDoesNotStopTheNextFromBeingKept()
+    {
+        using var folder = new SaveFolder();
+        byte[] bad = SaveFolder.Text("{ \"totalSkillTree"), earlierBytes = SaveFolder.Text("{ \"totalSkillTreX");
+        string earlier = folder.SavePath + ".corrupt-20260101-000000-000";
+        File.WriteAllBytes(earlier, earlierBytes); // the same length, so it is compared byte for byte
+        folder.Write(folder.SavePath, bad);
+        folder.Write(folder.BackupPath, SaveFolder.GoodSave(5));
+        AtomicFile.Fault = RefuseFile(earlier, NoPermission, "read");
+
+        folder.Boot();
+        Assert.Equal(5, SkillTree.totalSkillTreeUpgradesPurchased);
+        Assert.Contains(folder.KeptAside(), k => k != earlier && File.ReadAllBytes(k).AsSpan().SequenceEqual(bad));
+        Assert.Equal(5, SaveFolder.MarkerIn(folder.SavePath)); // rolled back on disk, not only in memory
+    }
+
+    [Fact]
     public void ASaveThatIsAFolderStillLoadsTheBackupAndEverySaveTriesAgain()
     {
         using var folder = new SaveFolder();

@@ -281,7 +281,7 @@ public class FileDataHandler
             // The same bytes may sit in the save and in the backup (a roll-back copies them): keep them once.
             foreach (string existing in Directory.EnumerateFiles(dir, dataFileName + "*.corrupt-*"))
             {
-                if (new FileInfo(existing).Length == bytes.Length && File.ReadAllBytes(existing).AsSpan().SequenceEqual(bytes))
+                if (SameBytes(existing, bytes))
                 {
                     Log.Warning("Unreadable save file " + path + " is already kept at: " + existing);
                     return existing;
@@ -297,6 +297,13 @@ public class FileDataHandler
             Log.Error("Unreadable save file " + path + " could not be kept aside", e);
             return null;
         }
+    }
+
+    /// <summary>Whether a file holds exactly these bytes; a kept file that can't be read (one kept because it couldn't) holds none.</summary>
+    static bool SameBytes(string file, byte[] bytes)
+    {
+        try { return new FileInfo(file).Length == bytes.Length && AtomicFile.ReadAllBytes(file).AsSpan().SequenceEqual(bytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     /// <summary>A file that can't even be read is renamed aside, which keeps its bytes without reading them.</summary>

@@ -1,0 +1,239 @@
+using System.Numerics;
+using System.Reflection;
+using Delvemore.Platform;
+using Delvemore.Scene;
+using Delvemore.Tests.Saving;
+using Delvemore.Tests.Services;
+
+namespace Delvemore.Tests.Texts;
+
+/// <summary>The fixed-text pass on the real scene: what it writes, from which table, and what it leaves alone.</summary>
+public class FixedTextPassTests
+{
+    static string Caption(string objectName) => SceneBuilder.Find(objectName).Transform.GetChild(0).gameObject.GetComponent<Label>().Text;
+
+    static void SetCaption(string objectName, string text) =>
+        SceneBuilder.Find(objectName).Transform.GetChild(0).gameObject.GetComponent<Label>().Text = text;
+
+    static Label Fixture(string name) => new GameObject(name).AddComponent<Label>();
+
+    [Theory]
+    [InlineData(false, false, 3)]
+    [InlineData(true, false, 2)]
+    [InlineData(false, true, 1)]
+    [InlineData(true, true, 1)]
+    public void TheOresPerBarInfoShowsTheNumberTheNodesLeave(bool twoOreNode, bool oneOreNode, int ores)
+    {
+        using var game = new ServicesGame();
+        SkillTree.STU_2OresToCraftBar_IsPurchased = twoOreNode;
+        SkillTree.STU_1OresToCraftBar_IsPurchased = oneOreNode;
+        game.Localization.NoChangeStrings();
+        // The words stay plural with 1: the number is the only change.
+        Assert.Equal($"Ores will be crafted over to bars. {ores} ores will craft 1 bar. ", LocalizationScript.skillTreeInfo2);
+    }
+
+    [Fact]
+    public void ALoadedGameShowsItsOwnValuesRightAfterLaunch()
+    {
+        // The launch pass runs before the save is handed out; the texts built from live values must
+        // not keep a new game's values until the player happens to change the language.
+        using var folder = new SaveFolder();
+        var data = new GameData
+        {
+            STU_1OresToCraftBar_IsPurchased = true,
+            shouldTutotialBlocksAppear = false,
+            isInTheCoreScreen = true,
+            level = 4,
+        };
+        folder.Write(folder.SavePath, SaveJson.Write(data));
+        var host = folder.Boot();
+        Assert.Equal("Ores will be crafted over to bars. 1 ores will craft 1 bar. ", LocalizationScript.skillTreeInfo2);
+        Assert.Equal("NO", SceneBuilder.Find<Label>("tutorialYESNO").Text);
+        Assert.Equal("WORLD CORE", Caption("skillTreeText"));
+        Assert.Equal("WORLDS", Caption("worldsText"));
+        host.Quit();
+    }
+
+    [Fact]
+    public void ALanguageChangePlaysNoSoundAndLeavesTheAnvilOnTheEquippedPickaxe()
+    {
+        using var game = new ServicesGame();
+        game.Settle();
+        TheAnvil.pickaxeNumberEquipped = 3;
+        TheAnvil.pickaxeNumberSelected = 5;
+        int sounds = game.Host.SoundsPlayed.Count;
+        game.Localization.ChooseLanguage();
+        Assert.Equal(1, game.Localization.languageNumber);
+        Assert.False(LocalizationScript.dontPlaySound);
+        Assert.Equal(sounds, game.Host.SoundsPlayed.Count);
+        Assert.Equal(3, TheAnvil.pickaxeNumberEquipped);
+        Assert.Equal(3, TheAnvil.pickaxeNumberSelected);
+    }
+
+    [Fact]
+    public void TwoPassesWriteTheSameTexts()
+    {
+        using var game = new ServicesGame();
+        Dictionary<string, string> Texts()
+        {
+            var all = new Dictionary<string, string>();
+            foreach (FieldInfo f in typeof(LocalizationScript).GetFields(BindingFlags.Public | BindingFlags.Static))
+                if (f.FieldType == typeof(string)) all[f.Name] = (string)f.GetValue(null);
+            var labels = new List<Label>();
+            Delvemore.Platform.Engine.Current.Scene.FindComponents(labels, true);
+            for (int i = 0; i < labels.Count; i++) all[i + labels[i].GameObject.Name] = labels[i].Text;
+            return all;
+        }
+        var first = Texts();
+        game.Localization.NoChangeStrings();
+        Assert.Equal(first, Texts());
+        Assert.Equal("Dragons Lair", LocalizationScript.theDragonsLair);
+        Assert.Equal("<size=25>More Skills, More Gains ore value multiplier:", LocalizationScript.MoreSkillsMoreGainsOreValueMultiplier);
+    }
+
+    [Fact]
+    public void EveryTargetReadsTheCurrentLanguagesTableWithEnglishWhereItHasNone()
+    {
+        using var game = new ServicesGame();
+        // French's table as the languages' own texts will fill it, for a shared text of an
+        // English-first group, one of a plain group and a widget.
+        TextTables.Put(1, "common", "Commun");
+        TextTables.Put(1, "theSahara", "Le Sahara");
+        TextTables.Put(1, "menu_settings", "Paramètres");
+        game.Localization.languageNumber = 1;
+        game.Localization.CheckLanguage();
+        Assert.Equal("Commun", LocalizationScript.common);
+        Assert.Equal("Le Sahara", LocalizationScript.theSahara);
+        Assert.Equal("Paramètres", Caption("menu_settings"));
+        Assert.Equal("Rare", LocalizationScript.rare);
+
+        game.Localization.languageNumber = 0;
+        game.Localization.CheckLanguage();
+        Assert.Equal("Common", LocalizationScript.common);
+        Assert.Equal("Settings", Caption("menu_settings"));
+    }
+
+    [Fact]
+    public void WithNoLanguageSetOnlyTheEnglishFirstGroupsAndTheWordListsAreWritten()
+    {
+        using var game = new ServicesGame();
+        LocalizationScript loc = game.Localization;
+        Label purchase = Fixture("shopPurchase"), levelUp = Fixture("shopLevelUp");
+        purchase.Text = levelUp.Text = "old";
+        loc.purchaseShopText = new[] { purchase };
+        loc.levelUpShopText = new[] { levelUp };
+        LocalizationScript.isEnglish = false;
+        LocalizationScript.legendary = LocalizationScript.crown_name = "stale";
+        LocalizationScript.theSahara = LocalizationScript.levelUp = "kept";
+        SetCaption("menu_settings", "kept");
+
+        loc.NoChangeStrings();
+        Assert.Equal("Legendary", LocalizationScript.legendary);
+        Assert.Equal("King's Crown", LocalizationScript.crown_name);
+        Assert.Equal("kept", LocalizationScript.theSahara);
+        Assert.Equal("kept", LocalizationScript.levelUp);
+        Assert.Equal("kept", Caption("menu_settings"));
+        Assert.Equal("", purchase.Text);
+        Assert.Equal("", levelUp.Text);
+        Assert.False(LocalizationScript.dontPlaySound);
+    }
+
+    [Fact]
+    public void ShopLabelsOfUnequalListsStopAtTheShorterList()
+    {
+        using var game = new ServicesGame();
+        LocalizationScript loc = game.Localization;
+        Label[] purchase = { Fixture("p0"), Fixture("p1"), Fixture("p2") };
+        Label[] levelUp = { Fixture("l0"), Fixture("l1") };
+        loc.purchaseShopText = purchase;
+        loc.levelUpShopText = levelUp;
+        loc.NoChangeStrings();
+        Assert.Equal(new[] { "Purchase", "Purchase", "" }, purchase.Select(l => l.Text));
+        Assert.Equal(new[] { "Level Up", "Level Up" }, levelUp.Select(l => l.Text));
+        Assert.True(Log.Contains("levelUpShopText has 2 labels for the 3 of purchaseShopText"));
+    }
+
+    [Theory]
+    [InlineData(0, 0.75f)]
+    [InlineData(3, 0.5f)]
+    [InlineData(7, 0.47f)]
+    [InlineData(9, 0.45f)]
+    [InlineData(10, 0.45f)]
+    [InlineData(11, 0.75f)]
+    public void OnlyTheFirstFreeLabelTakesItsLanguagesScale(int language, float scale)
+    {
+        using var game = new ServicesGame();
+        LocalizationScript loc = game.Localization;
+        Label[] free = { Fixture("free0"), Fixture("free1") };
+        free[1].Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        loc.freeTexts = free;
+        // From German first, so a language without its own value shows it does not keep the last one.
+        loc.languageNumber = 3;
+        loc.CheckLanguage();
+        loc.languageNumber = language;
+        loc.CheckLanguage();
+        Assert.Equal(new Vector3(scale, scale, 0f), free[0].Transform.LocalScale);
+        Assert.Equal(new Vector3(2f, 2f, 1f), free[1].Transform.LocalScale);
+        Assert.All(free, l => Assert.Equal("FREE!", l.Text));
+    }
+
+    [Theory]
+    [InlineData(1, false, false, false, "SKILL TREE", "marker", "marker")]
+    [InlineData(2, false, false, true, "SKILL TREE", "WORLDS", "marker")]
+    [InlineData(5, true, true, false, "WORLD CORE", "WORLDS", "THE ANVIL")]
+    public void TabLabelsAreWrittenOnlyForOpenTabs(int level, bool coreScreen, bool anvil, bool market, string skillTree, string worlds, string theAnvil)
+    {
+        using var game = new ServicesGame();
+        LevelMechanics.level = level;
+        TheEnding.isInTheCoreScreen = coreScreen;
+        TabScenes.isTheAnvilUnlocked = anvil;
+        TabScenes.isTheMarketUnlocked = market;
+        foreach (string tab in new[] { "skillTreeText", "worldsText", "anvilText", "marketText" }) SetCaption(tab, "marker");
+        game.Localization.NoChangeStrings();
+        Assert.Equal(skillTree, Caption("skillTreeText"));
+        Assert.Equal(worlds, Caption("worldsText"));
+        Assert.Equal(theAnvil, Caption("anvilText"));
+        Assert.Equal(market ? "THE MARKET" : "marker", Caption("marketText"));
+    }
+
+    [Fact]
+    public void TheClosingStretchCopiesTheWordsAndInfoTextsIntoTheirWidgets()
+    {
+        using var game = new ServicesGame();
+        Tutorials.shouldTutotialBlocksAppear = false;
+        game.Localization.NoChangeStrings();
+        Assert.Equal("NO", SceneBuilder.Find<Label>("tutorialYESNO").Text);
+        Tutorials.shouldTutotialBlocksAppear = true;
+        game.Localization.NoChangeStrings();
+        Assert.Equal("YES", SceneBuilder.Find<Label>("tutorialYESNO").Text);
+
+        Assert.Equal(8, game.Localization.tutOkBtnText.Length);
+        Assert.All(game.Localization.tutOkBtnText, l => Assert.Equal("OK", l.Text));
+        Assert.Equal(34, game.Localization.oresHighscore.Length + game.Localization.gemsHighscore.Length);
+        Assert.All(game.Localization.oresHighscore.Concat(game.Localization.gemsHighscore), l => Assert.Equal("NEW BEST!", l.Text));
+        Assert.Equal("Here you can purchase new worlds by spending your talent points.", SceneBuilder.Find<Label>("hereYouCan").Text);
+        Assert.Equal("Artifacts have 4 rarity tiers. The higher the rarity, the greater the buff.", SceneBuilder.Find<Label>("artifactsHave4").Text);
+    }
+
+    [Fact]
+    public void EveryTargetTheSceneHoldsIsWiredAndEveryOtherWaitsInThePendingList()
+    {
+        using var game = new ServicesGame();
+        LocalizationScript loc = game.Localization;
+        foreach (string name in LocalizationScript.WidgetTargetNames())
+        {
+            object widget = typeof(LocalizationScript).GetField(name).GetValue(loc);
+            Assert.True(widget != null || LocalizationScript.PendingTargets.Contains(name), $"\"{name}\" is neither in the scene nor pending");
+        }
+        // A pending target its screen has since made would be skipped for nothing: take it off the list.
+        var arrived = new List<string>();
+        foreach (string name in LocalizationScript.PendingTargets)
+        {
+            FieldInfo f = typeof(LocalizationScript).GetField(name);
+            Assert.NotNull(f);
+            object value = f.GetValue(loc);
+            if (value is Label || (value is Label[] list && list.Length > 0)) arrived.Add(name);
+        }
+        Assert.True(arrived.Count == 0, "in the scene now, take off the pending list: " + string.Join(" ", arrived));
+    }
+}
