@@ -105,7 +105,8 @@ public partial class LocalizationScript
             {
                 WriteName("t2.name"); StoreEffectAmount(key, type);
                 float cur = SkillTree.rockSpawnWhenMinedChance, next = cur + rockSpawnWhenMinedChanceIncrease;
-                WriteTwo(t, F(cur, 2), F(next, 2), G(cur));
+                // Japanese shows the current chance in its general form.
+                WriteTwo(t, rowLanguage == 5 ? G(cur) : F(cur, 2), F(next, 2));
                 return;
             }
             case 3:
@@ -132,7 +133,8 @@ public partial class LocalizationScript
             {
                 WriteName("t10.name"); StoreEffectAmount(key, type);
                 float cur = SkillTree.gemsTotalWorth * 100f, next = (SkillTree.gemsTotalWorth + gemsTotalWorthIncrease) * 100f;
-                WriteTwo(t, F(cur, 0), F(next, 0), G(next));
+                // Italian shows the next value in its general form.
+                WriteTwo(t, F(cur, 0), rowLanguage == 2 && !maxed ? G(next) : F(next, 0));
                 return;
             }
             case 11:

@@ -55,7 +55,7 @@ public sealed class SkillTreeTextTests
         Assert.Equal("Increase the full gold rock spawn chance:\n3.50% ->3.90%", Show("TreeUpgrade_FullGold", 37, 0, 3).Desc);
         Assert.Equal(0.4f, LocalizationScript.fullGoldRockChanceIncrease);
         Assert.Equal(("Silver Rocks", "Silver rocks will now spawn!"), Show("TreeUpgrade_UnlockSilver", 39, 0, 1));
-        Assert.Equal("Pickaxe hits have a chance to spawn molotovs: 0.0% ->0.2%.\n<size=11>Molotoves explode, dealing 2X your pickaxe damage and leaves a fire that deals 1X your pickaxe damage every second.",
+        Assert.Equal("Pickaxe hits have a chance to spawn molotovs: 0.0% ->0.2%.\n<size=11>Molotoves explode, dealing 2X your pickaxe damage and leaves a fire that deals 1X your pickaxe damage every second.</size>",
             Show("TreeUpgrade_Molotove1", 82, 0, 3).Desc);
         SkillTree.molotoveFireSize = 0.3f;
         Assert.Equal("Increase molotov fire size:\n30% -> 40%", Show("TreeUpgrade_MolotoveFireSize", 84, 0, 3).Desc);
