@@ -101,7 +101,6 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         Vector2 m = Raylib.GetMousePosition();
         // Window pixels to canvas units (origin at the centre, y up).
         input.PointerPosition = new Vector2((m.X - ox) / scale - CanvasWidth / 2f, CanvasHeight / 2f - (m.Y - oy) / scale);
-        lastPointer = input.PointerPosition;
         for (int b = 0; b < 3; b++)
         {
             MouseButton mb = b == 0 ? MouseButton.Left : b == 1 ? MouseButton.Right : MouseButton.Middle;
@@ -188,7 +187,8 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         DrawRange(layers.CachedCount > 0 ? cachedEnd : start, drawList.Count, now);
         if (cursor?.BackendHandle is BakedSprite ct && cursorVisible)
         {
-            Vector2 p = ToScreen(lastPointer);
+            // Where the game sees the pointer (a script's pointer too), with the picture's top-left corner as the hot spot.
+            Vector2 p = ToScreen(engine.Input.PointerPosition);
             Raylib.DrawTextureRec(ct.Texture, ct.Source, p, new RColor(255, 255, 255, 255));
         }
         Raylib.EndTextureMode();
@@ -348,20 +348,43 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     }
 
     public IReadOnlyList<Resolution> Resolutions => resolutions;
-    public Resolution WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    public Resolution WindowSize => fullScreen ? windowed : new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     public bool FullScreen => fullScreen;
+
+    public Resolution MonitorSize
+    {
+        get
+        {
+            int m = Raylib.GetCurrentMonitor();
+            return new Resolution(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        }
+    }
+
+    // Full screen is a borderless window over the whole monitor; the chosen size is the window's
+    // whenever it is a window again (the canvas is letterboxed into either).
+    Resolution windowed = new(1280, 720);
 
     public void SetFullScreen(bool on)
     {
         if (on == fullScreen) return;
         Raylib.ToggleBorderlessWindowed();
         fullScreen = on;
+        if (!on) ApplyWindowSize();
     }
 
     public void SetResolution(int width, int height, bool full)
     {
-        if (!fullScreen) Raylib.SetWindowSize(width, height);
+        if (width > 0 && height > 0) windowed = new Resolution(width, height);
         SetFullScreen(full);
+        if (!full) ApplyWindowSize();
+    }
+
+    void ApplyWindowSize()
+    {
+        Raylib.SetWindowSize(windowed.Width, windowed.Height);
+        Resolution m = MonitorSize;
+        if (m.Width > 0 && m.Height > 0)
+            Raylib.SetWindowPosition(Math.Max(0, (m.Width - windowed.Width) / 2), Math.Max(0, (m.Height - windowed.Height) / 2));
     }
 
     public int TargetFrameRate
@@ -377,7 +400,6 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     }
 
     Sprite cursor;
-    Vector2 lastPointer;
 
     /// <summary>A sprite cursor replaces the system one; it is drawn last, at the pointer.</summary>
     public void SetCursor(Sprite sprite)
