@@ -30,8 +30,6 @@ public sealed class InterfaceHelpersScreen : IScreenBuilder
         Panel("tooltip_Worlds", c => c.isWorldsTooltip = true);
         Panel("tooltip_Artifacts", c => c.isArtifactTooltip = true);
         Panel("tooltip_Market", c => c.isMarketTooltip = true);
-        GameObject treeZoom = SceneBuilder.Exists("skillTreeZoom") ? SceneBuilder.Find("skillTreeZoom") : null;
-        if (treeZoom != null) Tooltip.treePanel = treeZoom.Transform;
 
         // Every button: the hover sound and the hand cursor on a computer.
         Sprite hand = HandCursor();
