@@ -258,7 +258,11 @@ public partial class Worlds
         }
         audioManager?.Play("CardMove");
         GameObject target = isTalentCollectionRevealed ? MoveCardTo : talentCollectionFrame;
-        if (cardToMove != null && target != null) yield return MoveAlongCurve(cardToMove, target, 0.5f, false);
+        if (cardToMove != null && target != null)
+        {
+            Routine flight = StartCoroutine(MoveAlongCurve(cardToMove, target, 0.5f, false));
+            yield return Platform.Wait.Until(() => flight.IsDone);
+        }
         GameObject collected = collectedCards[cardNumber];
         SetOn(collected, true);
         collected?.Transform.SetAsLastSibling();

@@ -48,10 +48,11 @@ public static class Prefs
             using JsonDocument doc = JsonDocument.Parse(AtomicFile.ReadAllBytes(path));
             JsonElement root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return "it holds a JSON " + root.ValueKind.ToString().ToLowerInvariant() + ", not an object";
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (JsonProperty p in root.EnumerateObject())
             {
                 string name = p.Name;
-                if (values.ContainsKey(name)) return "the key \"" + name + "\" is there twice";
+                if (!seen.Add(name)) return "the key \"" + name + "\" is there twice";
                 JsonNode node = JsonNode.Parse(p.Value.GetRawText());
                 if (node != null) values[name] = node;
             }

@@ -80,7 +80,9 @@ public sealed class ArtifactsScreen : IScreenBuilder
         Image strip = Ui.Panel("showcaseStrip", view.Transform, 0, 0, 1860, 520, Color.Rgb(20, 14, 30, 150), Art.RoundedBox(1860, 520, 26));
         GameObject root = Ui.Node("showcaseRoot", view.Transform, 0, 0, 100, 100);
         root.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1f);
-        GameObject content = Ui.Node("showcaseContent", root.Transform, 8371, 0, 17000, 4000);
+        // The content's height is written as 981 wherever it scrolls; this holder takes that back out.
+        GameObject offset = Ui.Node("showcaseOffset", root.Transform, 0, -981f, 100, 100);
+        GameObject content = Ui.Node("showcaseContent", offset.Transform, 8371, 981f, 17000, 4000);
         WorldsMapDrag drag = strip.GameObject.AddComponent<WorldsMapDrag>();
         drag.content = content.Transform;
         drag.unitsPerPixel = 10f;

@@ -66,8 +66,7 @@ public sealed class CardsScreen : IScreenBuilder
         {
             GameObject card = Card("talentCard" + i, hand.Transform, i, 0, texts[0], texts[3]);
             card.Transform.LocalScale = new Vector3(13f, 13f, 1f);
-            Image glow = Ui.Picture("cardGlow" + i, card.Transform, 0, 0, CardW + 26, CardH + 26, Art.RoundedBox(226, 306, 22), Palette.Gold.WithAlpha(0.9f));
-            glow.Transform.SetAsFirstSibling();
+            Image glow = Ui.Picture("cardGlow" + i, card.Transform, 0, 0, CardW + 26, CardH + 26, GlowSprite(), Palette.Gold);
             glow.GameObject.SetActive(false);
             worlds.cardGlow[i] = glow.GameObject;
             Button b = card.AddComponent<Button>();
@@ -139,16 +138,16 @@ public sealed class CardsScreen : IScreenBuilder
         worlds.talentGridArrowDown = down;
         Image line = Ui.Picture("talentGridDarkLine", h, 0, 0, 143, 0, Art.White, Color.Black.WithAlpha(0.12f));
         worlds.talentGridDarkLine = line.GameObject;
-        GameObject grid = Ui.Node("talentGrid", h, -248, 92, 8 * 62, 3 * 84);
+        GameObject grid = Ui.Node("talentGrid", h, -262, 96, 8 * 62, 3 * 80);
         grid.Transform.Pivot = new Vector2(0f, 1f);
         GridLayout g = grid.AddComponent<GridLayout>();
         g.Columns = 8;
-        g.CellSize = new Vector2(62f, 84f);
+        g.CellSize = new Vector2(60f, 80f);
         worlds.talentGrid = grid;
         worlds.MoveCardTo = Ui.Node("MoveCardTo", h, 0, -20, 10, 10);
         for (int i = 0; i < 22; i++)
         {
-            Image small = Ui.Panel("collectedCard" + i, grid.Transform, 0, 0, 54, 76, Color.White, CardFace(i));
+            Image small = Ui.Panel("collectedCard" + i, grid.Transform, 0, 0, 52, 72, Color.White, CardFace(i));
             Button b = small.GameObject.AddComponent<Button>();
             b.TargetGraphic = small;
             int n = i;
@@ -289,6 +288,17 @@ public sealed class CardsScreen : IScreenBuilder
         }
         s.Polygon(Color.Rgb(255, 240, 200), pts);
         s.Circle(col, 50, 52, 6);
+        return s;
+    });
+
+    /// <summary>A selected card's glowing border (open in the middle, so the face shows through).</summary>
+    static Sprite GlowSprite() => Art.Get("cardGlowBorder", () =>
+    {
+        var s = new Sprite("cardGlowBorder", 113, 153);
+        Color c = Color.White;
+        s.RoundedRect(c.WithAlpha(0.35f), 0, 0, 113, 8, 4); s.RoundedRect(c.WithAlpha(0.35f), 0, 145, 113, 8, 4);
+        s.RoundedRect(c.WithAlpha(0.35f), 0, 0, 8, 153, 4); s.RoundedRect(c.WithAlpha(0.35f), 105, 0, 8, 153, 4);
+        s.Rect(c, 3, 3, 107, 4); s.Rect(c, 3, 146, 107, 4); s.Rect(c, 3, 3, 4, 147); s.Rect(c, 106, 3, 4, 147);
         return s;
     });
 

@@ -41,11 +41,11 @@ public sealed class EndingScreen : IScreenBuilder
         body.GravityScale = 0f;
         CircleCollider2D col = chest.AddComponent<CircleCollider2D>();
         col.IsTrigger = true;
-        col.Radius = 130f;
+        col.Radius = 190f;
         for (int stage = 0; stage < 3; stage++)
         {
             var pic = new GameObject(stage == 0 ? "treasureChestFull" : "treasureChestBroken" + stage, chest.Transform);
-            pic.Transform.Size = new Vector2(300, 250);
+            pic.Transform.Size = new Vector2(440, 366);
             SpriteRenderer r = pic.AddComponent<SpriteRenderer>();
             r.Sprite = ChestSprite(stage);
             r.SortingOrder = 500;

@@ -38,8 +38,10 @@ public sealed class WorldsScreen : IScreenBuilder
         Image strip = Ui.Panel("worldsMapStrip", s, 0, 120, 1880, 300, Color.Rgb(12, 30, 44, 150), Art.RoundedBox(1880, 300, 26));
         mapRoot = Ui.Node("worldsMapRoot", s, 0, 140, 100, 100);
         mapRoot.Transform.LocalScale = new Vector3(MapScale, MapScale, 1f);
-        GameObject scrollAll = Ui.Node("worldsScrollAllContent", mapRoot.Transform, 0, 0, 100, 100);
-        GameObject content = Ui.Node("worldsContent", scrollAll.Transform, 5520.8f, 0, 14641, 2077.8f);
+        // The content's height is written as 981 wherever it scrolls; this holder takes that back out.
+        GameObject offset = Ui.Node("worldsMapOffset", mapRoot.Transform, 0, -981f, 100, 100);
+        GameObject scrollAll = Ui.Node("worldsScrollAllContent", offset.Transform, 0, 0, 100, 100);
+        GameObject content = Ui.Node("worldsContent", scrollAll.Transform, 5520.8f, 981f, 14641, 2077.8f);
         WorldsMapDrag drag = strip.GameObject.AddComponent<WorldsMapDrag>();
         drag.content = content.Transform;
         drag.unitsPerPixel = 1f / MapScale;

@@ -47,15 +47,16 @@ public class TalentCardTests
     [Fact]
     public void ChoosingTwoCardsFliesThemHomeAndOnlyThenLetsTheGameSave()
     {
-        using var g = new WorldsGame(d => d.totalTalentPoints = 3);
+        using var g = new WorldsGame(d => d.totalTalentPoints = 3, toUpgradeScreen: true);
         g.Map.PurchaseNewWorl(2);
         g.Host.RunFor(1.8f);
         var dealt = new List<int>();
         for (int i = 0; i < 22; i++) if (g.Map.cards[i].ActiveSelf) dealt.Add(i);
         Assert.Equal(5, dealt.Count);
 
-        // A third card replaces the older selection, a fourth the other one.
-        g.Map.SelectCard(dealt[0]);
+        // A third card replaces the older selection, a fourth the other one (the first is clicked, as a player does).
+        Assert.True(g.Host.Click("talentCard" + dealt[0]));
+        Assert.Equal(1, Delvemore.Worlds.cardsPicked);
         g.Map.SelectCard(dealt[1]);
         g.Map.SelectCard(dealt[2]);
         Assert.Equal((dealt[2], dealt[1]), (g.Map.card1CurrentlySelected, g.Map.card2CurrentlySelected));
@@ -76,10 +77,11 @@ public class TalentCardTests
 
         g.Map.ChooseCardsBTN();
         Assert.True(W.cardsChosen[dealt[3]] && W.cardsChosen[dealt[4]]);
-        g.Host.RunFor(0.7f);
+        // Each card waits 0.4 s and flies 0.5 s; the second starts 0.3 s later.
+        g.Host.RunFor(1.0f);
         Assert.True(W.isInChooseCards);
         Assert.Equal(1, W.totalTalentCardsChosen);
-        g.Host.RunFor(0.8f);
+        g.Host.RunFor(0.4f);
         Assert.False(W.isInChooseCards);
         Assert.Equal(2, W.totalTalentCardsChosen);
         Assert.True(g.Active("collectedCard" + dealt[3]));

@@ -11,15 +11,19 @@ public sealed class WorldsGame : IDisposable
     readonly SaveFolder folder = new();
     public readonly HeadlessHost Host;
 
-    public WorldsGame(Action<GameData> shape = null)
+    public WorldsGame(Action<GameData> shape = null, bool toUpgradeScreen = false)
     {
         var data = new GameData();
         data.tutPlayed_firstTimelaying = true;
+        data.tutPlayed_afterFirstSession = toUpgradeScreen;
         shape?.Invoke(data);
         folder.Write(folder.SavePath, SaveJson.Write(data));
         Host = folder.Boot();
         // The launch wipe and every start-up routine are done by then.
         Host.RunFor(1.7f);
+        if (!toUpgradeScreen) return;
+        Assert.True(Host.Click("menu_play"));
+        Host.RunFor(1.2f);
     }
 
     public Delvemore.Worlds Map => SceneBuilder.Find<Delvemore.Worlds>("Worlds");

@@ -34,7 +34,7 @@ public class HostileDiskTests
 
     public static TheoryData<PrefsCase> BadPreferences => new()
     {
-        new PrefsCase("a key twice", SaveFolder.Text("{\"languageNumber\": 5, \"languageNumber\": 6}"), null, true),
+        new PrefsCase("a key twice", SaveFolder.Text("{\"languageNumber\": null, \"languageNumber\": 5}"), null, true),
         new PrefsCase("an array", SaveFolder.Text("[{\"languageNumber\": 5}]"), null, true),
         new PrefsCase("null", SaveFolder.Text("null"), null, true),
         new PrefsCase("a string", SaveFolder.Text("\"languageNumber\""), null, true),
