@@ -102,6 +102,9 @@ public partial class LocalizationScript
     public Label[] appliedText = Array.Empty<Label>(), oresHighscore = Array.Empty<Label>(), gemsHighscore = Array.Empty<Label>(),
         tutOkBtnText = Array.Empty<Label>();
 
+    // The labels of our own screens that no group names, with their table names ("screens.<object>").
+    public (string Key, Label Label)[] screenLabels = Array.Empty<(string, Label)>();
+
     // The components whose own texts the pass has rewritten at its end.
     public Worlds worldsScript;
     public TheAnvil anvilScript;

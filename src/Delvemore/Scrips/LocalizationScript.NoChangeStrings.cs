@@ -66,6 +66,10 @@ public partial class LocalizationScript : IDataPersistence
             AfterGroup(group, lang);
         }
 
+        // Our own screens' headings and captions, which no group names.
+        if (lang >= 0)
+            foreach (var (key, label) in screenLabels) label.Text = TextTables.Get(lang, key);
+
         ClosingStretch(oreCap, gemCap, refreshOthers);
         dontPlaySound = false;
         if (worldsScript != null) worldsScript.SetLevelFonts();

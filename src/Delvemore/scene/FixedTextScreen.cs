@@ -12,6 +12,8 @@ public sealed class FixedTextScreen : IScreenBuilder
 {
     public int Order => 95;
 
+    const string ScreenPrefix = "screens.";
+
     /// <summary>Widgets whose scene object carries another component's name for it.</summary>
     static readonly Dictionary<string, string> SceneNames = new(StringComparer.Ordinal)
     {
@@ -101,6 +103,23 @@ public sealed class FixedTextScreen : IScreenBuilder
         loc.anvilScript = Required<TheAnvil>();
         loc.theMarketScript = Required<TheMarket>();
         loc.endingScript = Required<TheEnding>();
+
+        // Our own screens' labels that no group names, by object name ("screens.<name>" in the tables).
+        var screenLabels = new List<(string, Label)>();
+        foreach (string key in TextTables.Table(0).Keys)
+        {
+            if (!key.StartsWith(ScreenPrefix, StringComparison.Ordinal)) continue;
+            string name = key.Substring(ScreenPrefix.Length);
+            if (!SceneBuilder.Exists(name))
+            {
+                // A screen that dropped the object leaves its text unused: worth telling, not a broken look-up.
+                Log.Warning($"FixedTextScreen: \"{key}\" names no object of the scene");
+                continue;
+            }
+            Label label = Widget(name);
+            if (label != null) screenLabels.Add((key, label));
+        }
+        loc.screenLabels = screenLabels.ToArray();
 
         // The market's applied labels are one list, which the market writes too.
         if (loc.theMarketScript != null) loc.appliedText = loc.theMarketScript.appliedText;

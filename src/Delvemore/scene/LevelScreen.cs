@@ -27,9 +27,9 @@ public sealed class LevelScreen : IScreenBuilder
 
         // Talent and mastery points (the worlds screen's counters until that screen takes them).
         GameObject points = Ui.Node("worldsScreenPoints", root, 450, 385, 700, 40);
-        Ui.Text("worldsScreen_talentPointsLabel", points.Transform, -160, 0, 220, 36, "Talent points", 22, Palette.TextDim, TextAlign.Right).RaycastTarget = false;
+        Ui.Text("worldsScreen_talentPointsLabel", points.Transform, -160, 0, 220, 36, TextTables.Get("screens.worldsScreen_talentPointsLabel"), 22, Palette.TextDim, TextAlign.Right).RaycastTarget = false;
         Ui.Text("worldsScreen_talentPoints", points.Transform, 0, 0, 60, 36, "0", 26, Palette.Gold, TextAlign.Left, true).RaycastTarget = false;
-        Ui.Text("worldsScreen_masteryPointsLabel", points.Transform, 130, 0, 220, 36, "Mastery points", 22, Palette.TextDim, TextAlign.Right).RaycastTarget = false;
+        Ui.Text("worldsScreen_masteryPointsLabel", points.Transform, 130, 0, 220, 36, TextTables.Get("screens.worldsScreen_masteryPointsLabel"), 22, Palette.TextDim, TextAlign.Right).RaycastTarget = false;
         Ui.Text("worldsScreen_masteryPoints", points.Transform, 290, 0, 60, 36, "0", 26, Palette.ButtonRed, TextAlign.Left, true).RaycastTarget = false;
 
         // The level-up pop-up: a text and the two point books, shown for a moment on every level-up.

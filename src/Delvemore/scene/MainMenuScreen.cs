@@ -34,7 +34,7 @@ public sealed class MainMenuScreen : IScreenBuilder
         GameObject ui = Ui.Node("mainMenyUI", root, 0, 0, 1920, 1080);
         ui.AddComponent<MainMenuScript>();
         Transform u = ui.Transform;
-        Label title = Ui.Text("menuTitle", u, 0, 300, 1400, 220, "<wave>DELVEMORE</wave>", 170, Palette.Gold, TextAlign.Center, true);
+        Label title = Ui.Text("menuTitle", u, 0, 300, 1400, 220, TextTables.Get("screens.menuTitle"), 170, Palette.Gold, TextAlign.Center, true);
         title.RaycastTarget = false;
         Ui.Picture("menuPickaxe", u, 560, 330, 160, 160, Art.Get("menuPick", MenuPickaxe));
 

@@ -143,7 +143,7 @@ public sealed class ResultsScreen : IScreenBuilder
         var rb = new GameObject[4];
         for (int i = 0; i < 4; i++)
         {
-            rb[i] = Ui.Button(names[i], pop.Transform, 0, -180, 260, 80, "OK", rarity[i], () => driver.SetFoundArtifactFrameOff(), 40).GameObject;
+            rb[i] = Ui.Button(names[i], pop.Transform, 0, -180, 260, 80, TextTables.Get("screens." + names[i]), rarity[i], () => driver.SetFoundArtifactFrameOff(), 40).GameObject;
             rb[i].SetActive(false);
         }
         driver.greenBtn = rb[0]; driver.blueBtn = rb[1]; driver.redBtn = rb[2]; driver.yellowBtn = rb[3];

@@ -20,15 +20,15 @@ public sealed class ServicesSettingsScreen : IScreenBuilder
         Image sheet = Ui.Panel("servicesSettingsSheet", panel.Transform, 0, 0, 820, 560, Palette.Panel.WithAlpha(1f));
         sheet.RaycastTarget = false;
         Transform p = sheet.Transform;
-        Ui.Text("servicesSettingsTitle", p, 0, 225, 500, 60, "OPTIONS", 44, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Text("servicesSettingsTitle", p, 0, 225, 500, 60, TextTables.Get("screens.servicesSettingsTitle"), 44, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
         Ui.Button("servicesSettingsClose", p, 360, 230, 72, 64, "X", Palette.ButtonRed, null, 36);
 
-        Ui.Text("audioSliderLabel", p, -220, 130, 280, 50, "Sound effects", 32, Palette.Text, TextAlign.Left).RaycastTarget = false;
+        Ui.Text("audioSliderLabel", p, -220, 130, 280, 50, TextTables.Get("screens.audioSliderLabel"), 32, Palette.Text, TextAlign.Left).RaycastTarget = false;
         Track(Ui.Slider("audioSlider", p, 140, 130, 380, 36, Palette.ButtonGreen));
-        Ui.Text("musicSliderLabel", p, -220, 40, 280, 50, "Music", 32, Palette.Text, TextAlign.Left).RaycastTarget = false;
+        Ui.Text("musicSliderLabel", p, -220, 40, 280, 50, TextTables.Get("screens.musicSliderLabel"), 32, Palette.Text, TextAlign.Left).RaycastTarget = false;
         Track(Ui.Slider("musicSlider", p, 140, 40, 380, 36, Palette.ButtonBlue));
 
-        Ui.Text("languageLabel", p, 0, -70, 600, 44, "Language", 30, Palette.TextDim, TextAlign.Center).RaycastTarget = false;
+        Ui.Text("languageLabel", p, 0, -70, 600, 44, TextTables.Get("screens.languageLabel"), 30, Palette.TextDim, TextAlign.Center).RaycastTarget = false;
         // Its caption, "languageButtonText", is the language component's button label.
         Ui.Button("languageButton", p, 0, -150, 420, 96, "ENGLISH", Palette.Button, null, 46);
         panel.GameObject.SetActive(false);

@@ -16,7 +16,7 @@ public sealed class StatsScreen : IScreenBuilder
         Transform root = canvas.Transform;
 
         // Top right, past the last upgrade tab, so it never lies over a tab or the clock.
-        Ui.Button("statsButton", root, 752, 480, 130, 64, "Statistics", Palette.PanelLight, null, 24);
+        Ui.Button("statsButton", root, 752, 480, 130, 64, TextTables.Get("screens.statsButton"), Palette.PanelLight, null, 24);
 
         // The page dims everything behind it and takes the pointer while it is open.
         Image frame = Ui.Panel("statFrame", root, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.7f), Art.White);
@@ -24,7 +24,7 @@ public sealed class StatsScreen : IScreenBuilder
         Image sheet = Ui.Panel("statFrameSheet", frame.Transform, 0, -45, 1640, 970, Palette.Panel.WithAlpha(1f));
         sheet.RaycastTarget = false;
         Transform f = sheet.Transform;
-        Ui.Text("statFrameTitle", f, 0, 430, 800, 70, "STATISTICS", 54, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Text("statFrameTitle", f, 0, 430, 800, 70, TextTables.Get("screens.statFrameTitle"), 54, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
         Ui.Button("statsCloseButton", f, 760, 430, 84, 72, "X", Palette.ButtonRed, null, 40);
 
         int pageCount = (Stats.RowCount + RowsPerPage - 1) / RowsPerPage;

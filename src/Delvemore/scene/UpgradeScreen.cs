@@ -11,8 +11,8 @@ public sealed class UpgradeScreen : IScreenBuilder
 {
     public int Order => 30;
 
-    static readonly string[] Captions = { "SKILL TREE", "WORLDS", "THE ANVIL", "THE MARKET", "THE MINES", "ARTIFACTS", "CHALLENGES" };
-    static readonly string[] Headings = { "Skill Tree", "Worlds", "The Anvil", "The Market", "The Mines", "Artifacts", "Challenges" };
+    // Table names of the tab captions and the screens' headings (the fixed texts rewrite both).
+    static readonly string[] Captions = { "skillTree", "worlds", "theAnvil", "theMarket", "theMines", "artifacts", "screens.challengesText" };
     static readonly string[] LabelNames = { "skillTreeText", "worldsText", "anvilText", "marketText", "minesText", "artifactsText", "challengesText" };
     static readonly string[] ScreenNames = { "skillTreeScreen", "worldsScreen", "anvilSreen", "marketScreen", "minesScreen", "artifactsScreen", "challengesScreen" };
     static readonly string[] BgNames = { "skillTreeBG", "worldsBG", "anvilBG", "marketBG", "minesBG", "artifactsBG", "challengesBG" };
@@ -47,7 +47,7 @@ public sealed class UpgradeScreen : IScreenBuilder
             bg.GameObject.SetActive(false);
             bgs[i] = bg.GameObject;
             GameObject screen = Ui.Node(ScreenNames[i], c, 0, -40, 1880, 900);
-            Ui.Text(ScreenNames[i] + "Heading", screen.Transform, 0, 380, 900, 80, Headings[i], 64, Palette.Gold, TextAlign.Center, true);
+            Ui.Text(ScreenNames[i] + "Heading", screen.Transform, 0, 380, 900, 80, TextTables.Get("screens." + ScreenNames[i] + "Heading"), 64, Palette.Gold, TextAlign.Center, true);
             Ui.Text(ScreenNames[i] + "Note", screen.Transform, 0, 300, 1200, 60, "", 32, Palette.TextDim);
             screen.SetActive(false);
             screens[i] = screen;
@@ -67,7 +67,7 @@ public sealed class UpgradeScreen : IScreenBuilder
         for (int i = 0; i < 7; i++)
         {
             string name = TabScenes.TabNames[i];
-            Button b = Ui.Button("tab_" + name, bar.Transform, -860 + i * 238, 0, 226, 80, Captions[i], Palette.PanelLight, () => tabs.SelectTab(name), 30);
+            Button b = Ui.Button("tab_" + name, bar.Transform, -860 + i * 238, 0, 226, 80, TextTables.Get(Captions[i]), Palette.PanelLight, () => tabs.SelectTab(name), 30);
             b.GameObject.Name = LabelNames[i];
             buttons[i] = b;
             labels[i] = b.GameObject;
@@ -93,10 +93,10 @@ public sealed class UpgradeScreen : IScreenBuilder
 
         // Side panels with the totals; the wallet fills their grids.
         tabs.allTotalBarsFrame = BarsPanel(c);
-        tabs.allTotalCoinsFrame = SidePanel(c, "allTotalCoinsFrame", "Coins", -770);
-        tabs.allTotalGemsFrame = SidePanel(c, "allTotalGemsFrame", "Gems", 770);
-        tabs.totalTalentPointFrame = PointsPanel(c, "totalTalentPointFrame", "Talent Points", -770);
-        tabs.masteryPointsFrame = PointsPanel(c, "masteryPointsFrame", "Mastery Points", 770);
+        tabs.allTotalCoinsFrame = SidePanel(c, "allTotalCoinsFrame", -770);
+        tabs.allTotalGemsFrame = SidePanel(c, "allTotalGemsFrame", 770);
+        tabs.totalTalentPointFrame = PointsPanel(c, "totalTalentPointFrame", -770);
+        tabs.masteryPointsFrame = PointsPanel(c, "masteryPointsFrame", 770);
         tabs.allBars = BarsGrid(tabs.allTotalBarsFrame.Transform);
         tabs.allCoins = Grid(tabs.allTotalCoinsFrame.Transform, "allCoins");
         tabs.allGems = Grid(tabs.allTotalGemsFrame.Transform, "allGems");
@@ -118,7 +118,7 @@ public sealed class UpgradeScreen : IScreenBuilder
         Ui.Node("upgradeTotals", c, -70, -300, 1030, 362);
 
         // Start mining.
-        Ui.Button("startMiningBtn", c, 720, -440, 400, 120, "START MINING!", Palette.ButtonGreen, () => tabs.DelvemoreBTN(), 44);
+        Ui.Button("startMiningBtn", c, 720, -440, 400, 120, TextTables.Get("screens.startMiningBtn"), Palette.ButtonGreen, () => tabs.DelvemoreBTN(), 44);
         // Back to the main menu (the settings screen will carry it later).
         Ui.Button("upgrade_backToMenu", c, -810, -460, 260, 80, "", Palette.PanelLight, BackToMenu, 32);
 
@@ -152,10 +152,10 @@ public sealed class UpgradeScreen : IScreenBuilder
         if (go != null) go.Transform.LocalPosition = new Vector3(x, y, 0f);
     }
 
-    static GameObject SidePanel(Transform c, string name, string title, float x)
+    static GameObject SidePanel(Transform c, string name, float x)
     {
         Image p = Ui.Panel(name, c, x, -40, 330, 760, Palette.Panel.WithAlpha(0.75f));
-        Ui.Text(name + "Title", p.Transform, 0, 345, 300, 50, title, 34, Palette.Gold, TextAlign.Center, true);
+        Ui.Text(name + "Title", p.Transform, 0, 345, 300, 50, TextTables.Get("screens." + name + "Title"), 34, Palette.Gold, TextAlign.Center, true);
         p.GameObject.SetActive(false);
         return p.GameObject;
     }
@@ -169,7 +169,7 @@ public sealed class UpgradeScreen : IScreenBuilder
         GameObject frame = Ui.Node("allTotalBarsFrame", c, 0, 0, 1920, 1080);
         Image p = Ui.Panel("allTotalBarsPanel", frame.Transform, -764, 210, 384, 384, Palette.Panel.WithAlpha(0.8f));
         p.RaycastTarget = false;
-        Ui.Text("allTotalBarsFrameTitle", p.Transform, 0, 166, 300, 40, "Bars", 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Text("allTotalBarsFrameTitle", p.Transform, 0, 166, 300, 40, TextTables.Get("screens.allTotalBarsFrameTitle"), 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
         frame.SetActive(false);
         return frame;
     }
@@ -221,11 +221,11 @@ public sealed class UpgradeScreen : IScreenBuilder
     }
 
     // A short panel for one count: the worlds tab's talent and mastery points.
-    static GameObject PointsPanel(Transform c, string name, string title, float x)
+    static GameObject PointsPanel(Transform c, string name, float x)
     {
         Image p = Ui.Panel(name, c, x, 330, 330, 150, Palette.Panel.WithAlpha(0.8f));
         p.RaycastTarget = false;
-        Ui.Text(name + "Title", p.Transform, 0, 40, 300, 44, title, 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Text(name + "Title", p.Transform, 0, 40, 300, 44, TextTables.Get("screens." + name + "Title"), 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
         p.GameObject.SetActive(false);
         return p.GameObject;
     }

@@ -31,7 +31,7 @@ public sealed class WalletScreen : IScreenBuilder
         for (int group = 0; group < 3; group++)
         {
             float top = totals.Transform.Size.Y / 2 - 16 - group * (2 * CellH + 38);
-            string title = group == 0 ? "Bars" : group == 1 ? "Coins" : "Gems";
+            string title = TextTables.Get("screens.walletTotalsTitle" + group);
             Ui.Text("walletTotalsTitle" + group, totals.Transform, -totals.Transform.Size.X / 2 + 90, top - 12, 160, 28, title, 22, Palette.TextDim, TextAlign.Left, true).RaycastTarget = false;
             for (int k = 1; k <= 16; k++)
             {

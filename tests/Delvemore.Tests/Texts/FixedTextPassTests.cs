@@ -235,5 +235,10 @@ public class FixedTextPassTests
             if (value is Label || (value is Label[] list && list.Length > 0)) arrived.Add(name);
         }
         Assert.True(arrived.Count == 0, "in the scene now, take off the pending list: " + string.Join(" ", arrived));
+
+        // Every label of our own screens that the tables name is found and written.
+        var own = TextTables.Files(0).Single(f => f.File == "screens.json").Texts;
+        Assert.Equal(own.Keys.Order(), loc.screenLabels.Select(s => s.Key).Order());
+        Assert.All(loc.screenLabels, s => Assert.Equal(own[s.Key], s.Label.Text));
     }
 }
