@@ -172,7 +172,7 @@ public static class Program
         }
         var engine = new Engine(backend);
         // In the window an autosave's disk work must not take a frame's time: it runs on the save writer.
-        Delvemore.SaveDiskQueue.RunInBackground = true;
+        Delvemore.Platform.SaveDiskQueue.RunInBackground = true;
         Delvemore.GameBoot.Boot(engine, options);
         engine.Script = script;
         engine.ScreenshotAtQuit = o.Screenshot;

@@ -93,6 +93,7 @@ public sealed class GameObject
         T c = new T();
         c.Attach(this);
         components.Add(c);
+        if (c is Image or Label) scene.AddWidget((Renderer)(Component)c);
         Engine.Current.OnComponentAdded(c);
         return c;
     }

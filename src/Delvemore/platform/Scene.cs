@@ -7,6 +7,14 @@ public sealed class Scene
     // Root objects in creation order, kept as objects are made, parented and destroyed, so the
     // hit test and the draw walk never scan every object of a late game's scene.
     readonly List<GameObject> roots = new();
+    // Every widget picture (images and texts: what the pointer can hit), kept as they are made, so
+    // the hit test never walks the whole interface to find what is under the pointer.
+    readonly List<Renderer> widgets = new();
+
+    internal void AddWidget(Renderer r) => widgets.Add(r);
+
+    /// <summary>Every image and text of the scene, in creation order (switched on or not).</summary>
+    public IReadOnlyList<Renderer> Widgets => widgets;
     readonly Dictionary<string, List<GameObject>> byName = new();
     readonly Dictionary<string, List<GameObject>> byTagCache = new();
     // Each missing name is told once per asker: a template's hundred pooled copies asking for the
@@ -58,6 +66,8 @@ public sealed class Scene
     {
         all.Remove(go);
         RootLeft(go);
+        foreach (Component c in go.components)
+            if (c is Image or Label) widgets.Remove((Renderer)c);
         if (byName.TryGetValue(go.Name, out List<GameObject> l)) l.Remove(go);
     }
 

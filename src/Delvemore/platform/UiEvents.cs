@@ -121,9 +121,31 @@ public sealed class UiEvents
     }
 
     /// <summary>The top-most widget under a canvas point that takes the pointer, or null.</summary>
+    /// Only the widgets under the point are placed in drawing order (the same order the draw walk
+    /// gives), so a pointer moving over a busy interface costs a pass over a kept list.
     public GameObject Raycast(Vector2 p)
     {
-        // Pointer events go to widgets, which live under canvas roots; the field's pictures never take them.
+        IReadOnlyList<Renderer> widgets = engine.Scene.Widgets;
+        Renderer best = null;
+        int bestGroup = 0;
+        for (int i = 0; i < widgets.Count; i++)
+        {
+            Renderer r = widgets[i];
+            if (!r.RaycastTarget || !r.Enabled || !r.GameObject.ActiveInHierarchy || !r.ContainsWorldPoint(p)) continue;
+            // Pointer events go to widgets under canvas roots; the field's pictures never take them.
+            if (!DrawOrder.PointerPlace(r, out int group)) continue;
+            if (best == null || DrawOrder.DrawsAfter(r, group, best, bestGroup))
+            {
+                best = r;
+                bestGroup = group;
+            }
+        }
+        return best?.GameObject;
+    }
+
+    /// <summary>The same hit found by walking and sorting every widget (kept to check the kept-list hit test against).</summary>
+    internal GameObject RaycastByWalk(Vector2 p)
+    {
         DrawOrder.Collect(engine.Scene, order, canvasesOnly: true);
         for (int i = order.Count - 1; i >= 0; i--)
         {
@@ -202,6 +224,82 @@ public static class DrawOrder
             GameObject k = kids[i].gameObject;
             if (k.ActiveInHierarchy) Walk(k, group, alpha, blocks, ref n, ref seq);
         }
+    }
+
+    /// <summary>
+    /// Where a switched-on widget sits for the pointer: false when it is under no canvas root or a
+    /// group above it lets the pointer through; otherwise its drawing group (the nearest switched-on
+    /// canvas, or the root canvas), as the draw walk would give it.
+    /// </summary>
+    public static bool PointerPlace(Renderer r, out int group)
+    {
+        group = 0;
+        bool grouped = false;
+        Transform t = r.Transform, root = t;
+        for (; t != null; t = t.Parent)
+        {
+            root = t;
+            IReadOnlyList<Component> cs = t.gameObject.Components;
+            for (int i = 0; i < cs.Count; i++)
+            {
+                Component c = cs[i];
+                if (c is CanvasGroup g && !g.BlocksRaycasts) return false;
+                if (!grouped && c is Canvas canvas && c.Enabled)
+                {
+                    group = canvas.SortOrder;
+                    grouped = true;
+                }
+            }
+        }
+        Canvas rootCanvas = root.gameObject.GetComponent<Canvas>();
+        if (rootCanvas == null) return false;
+        if (!grouped) group = rootCanvas.SortOrder;
+        return true;
+    }
+
+    /// <summary>Whether <paramref name="a"/> draws after (over) <paramref name="b"/>: group, then sorting order, then hierarchy order.</summary>
+    public static bool DrawsAfter(Renderer a, int groupA, Renderer b, int groupB)
+    {
+        if (groupA != groupB) return groupA > groupB;
+        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder > b.SortingOrder;
+        return HierarchyCompare(a, b) > 0;
+    }
+
+    [ThreadStatic] static List<Transform> chainA, chainB;
+
+    // Walk order of two renderers: roots by creation, children in order, an object's own pictures
+    // (in component order) before its children's.
+    static int HierarchyCompare(Renderer a, Renderer b)
+    {
+        chainA ??= new List<Transform>();
+        chainB ??= new List<Transform>();
+        Chain(a.Transform, chainA);
+        Chain(b.Transform, chainB);
+        int n = Math.Min(chainA.Count, chainB.Count);
+        for (int i = 0; i < n; i++)
+        {
+            Transform x = chainA[i], y = chainB[i];
+            if (x == y) continue;
+            if (i == 0) return x.gameObject.Id.CompareTo(y.gameObject.Id);
+            List<Transform> siblings = chainA[i - 1].ActiveChildren;
+            return siblings.IndexOf(x).CompareTo(siblings.IndexOf(y));
+        }
+        if (chainA.Count != chainB.Count) return chainA.Count.CompareTo(chainB.Count);
+        IReadOnlyList<Component> cs = a.GameObject.Components;
+        int ia = -1, ib = -1;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            if (cs[i] == a) ia = i;
+            if (cs[i] == b) ib = i;
+        }
+        return ia.CompareTo(ib);
+    }
+
+    static void Chain(Transform t, List<Transform> into)
+    {
+        into.Clear();
+        for (; t != null; t = t.Parent) into.Add(t);
+        into.Reverse();
     }
 
     sealed class EntryComparer

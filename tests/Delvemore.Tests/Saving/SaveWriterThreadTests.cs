@@ -1,3 +1,5 @@
+using Delvemore.Platform;
+
 namespace Delvemore.Tests.Saving;
 
 /// <summary>The desktop build writes saves on a worker thread: the same files, in the same order.</summary>

@@ -1,12 +1,11 @@
-using Delvemore.Platform;
-
-namespace Delvemore;
+namespace Delvemore.Platform;
 
 /// <summary>
 /// The disk half of saving (write, flush, rename, the verify into the backup) run in order on one
 /// worker thread, so an autosave never holds up a frame. The record's bytes are always taken on the
 /// main thread at the moment of the save; only finished bytes and file work cross over. Off by
-/// default: the headless host and the tests see every file the moment the save happens.
+/// default: the headless host and the tests see every file the moment the save happens. It is the
+/// process's own machinery, not game state, so a new launch in the same process leaves it alone.
 /// </summary>
 public static class SaveDiskQueue
 {
