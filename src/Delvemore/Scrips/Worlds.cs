@@ -401,14 +401,27 @@ public partial class Worlds : Component, IDataPersistence
         SetBarAndGemFrames();
     }
 
-    /// <summary>The world's name text in the current language.</summary>
-    public static string WorldName(int world) => TextTables.Get("worlds.name." + Clamp(world));
+    /// <summary>The world's name text in the current language, as the fixed-text pass wrote it.</summary>
+    public static string WorldName(int world) => Or(Clamp(world) switch
+    {
+        1 => LocalizationScript.theGrassFields, 2 => LocalizationScript.theSahara, 3 => LocalizationScript.theFrozenLand,
+        4 => LocalizationScript.streetCorner, 5 => LocalizationScript.underTheSea, 6 => LocalizationScript.upInTheAir,
+        7 => LocalizationScript.witchSwamp, 8 => LocalizationScript.eruptingVolcano, 9 => LocalizationScript.aToxicPlace,
+        10 => LocalizationScript.aDigitalWorld, 11 => LocalizationScript.outerSpace, 12 => LocalizationScript.theDragonsLair,
+        _ => LocalizationScript.chessboard,
+    }, "worlds.name." + Clamp(world));
+
+    /// <summary>A shared text, or this table's own before the fixed-text pass has written it.</summary>
+    static string Or(string shared, string key) => string.IsNullOrEmpty(shared) ? TextTables.Get(key) : shared;
+
+    public static string WorldWord => Or(LocalizationScript.world, "worlds.world");
+    public static string SecretWorldWord => Or(LocalizationScript.secredWorld, "worlds.secretWorld");
 
     /// <summary>The selected world's label: "World 9 - A Toxic Place ", the secret world's "Secret World - Chess Board".</summary>
     public static string SelectedName(int world)
     {
-        if (world == 13) return TextTables.Get("worlds.secretWorld") + " - " + WorldName(13);
-        return TextTables.Get("worlds.world") + " " + world + " - " + WorldName(world) + (world >= 9 ? " " : "");
+        if (world == 13) return SecretWorldWord + " - " + WorldName(13);
+        return WorldWord + " " + world + " - " + WorldName(world) + (world >= 9 ? " " : "");
     }
 
     public static int Price(int world) => world switch
@@ -580,7 +593,7 @@ public partial class Worlds : Component, IDataPersistence
         if (chosen <= 21) DarkFadeIn();
         if (newWorldUnlockedText != null)
         {
-            newWorldUnlockedText.Text = TextTables.Get("worlds.worldUnlocked") + "\n" + WorldName(worldNumber);
+            newWorldUnlockedText.Text = Or(LocalizationScript.worldUnlocked, "worlds.worldUnlocked") + "\n" + WorldName(worldNumber);
             SetOn(newWorldUnlockedText.GameObject, true);
             newWorldUnlockedText.GetComponent<ClipPlayer>()?.Play("NewWorldText");
         }

@@ -16,6 +16,9 @@ public sealed class ArtifactsScreen : IScreenBuilder
 
     Artifacts a;
     LocalizationScript loc;
+    readonly List<Tooltip> tips = new();
+    GameObject artifactPanel;
+    readonly GameObject[] rarityFrames = new GameObject[4];
 
     public void Build()
     {
@@ -69,6 +72,7 @@ public sealed class ArtifactsScreen : IScreenBuilder
                 Image icon = Ui.Picture("artifactGalleryIcon" + i, cell.Transform, 0, 0, 96, 96, Icon(i));
                 a.artifactGalleryIcons[i] = icon.GameObject;
                 a.galleryExcl[i] = Mark("galleryExcl" + i, cell.Transform, 44, 44, 0.8f);
+                Hover(cell.GameObject, i);
             }
         }
         a.galleryScreen = gallery;
@@ -98,11 +102,27 @@ public sealed class ArtifactsScreen : IScreenBuilder
                 Image stand = Ui.Picture("showcaseStand" + i, content.Transform, x, -900, 460, 1400, PedestalSprite(r));
                 Image icon = Ui.Picture("artifactShowcaseIcon" + i, content.Transform, x, 500, 420, 420, Icon(i));
                 a.artifactShowcaseIcons[i] = icon.GameObject;
+                icon.RaycastTarget = true;
+                Hover(icon.GameObject, i);
                 a.showcaseExcl[i] = Mark("showcaseExcl" + i, content.Transform, x + 200, 800, 6f);
             }
         }
         a.showcaseContent = content;
         a.showcaseScreen = view;
+    }
+
+    /// <summary>An artifact's element shows its panel and takes its new marks away when the pointer comes.</summary>
+    void Hover(GameObject element, int i)
+    {
+        Tooltip t = element.AddComponent<Tooltip>();
+        t.isArtifactsTooltip = true;
+        t.artifactNumber = i;
+        int r = Artifacts.Rarity(i);
+        t.isArtifactCommon = r == 0; t.isArtifactRare = r == 1; t.isArtifactEpic = r == 2; t.isArtifactLegendary = r == 3;
+        tips.Add(t);
+        SetExclOff off = element.AddComponent<SetExclOff>();
+        off.isArtfactHover = true;
+        off.artifactHoverNumber = i;
     }
 
     void BuildPopUp()
@@ -154,8 +174,9 @@ public sealed class ArtifactsScreen : IScreenBuilder
         string[] frames = { "commonColor", "rareColor", "epicColor", "legendaryColor" };
         for (int r = 0; r < 4; r++)
         {
-            Image f = Ui.Picture(frames[r], p, 0, 0, 520, 300, Art.RingSprite(64, 5), RarityColors[r]);
+            Image f = Ui.Picture(frames[r], p, 0, 140, 500, 10, Art.White, RarityColors[r]);
             f.GameObject.SetActive(false);
+            rarityFrames[r] = f.GameObject;
         }
         var icons = new List<GameObject>(36);
         for (int i = 0; i < 36; i++)
@@ -169,10 +190,17 @@ public sealed class ArtifactsScreen : IScreenBuilder
         loc.artifactDescrption = Ui.Text("artifactDescrption", p, 60, 10, 370, 130, "", 22, Palette.Text);
         loc.artifactDropChance = Ui.Text("artifactDropChance", p, 0, -110, 480, 40, "", 22, Palette.TextDim);
         panel.GameObject.SetActive(false);
+        artifactPanel = panel.GameObject;
     }
 
     public void Wire()
     {
+        foreach (Tooltip t in tips)
+        {
+            t.tooltip_Artifacts = artifactPanel;
+            t.commonColor = rarityFrames[0]; t.rareColor = rarityFrames[1]; t.epicColor = rarityFrames[2]; t.legendaryColor = rarityFrames[3];
+            t.locScript = loc;
+        }
         a.worldsScript = SceneBuilder.Find<Worlds>("Worlds");
         a.tabsScript = SceneBuilder.Find<TabScenes>("TabScenes");
         a.achScript = SceneBuilder.Find<Achievements>("Achievements");

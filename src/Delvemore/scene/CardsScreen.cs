@@ -24,6 +24,8 @@ public sealed class CardsScreen : IScreenBuilder
     Worlds worlds;
     LocalizationScript loc;
     readonly Label[][] texts = new Label[6][];
+    readonly List<Tooltip> cardTips = new();
+    GameObject cardPanel;
 
     public void Build()
     {
@@ -152,6 +154,10 @@ public sealed class CardsScreen : IScreenBuilder
             b.TargetGraphic = small;
             int n = i;
             b.OnClick += () => worlds.OpenUpgradeTalentCard(n);
+            Tooltip tip = small.GameObject.AddComponent<Tooltip>();
+            tip.isTalentCardTooltip = true;
+            tip.talentCardNumber = n;
+            cardTips.Add(tip);
             Image red = Ui.Picture("chosenRED" + i, small.Transform, 18, 30, 16, 16, Art.Disc(32), Palette.ButtonRed);
             red.GameObject.SetActive(false);
             worlds.chosenRED[i] = red.GameObject;
@@ -229,10 +235,16 @@ public sealed class CardsScreen : IScreenBuilder
         loc.talentCardTooltipName_text = Ui.Text("talentCardTooltipName_text", panel.Transform, 0, 95, 430, 44, "", 28, Palette.Gold, TextAlign.Center, true);
         loc.talentCardTooltipDesc_text = Ui.Text("talentCardTooltipDesc_text", panel.Transform, 0, -25, 430, 180, "", 22, Palette.Text);
         panel.GameObject.SetActive(false);
+        cardPanel = panel.GameObject;
     }
 
     public void Wire()
     {
+        foreach (Tooltip t in cardTips)
+        {
+            t.tooltip_talentCards = cardPanel;
+            t.locScript = loc;
+        }
         for (int i = 0; i < 22; i++)
         {
             // The labels go by the card's own names, so each can be found as its card's text.

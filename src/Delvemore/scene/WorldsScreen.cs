@@ -21,12 +21,15 @@ public sealed class WorldsScreen : IScreenBuilder
 
     Worlds worlds;
     GameObject mapRoot;
+    readonly List<Tooltip> worldTips = new();
+    Tooltip panelParts;
 
     public void Build()
     {
         worlds = SceneBuilder.Find<Worlds>("Worlds");
         BuildMap();
         BuildSessionLook();
+        BuildPanels();
     }
 
     void BuildMap()
@@ -96,6 +99,10 @@ public sealed class WorldsScreen : IScreenBuilder
         b.TargetGraphic = circle;
         int world = n;
         b.OnClick += () => worlds.SelectLevel(world);
+        Tooltip tip = circle.GameObject.AddComponent<Tooltip>();
+        tip.isWorldsTooltip = true;
+        tip.worldNumberHover = n;
+        worldTips.Add(tip);
         Ui.Text("world" + n + "Number", circle.Transform, 0, 6, 300, 260, secret ? "?" : n.ToString(), 190, Palette.TextDark, TextAlign.Center, true).RaycastTarget = false;
         if (n >= 2 && n <= 12) worlds.circles[n - 2] = circle;
 
@@ -205,8 +212,96 @@ public sealed class WorldsScreen : IScreenBuilder
             Ui.Picture(name, outlines.Transform, 0, 0, 10, 10, Art.White);
     }
 
+    /// <summary>The world panel (figures or question mark, and what buying brings), the challenges' and the ore and gem panel.</summary>
+    void BuildPanels()
+    {
+        GameObject canvas = Ui.Canvas("canvas_worldsPanels", 44);
+        Transform c = canvas.Transform;
+        // A tooltip that is never placed on an element: it only holds the shared panels' parts for the others.
+        var t = panelParts = new Tooltip();
+        Image panel = Ui.Panel("tooltip_Worlds", c, 0, 0, 583, 336, Palette.Panel);
+        panel.RaycastTarget = false;
+        Transform p = panel.Transform;
+        t.worldsTooltipNameText = Ui.Text("worldsTooltipNameText", p, 0, 130, 560, 44, "", 28, Palette.Gold, TextAlign.Center, true);
+        t.worldEnvironmentalSpawnText = Ui.Text("worldEnvironmentalSpawnText", p, 0, 92, 560, 34, "", 20, Palette.TextDim);
+        GameObject group = Ui.Node("worldsTextsTooltipParent", p, 0, 3.9f, 560, 150);
+        t.worldsTextsTooltipParent = group;
+        t.rockHpText = Ui.Text("rockHpText", group.Transform, 0, 54, 540, 32, "", 22, Palette.Text, TextAlign.Left);
+        t.maxRockText = Ui.Text("maxRockText", group.Transform, 0, 20, 540, 32, "", 22, Palette.Text, TextAlign.Left);
+        t.oreMultiplierText = Ui.Text("oreMultiplierText", group.Transform, 0, -14, 540, 32, "", 22, Palette.Text, TextAlign.Left);
+        t.xpMultiplierText = Ui.Text("xpMultiplierText", group.Transform, 0, -48, 540, 32, "", 22, Palette.Text, TextAlign.Left);
+        t.worldsQuestiomark = Ui.Text("worldsQuestiomark", p, 0, 10, 120, 120, "?", 96, Palette.TextDim, TextAlign.Center, true).GameObject;
+        t.worldsUnlocksText = Ui.Text("worldsUnlocksText", p, -200, -110, 160, 36, "", 22, Palette.Gold, TextAlign.Left, true);
+        for (int i = 0; i < 21; i++)
+        {
+            Image item = Ui.Picture("worldsShopItem" + i, p, -60 + (i % 4) * 64, -110, 52, 52, Art.RoundedBox(52, 52, 12), Color.White);
+            item.GameObject.SetActive(false);
+            t.shopItems[i] = item;
+        }
+        Image Kind(string name, Sprite sprite, int slot)
+        {
+            Image img = Ui.Picture(name, p, 200 + slot * 0, -110, 52, 52, sprite);
+            img.GameObject.SetActive(false);
+            return img;
+        }
+        t.amethystShopIcon = Kind("amethystShopIcon", FieldArt.GemPicture(3), 0);
+        t.fireOpalShopIcon = Kind("fireOpalShopIcon", FieldArt.GemPicture(7), 0);
+        t.moonstoneShopIcon = Kind("moonstoneShopIcon", FieldArt.GemPicture(15), 0);
+        t.titaniumShopIcon = Kind("titaniumShopIcon", FieldArt.OreIcon(6), 0);
+        t.meteoriteShopIcon = Kind("meteoriteShopIcon", FieldArt.OreIcon(9), 0);
+        t.digititeShopIcon = Kind("digititeShopIcon", FieldArt.OreIcon(13), 0);
+        panel.GameObject.SetActive(false);
+        t.tooltip_Worlds = panel.GameObject;
+
+        Image chall = Ui.Panel("tooltip_Challenges", c, 0, 0, 480, 160, Palette.Panel);
+        chall.RaycastTarget = false;
+        Ui.Text("tooltip_ChallengesText", chall.Transform, 0, 0, 450, 140, TextTables.Get("worlds.challenges"), 24, Palette.Text);
+        chall.GameObject.SetActive(false);
+        t.tooltip_Challenges = chall.GameObject;
+
+        Image og = Ui.Panel("tooltip_oreAndGem", c, 0, 0, 420, 170, Palette.Panel);
+        og.RaycastTarget = false;
+        t.oreOrGemNameText = Ui.Text("oreOrGemNameText", og.Transform, 0, 50, 400, 40, "", 26, Palette.Gold, TextAlign.Center, true);
+        t.chunkRockSpawnChanceText = Ui.Text("chunkRockSpawnChanceText", og.Transform, 0, 0, 400, 36, "", 22, Palette.Text);
+        t.fullMareiralRockSpawnChanceText = Ui.Text("fullMareiralRockSpawnChanceText", og.Transform, 0, -40, 400, 36, "", 22, Palette.Text);
+        t.gemSpawnChanceText = Ui.Text("gemSpawnChanceText", og.Transform, 0, -10, 400, 36, "", 24, Palette.Text);
+        og.GameObject.SetActive(false);
+        t.tooltip_oreAndGem = og.GameObject;
+    }
+
+    /// <summary>Gives a tooltip the shared panels of the worlds tab.</summary>
+    public static void UseWorldPanels(Tooltip tip, Tooltip parts)
+    {
+        tip.tooltip_Worlds = parts.tooltip_Worlds;
+        tip.worldsTooltipNameText = parts.worldsTooltipNameText;
+        tip.worldEnvironmentalSpawnText = parts.worldEnvironmentalSpawnText;
+        tip.worldsTextsTooltipParent = parts.worldsTextsTooltipParent;
+        tip.rockHpText = parts.rockHpText;
+        tip.maxRockText = parts.maxRockText;
+        tip.oreMultiplierText = parts.oreMultiplierText;
+        tip.xpMultiplierText = parts.xpMultiplierText;
+        tip.worldsQuestiomark = parts.worldsQuestiomark;
+        tip.worldsUnlocksText = parts.worldsUnlocksText;
+        tip.shopItems = parts.shopItems;
+        tip.amethystShopIcon = parts.amethystShopIcon; tip.fireOpalShopIcon = parts.fireOpalShopIcon; tip.moonstoneShopIcon = parts.moonstoneShopIcon;
+        tip.titaniumShopIcon = parts.titaniumShopIcon; tip.meteoriteShopIcon = parts.meteoriteShopIcon; tip.digititeShopIcon = parts.digititeShopIcon;
+        tip.tooltip_Challenges = parts.tooltip_Challenges;
+        tip.tooltip_oreAndGem = parts.tooltip_oreAndGem;
+        tip.oreOrGemNameText = parts.oreOrGemNameText;
+        tip.chunkRockSpawnChanceText = parts.chunkRockSpawnChanceText;
+        tip.fullMareiralRockSpawnChanceText = parts.fullMareiralRockSpawnChanceText;
+        tip.gemSpawnChanceText = parts.gemSpawnChanceText;
+    }
+
     public void Wire()
     {
+        LocalizationScript loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        foreach (Tooltip tip in worldTips)
+        {
+            UseWorldPanels(tip, panelParts);
+            tip.locScript = loc;
+        }
+        worlds.worldsTooltip = panelParts.tooltip_Worlds;
         worlds.audioManager = SceneBuilder.Find<AudioManager>("AudioManager");
         worlds.locScript = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
         worlds.themarketScript = SceneBuilder.Find<TheMarket>("TheMarket");

@@ -146,3 +146,35 @@ public class WorldMapTests
         Assert.Equal(0f, SceneBuilder.Find<Image>("world2Island").Color.r);
     }
 }
+
+public class WorldPanelTests
+{
+    [Theory]
+    // world, bought, name line, rock line
+    [InlineData(2, true, "World 2 - The Sahara", "-Rock HP: 9")]
+    [InlineData(3, false, "???????????", null)]
+    [InlineData(13, false, "Secret World - Chess Board", "-Rock HP: 350")]
+    [InlineData(1, false, "World 1 - The Grass Fields", "-Rock HP: 3")]
+    public void TheWorldPanelShowsFiguresOrTheLockedForm(int world, bool bought, string name, string rock)
+    {
+        using var g = new WorldsGame(d => d.isWorld2Unlocked = bought && world == 2);
+        var tip = SceneBuilder.Find("world" + world + "Circle").GetComponent<Tooltip>();
+        tip.OnPointerEnter(new PointerEventData());
+        Assert.Equal(name, tip.worldsTooltipNameText.Text);
+        Assert.Equal(rock != null, tip.worldsTextsTooltipParent.ActiveSelf);
+        if (rock != null) Assert.Equal(rock, tip.rockHpText.Text);
+        if (world == 3) Assert.Equal(0.08627451f, tip.shopItems[2].Color.r, 5);
+        tip.OnPointerExit(new PointerEventData());
+        Assert.False(tip.tooltip_Worlds.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheMapPieceLowersThePanelsRockHitPointsButNotTheWorlds()
+    {
+        using var g = new WorldsGame(d => { d.mappiece1_found = true; d.isWorld2Unlocked = true; });
+        var tip = SceneBuilder.Find("world2Circle").GetComponent<Tooltip>();
+        tip.OnPointerEnter(new PointerEventData());
+        Assert.Equal("-Rock HP: " + (9f * (1f - 0.05f)).ToString(System.Globalization.CultureInfo.InvariantCulture), tip.rockHpText.Text);
+        Assert.Equal(9f, Delvemore.Worlds.world2_rockHP);
+    }
+}

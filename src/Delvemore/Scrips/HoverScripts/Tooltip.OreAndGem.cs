@@ -3,10 +3,10 @@ using Delvemore.Platform;
 
 namespace Delvemore;
 
-/// <summary>The mines' ore and gem icons: how often that kind spawns.</summary>
+/// <summary>The ore and gem icons' hover panel: the kind's spawn chances as the skill tree holds them.</summary>
 public partial class Tooltip
 {
-    /// <summary>An ore icon (else a gem icon), and its kind less one (0..15).</summary>
+    /// <summary>An ore icon (otherwise a gem icon), and which kind: 0 to 15.</summary>
     public bool isOreHover;
     public int oreGemHover;
     public GameObject tooltip_oreAndGem;
@@ -14,39 +14,35 @@ public partial class Tooltip
 
     partial void EnterOreAndGem(float x)
     {
-        if (!MobileScript.isMobile) audioManager?.Play("HoverUI");
-        int k = oreGemHover + 1;
-        bool known = k >= 1 && k <= 16;
-        int lang = LocalizationScript.CurrentLanguageIndex();
-        string name = known && lang >= 0 ? TextTables.Get(lang, (isOreHover ? "mines.kind.ore" : "mines.kind.gem") + k) : "";
+        HoverSound();
+        bool valid = oreGemHover is >= 0 and <= 15;
+        int kind = oreGemHover + 1;
+        var c = Device.Culture;
         float offset;
         if (isOreHover)
         {
-            float c = known ? FieldKinds.ChunkChance(k) : 0f, f = known ? FieldKinds.FullChance(k) : 0f;
-            SetText(chunkRockSpawnChanceText, LocalizationScript.chunkRock + " " + c.ToString("F2", Device.Culture) + "%", true);
-            SetText(fullMareiralRockSpawnChanceText, LocalizationScript.fullRock + " " + f.ToString("F2", Device.Culture) + "%", true);
-            SetText(gemSpawnChanceText, null, false);
+            float chunk = valid ? FieldKinds.ChunkChance(kind) : 0f, full = valid ? FieldKinds.FullChance(kind) : 0f;
+            if (chunkRockSpawnChanceText != null) chunkRockSpawnChanceText.Text = Or(LocalizationScript.chunkRock, "worlds.chances.chunkRock") + " " + chunk.ToString("F2", c) + "%";
+            if (fullMareiralRockSpawnChanceText != null) fullMareiralRockSpawnChanceText.Text = Or(LocalizationScript.fullRock, "worlds.chances.fullRock") + " " + full.ToString("F2", c) + "%";
+            chunkRockSpawnChanceText?.GameObject.SetActive(true);
+            fullMareiralRockSpawnChanceText?.GameObject.SetActive(true);
+            gemSpawnChanceText?.GameObject.SetActive(false);
             offset = 2.62f;
         }
         else
         {
-            float g = known ? FieldKinds.GemChance(k) : 0f;
-            SetText(gemSpawnChanceText, g.ToString("F2", Device.Culture) + "%", true);
-            SetText(chunkRockSpawnChanceText, null, false);
-            SetText(fullMareiralRockSpawnChanceText, null, false);
+            float g = valid ? FieldKinds.GemChance(kind) : 0f;
+            if (gemSpawnChanceText != null) gemSpawnChanceText.Text = g.ToString("F2", c) + "%";
+            gemSpawnChanceText?.GameObject.SetActive(true);
+            chunkRockSpawnChanceText?.GameObject.SetActive(false);
+            fullMareiralRockSpawnChanceText?.GameObject.SetActive(false);
             offset = 2.2f;
         }
         if (!MobileScript.isMobile && tooltip_oreAndGem != null)
             tooltip_oreAndGem.Transform.Position = new Vector3(x + offset * CanvasUnitsPerWorldUnit, Transform.Position.Y, 0);
-        if (oreOrGemNameText != null) oreOrGemNameText.Text = LocalizationScript.spawnChance + " " + name;
+        string name = valid ? TextTables.Get((isOreHover ? "worlds.kind.ore." : "worlds.kind.gem.") + kind) : "";
+        if (oreOrGemNameText != null) oreOrGemNameText.Text = Or(LocalizationScript.spawnChance, "worlds.chances.spawnChance") + " " + name;
         if (!MobileScript.isMobile) tooltip_oreAndGem?.SetActive(true);
-    }
-
-    static void SetText(Label label, string text, bool shown)
-    {
-        if (label == null) return;
-        if (text != null) label.Text = text;
-        label.GameObject.SetActive(shown);
     }
 
     partial void HideOreAndGem() => tooltip_oreAndGem?.SetActive(false);
