@@ -39,6 +39,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             throw new WindowNotOpenedException("Delvemore could not open its window with an OpenGL context on this display. Use --headless to run without one.");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's own (settings), not a quit
         Raylib.SetTargetFPS(targetFps);
+        MouseButtonHook.Install();
         canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
         layerTexture = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
@@ -109,6 +110,8 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             input.PressedSincePoll[b] |= Raylib.IsMouseButtonPressed(mb);
             input.ReleasedSincePoll[b] |= Raylib.IsMouseButtonReleased(mb);
         }
+        // Raylib's edges are its states at each poll: a click wholly inside one poll is only in the hook.
+        MouseButtonHook.Drain(input);
         input.Wheel = Raylib.GetMouseWheelMove();
         input.KeysHeld.Clear();
         foreach (var (key, rk) in KeyMap)

@@ -38,6 +38,13 @@ public sealed class MiningCircleScreen : IScreenBuilder
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
         circle.AddComponent<CircleCollider>();
         circle.AddComponent<CircleFollow>();
+        // The hand: a steady shape on the circle's layer while a session is live (halos count what stays
+        // on them on this layer; the circle's own trigger only pulses). Its contacts reach only itself.
+        var hand = new GameObject("handCollider", circle.Transform) { Layer = CircleLayer };
+        CircleCollider2D handShape = hand.AddComponent<CircleCollider2D>();
+        handShape.IsTrigger = true;
+        handShape.Radius = 40f / firstPickaxe;
+        hand.SetActive(false);
         // The phone build's solid shape, kept off the trigger so it places no pickaxes: the field's edges push it.
         var solid = new GameObject("MobileCircleCollider", circle.Transform);
         CircleCollider2D solidShape = solid.AddComponent<CircleCollider2D>();

@@ -43,14 +43,58 @@ public sealed class MiningFieldScreen : IScreenBuilder
         driver.haloParent = new GameObject("haloParent", field.Transform).Transform;
         foreach (string group in PoolGroups) new GameObject(group, field.Transform);
 
-        driver.mobileSideColliders = new GameObject("mobileSideColliders", field.Transform);
-        driver.handCollider = new GameObject("handCollider", field.Transform);
-        driver.handCollider.SetActive(false);
-        driver.normalCursor = new GameObject("normalCursor", field.Transform);
-        driver.normalCursor.SetActive(false);
+        driver.mobileSideColliders = SideColliders(field.Transform);
+        driver.normalCursor = DrawnCursor();
 
         BuildHud();
     }
+
+    // The phone circle's walls: solid boxes just outside the field's free area (left of the counters'
+    // panel, under the clock), which push the circle's solid shape back when the stick drives it out.
+    static GameObject SideColliders(Transform field)
+    {
+        var walls = new GameObject("mobileSideColliders", field);
+        const float thick = 400f, left = -960f, right = 610f, top = 410f, bottom = -540f;
+        Wall(walls.Transform, "sideColliderLeft", left - thick / 2, 0f, thick, 2000f);
+        Wall(walls.Transform, "sideColliderRight", right + thick / 2, 0f, thick, 2000f);
+        Wall(walls.Transform, "sideColliderTop", 0f, top + thick / 2, 3000f, thick);
+        Wall(walls.Transform, "sideColliderBottom", 0f, bottom - thick / 2, 3000f, thick);
+        return walls;
+    }
+
+    static void Wall(Transform parent, string name, float x, float y, float w, float h)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(x, y, 0f);
+        BoxCollider2D box = go.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(w, h);
+        box.IsTrigger = false;
+    }
+
+    // The computer build's own cursor during a session, over everything (the system one is hidden then).
+    static GameObject DrawnCursor()
+    {
+        GameObject canvas = Ui.Canvas("canvas_cursor", 1100);
+        Image cursor = Ui.Picture("normalCursor", canvas.Transform, 0, 0, 30, 44, CursorSprite());
+        cursor.RaycastTarget = false;
+        cursor.Transform.Pivot = new Vector2(0f, 1f); // the arrow's tip is the pointer
+        cursor.GameObject.AddComponent<PointerCursor>();
+        cursor.GameObject.SetActive(false);
+        return cursor.GameObject;
+    }
+
+    static Sprite CursorSprite() => Art.Get("cursor", () =>
+    {
+        var s = new Sprite("cursor", 30, 44);
+        Vector2[] arrow = { new(0, 0), new(0, 34), new(9, 26), new(15, 40), new(21, 37), new(15, 24), new(26, 24) };
+        var outline = new Vector2[arrow.Length];
+        for (int i = 0; i < arrow.Length; i++) outline[i] = arrow[i] * 1.12f + new Vector2(0.5f, 0.5f);
+        s.Polygon(Palette.Night, outline);
+        var inner = new Vector2[arrow.Length];
+        for (int i = 0; i < arrow.Length; i++) inner[i] = arrow[i] * 0.9f + new Vector2(2f, 3f);
+        s.Polygon(Color.White, inner);
+        return s;
+    });
 
     void BuildWorld(Transform fieldRoot, int w)
     {
@@ -171,9 +215,11 @@ public sealed class MiningFieldScreen : IScreenBuilder
         driver.overlappingSounds = FindComponent<OverlappingSounds>();
         driver.mobileJoyStick = SceneBuilder.Find("mobileJoyStick");
         driver.circleObjectForMobile = SceneBuilder.Find("circleObjectForMobile");
-        driver.mobileCircleCollider = driver.circleObjectForMobile?.GetComponent<Collider2D>();
-        driver.mobileCircleRigidbody = driver.circleObjectForMobile?.GetComponent<Rigidbody2D>();
+        // The phone's solid shape, which the side walls push (the circle's own collider is its pulsing trigger).
+        driver.mobileCircleCollider = SceneBuilder.Find<Collider2D>("MobileCircleCollider");
+        driver.mobileCircleRigidbody = driver.circleObjectForMobile.GetComponent<Rigidbody2D>();
         driver.timesUpFrame = SceneBuilder.Find("timesUpFrame");
+        driver.handCollider = SceneBuilder.Find("handCollider");
 
         // The wallet and the level keep their counters on canvases of their own; during a session
         // they belong to the HUD, under the results frame and the main menu.

@@ -15,8 +15,11 @@ public sealed class StatsScreen : IScreenBuilder
         GameObject canvas = Ui.Canvas("StatsCanvas", 70);
         Transform root = canvas.Transform;
 
-        // Top right, past the last upgrade tab, so it never lies over a tab or the clock.
-        Ui.Button("statsButton", root, 752, 480, 130, 64, TextTables.Get("screens.statsButton"), Palette.PanelLight, null, 24);
+        // Top right, past the last upgrade tab, so it never lies over a tab or the clock. Its canvas is
+        // under every pop-up's dim (the options, the results), so a pop-up's blocker keeps it; the page
+        // itself is over them all.
+        GameObject buttonCanvas = Ui.Canvas("StatsButtonCanvas", 68);
+        Ui.Button("statsButton", buttonCanvas.Transform, 752, 480, 130, 64, TextTables.Get("screens.statsButton"), Palette.PanelLight, null, 24);
 
         // The page dims everything behind it and takes the pointer while it is open.
         Image frame = Ui.Panel("statFrame", root, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.7f), Art.White);

@@ -77,7 +77,8 @@ public class CircleTests
         Vector2 centre = new(stick.background.Position.X, stick.background.Position.Y);
         stick.OnPointerDown(new PointerEventData { Position = centre + new Vector2(stick.maxRadius * 2f, 0) });
         game.Host.RunFor(5f);
-        Assert.Equal(960f, stick.circleObject.Transform.Position.X, 1);
+        // The field's side walls stop it at the counters' panel (a frame's step past them at most).
+        Assert.InRange(stick.circleObject.Transform.Position.X, 540f, 615f);
         stick.OnPointerUp(new PointerEventData());
 
         SettingsOptions.showJoystick = false;

@@ -150,6 +150,29 @@ public class FieldSetUpTests
     }
 
     [Fact]
+    public void ALiveComputerSessionDrawsItsCursorOnThePointerAndHoldsTheHandOnTheCircleLayer()
+    {
+        using var s = new SessionHost(computer: true);
+        GameObject cursor = SceneBuilder.Find("normalCursor"), hand = SceneBuilder.Find("handCollider");
+        StartSession(s, 1);
+        s.TimeWhen(() => SetMiningSceen.isInMiningSession, 3f);
+        s.Host.PointerAt(new Vector2(-123f, 45f));
+        s.Host.Step();
+        Assert.True(cursor.ActiveInHierarchy);
+        Assert.NotNull(cursor.GetComponent<Image>().Sprite);
+        Assert.Equal(new Vector2(-123f, 45f), new Vector2(cursor.Transform.Position.X, cursor.Transform.Position.Y));
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.Equal(MiningCircleScreen.CircleLayer, hand.Layer);
+        Assert.True(hand.GetComponent<Collider2D>().Enabled);
+
+        s.Driver.EndSession();
+        s.TimeWhen(() => !SetMiningSceen.isInMiningSession, 2f);
+        s.Host.RunFor(1.5f);
+        Assert.False(cursor.ActiveInHierarchy);
+        Assert.False(hand.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void RockCapIsTestedOnceBeforeTheFirstRock()
     {
         using var s = new SessionHost();

@@ -23,7 +23,11 @@ public class ScreenWalkTests
             host.RunFor(1.7f);
             Assert.True(host.Click("tutFrame_firstTimelayingOk"));
 
-            // Menu: credits and settings open and close.
+            // Menu: the options' dim lies over the statistics button; credits and settings open and close.
+            Assert.True(host.Click("servicesSettingsButton"));
+            Assert.True(host.Click("statsButton"));
+            Assert.False(Shown(host, "statFrame"));
+            Assert.True(host.Click("servicesSettingsClose"));
             Assert.True(host.Click("menu_credits"));
             host.RunFor(0.3f);
             Assert.True(host.Click("creditsCloseButton"));

@@ -1,0 +1,18 @@
+using System.Numerics;
+using Delvemore.Platform;
+
+namespace Delvemore;
+
+/// <summary>The drawn cursor of a computer session: it sits on the pointer every frame while it is shown.</summary>
+public sealed class PointerCursor : Component
+{
+    protected internal override void OnEnable() => Follow();
+
+    protected internal override void LateUpdate() => Follow();
+
+    void Follow()
+    {
+        Vector2 p = Input.mousePosition;
+        Transform.Position = new Vector3(p.X, p.Y, 0f);
+    }
+}
