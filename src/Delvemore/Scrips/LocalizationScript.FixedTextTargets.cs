@@ -262,7 +262,7 @@ public partial class LocalizationScript
         // The statistics page's section headers.
         "rocksMinedStat", "progress", "gems", "generalStats", "talents",
         // The artifact collection and pop-up.
-        "niceButton", "artifactsFound", "viewEquals", "commonText", "rareText", "epicText", "legendaryText",
+        "niceButton", "artifactsFound",
         // The start-up warnings.
         "warningText", "warningDescText", "warningOK", "steamDeck", "steamDeckDesc", "okSteamDeck",
     };

@@ -51,6 +51,11 @@ public sealed class FixedTextScreen : IScreenBuilder
         ["toTheWorldCore"] = "toTheWorldCoreButton",
         ["sharedBuffs"] = "sharedBuffsSmallFrameText",
         ["buyAllEndlessText"] = "coreBuyAllButton",
+        ["commonText"] = "artifactRarityText0",
+        ["rareText"] = "artifactRarityText1",
+        ["epicText"] = "artifactRarityText2",
+        ["legendaryText"] = "artifactRarityText3",
+        ["viewEquals"] = "artifactToggleBtn",
     };
 
     static readonly string[] OreStems =
