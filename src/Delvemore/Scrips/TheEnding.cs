@@ -143,21 +143,7 @@ public class TheEnding : Component, IDataPersistence
     public static ref double Wallet(int i) => ref i <= 15 ? ref OreGemsAndCoins.BarTotal(i + 1) : ref OreGemsAndCoins.GemTotal(i - 15);
 
     /// <summary>Whether upgrade <paramref name="i"/>'s resource can appear in the field (gold's node always shows).</summary>
-    public static bool NodeUnlocked(int i) => i switch
-    {
-        0 => true,
-        1 => SkillTree.isSilverRocksSpawning, 2 => SkillTree.isCopperRocksSpawning, 3 => SkillTree.isSulfurRocksSpawning,
-        4 => SkillTree.isObsidianRocksSpawning, 5 => SkillTree.isTitaniumRocksSpawning, 6 => SkillTree.isRealgarRocksSpawning,
-        7 => SkillTree.isRhodoniteRocksSpawning, 8 => SkillTree.isMeteoriteRocksSpawning, 9 => SkillTree.isAmberiteRocksSpawning,
-        10 => SkillTree.isViridiumRocksSpawning, 11 => SkillTree.isMythrilRocksSpawning, 12 => SkillTree.isDigititeRocksSpawning,
-        13 => SkillTree.isMagisiteRocksSpawning, 14 => SkillTree.isEdeniteRocksSpawning, 15 => SkillTree.isPrismiteRocksSpawning,
-        16 => SkillTree.spawnRuby_purchased, 17 => SkillTree.spawnQuartz_purchased, 18 => SkillTree.spawnAmethyst_purchased,
-        19 => SkillTree.spawnPeridot_purchased, 20 => SkillTree.spawnSphene_purchased, 21 => SkillTree.spawnEmerald_purchased,
-        22 => SkillTree.spawnFireOpal_purchased, 23 => SkillTree.spawnDiamond_purchased, 24 => SkillTree.spawnSpinel_purchased,
-        25 => SkillTree.spawnSlimestone_purchased, 26 => SkillTree.spawnTanzanite_purchased, 27 => SkillTree.spawnAmmolite_purchased,
-        28 => SkillTree.spawnRedOpal_purchased, 29 => SkillTree.spawnAlexandrite_purchased, 30 => SkillTree.spawnMoonstone_purchased,
-        31 => SkillTree.spawnSolarite_purchased, _ => false,
-    };
+    public static bool NodeUnlocked(int i) => i == 0 || (i <= 15 ? i > 0 && FieldKinds.OreSpawns(i + 1) : i <= 31 && FieldKinds.GemSpawns(i - 15));
 
     /// <summary>Shows the nodes whose resource is unlocked, with their lines (gold's line once gold rocks spawn).</summary>
     public void CheckCoreUpgrades()

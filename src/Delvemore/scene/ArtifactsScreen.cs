@@ -60,18 +60,21 @@ public sealed class ArtifactsScreen : IScreenBuilder
         int[] starts = { 0, 12, 22, 30 }, sizes = { 12, 10, 8, 6 };
         for (int r = 0; r < 4; r++)
         {
-            float y = 160 - r * 135;
+            float y = 190 - r * 78;
             for (int k = 0; k < sizes[r]; k++)
             {
                 int i = starts[r] + k;
-                float x = (k - (sizes[r] - 1) / 2f) * 124;
-                Image cell = Ui.Panel("galleryImage" + i, gallery.Transform, x, y, 112, 112, RarityColors[r].WithAlpha(0.3f), Art.RoundedBox(112, 112, 18));
+                float x = (k - (sizes[r] - 1) / 2f) * 80;
+                Image cell = Ui.Panel("galleryImage" + i, gallery.Transform, x, y, 72, 72, RarityColors[r].WithAlpha(0.3f), Art.RoundedBox(72, 72, 14));
                 cell.RaycastTarget = false;
                 a.galleryImages[i] = cell;
-                Ui.Text("galleryUnknown" + i, cell.Transform, 0, 0, 100, 100, "?", 56, Palette.TextDim.WithAlpha(0.6f), TextAlign.Center, true).RaycastTarget = false;
-                Image icon = Ui.Picture("artifactGalleryIcon" + i, cell.Transform, 0, 0, 96, 96, Icon(i));
-                a.artifactGalleryIcons[i] = icon.GameObject;
-                a.galleryExcl[i] = Mark("galleryExcl" + i, cell.Transform, 44, 44, 0.8f);
+                Ui.Text("galleryUnknown" + i, cell.Transform, 0, 0, 64, 64, "?", 40, Palette.TextDim.WithAlpha(0.6f), TextAlign.Center, true).RaycastTarget = false;
+                // A found artifact's icon stands on a plate of its rarity that covers the question mark.
+                Image plate = Ui.Panel("artifactGalleryIcon" + i, cell.Transform, 0, 0, 72, 72, Color.Lerp(RarityColors[r], Palette.Night, 0.55f), Art.RoundedBox(72, 72, 14));
+                plate.RaycastTarget = false;
+                Ui.Picture("artifactGalleryPicture" + i, plate.Transform, 0, 0, 62, 62, Icon(i));
+                a.artifactGalleryIcons[i] = plate.GameObject;
+                a.galleryExcl[i] = Mark("galleryExcl" + i, cell.Transform, 30, 30, 0.6f);
                 Hover(cell.GameObject, i);
             }
         }
@@ -83,13 +86,13 @@ public sealed class ArtifactsScreen : IScreenBuilder
         GameObject view = Ui.Node("artifactShowcase", s, 0, -110, 1880, 560);
         Image strip = Ui.Panel("showcaseStrip", view.Transform, 0, 0, 1860, 520, Color.Rgb(20, 14, 30, 150), Art.RoundedBox(1860, 520, 26));
         GameObject root = Ui.Node("showcaseRoot", view.Transform, 0, 0, 100, 100);
-        root.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1f);
+        root.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
         // The content's height is written as 981 wherever it scrolls; this holder takes that back out.
         GameObject offset = Ui.Node("showcaseOffset", root.Transform, 0, -981f, 100, 100);
         GameObject content = Ui.Node("showcaseContent", offset.Transform, 8371, 981f, 17000, 4000);
         WorldsMapDrag drag = strip.GameObject.AddComponent<WorldsMapDrag>();
         drag.content = content.Transform;
-        drag.unitsPerPixel = 10f;
+        drag.unitsPerPixel = 5f;
         drag.minX = -8365f;
         drag.maxX = 8371f;
         int[][] groups = { new[] { 0, 5 }, new[] { 6, 6 }, new[] { 7, 11 }, new[] { 12, 17 }, new[] { 18, 23 }, new[] { 24, 29 }, new[] { 30, 35 } };
@@ -210,13 +213,7 @@ public sealed class ArtifactsScreen : IScreenBuilder
         SceneBuilder.Find<TabScenes>("TabScenes").artifactExcl = a.artifactFoundExcl;
     }
 
-    static GameObject Mark(string name, Transform parent, float x, float y, float scale = 1f)
-    {
-        Image m = Ui.Picture(name, parent, x, y, 40 * scale, 40 * scale, Art.Disc(64), Palette.ButtonRed);
-        Ui.Text(name + "Text", m.Transform, 0, 1, 30 * scale, 36 * scale, "!", 30 * scale, Color.White, TextAlign.Center, true).RaycastTarget = false;
-        m.GameObject.SetActive(false);
-        return m.GameObject;
-    }
+    static GameObject Mark(string name, Transform parent, float x, float y, float scale = 1f) => WorldsScreen.Mark(name, parent, x, y, scale);
 
     // ---- Pictures -----------------------------------------------------------------------------
 

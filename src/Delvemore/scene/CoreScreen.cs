@@ -21,7 +21,10 @@ public sealed class CoreScreen : IScreenBuilder
         ending = SceneBuilder.Find<TheEnding>("TheEnding");
         GameObject core = SceneBuilder.Find("theCoreScreen");
         Transform view = core.Transform;
-        Transform content = SceneBuilder.Find("coreTreeContent").Transform;
+        // The rings are drawn at half size, raised clear of the wallet's totals along the bottom.
+        GameObject rings = Ui.Node("coreRings", SceneBuilder.Find("coreTreeContent").Transform, 0, 230, 10, 10);
+        rings.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        Transform content = rings.Transform;
 
         // The rings: lines first, then the core, then the nodes over them.
         GameObject lines = Ui.Node("coreLines", content, 0, 0, 10, 10);
@@ -30,7 +33,7 @@ public sealed class CoreScreen : IScreenBuilder
         ending.coreIcon = coreIcon.GameObject;
         ending.coreParticle = Sparkles("coreParticle", content, Color.Rgb(255, 140, 60));
         ending.coreLevelParticle = Sparkles("coreLevelParticle", content, Palette.Gold);
-        Label level = Ui.Text("theCoreLevelText", content, 0, -190, 360, 60, "", 44, Palette.Gold, TextAlign.Center, true);
+        Label level = Ui.Text("theCoreLevelText", content, 0, -200, 360, 70, "", 56, Palette.Gold, TextAlign.Center, true);
         ClipPlayer pop = level.GameObject.AddComponent<ClipPlayer>();
         pop.Add(new AnimationClip("CoreLevelPop").Track(ClipProperty.ScaleXY, Ease.OutBack, (0f, 1.3f), (0.25f, 1f)));
         ending.theCoreLevelText = level;
@@ -40,7 +43,7 @@ public sealed class CoreScreen : IScreenBuilder
         {
             bool bar = i <= 15;
             int k = bar ? i : i - 16;
-            float radius = bar ? 330f : 560f;
+            float radius = bar ? 300f : 500f;
             float a = MathF.PI / 2f - k * MathF.PI * 2f / 16f + (bar ? 0f : MathF.PI / 16f);
             Vector2 p = new(MathF.Cos(a) * radius, MathF.Sin(a) * radius);
             Image line = Ui.Picture("coreLine" + i, lines.Transform, p.X / 2f, p.Y / 2f, radius, 8, Art.White, Color.Rgb(255, 170, 80, 110));
@@ -60,7 +63,7 @@ public sealed class CoreScreen : IScreenBuilder
             Image plus = Ui.Picture(name + "_plus", node.Transform, 44, 44, 34, 34, PlusSprite());
             plus.GameObject.SetActive(false);
             ending.corePlussIcon[i] = plus.GameObject;
-            ending.coreUpgradePrice_text[i] = Ui.Text(name + "_price", node.Transform, 0, -80, 200, 36, "", 26, Color.Red, TextAlign.Center, true);
+            ending.coreUpgradePrice_text[i] = Ui.Text(name + "_price", node.Transform, 0, -84, 220, 44, "", 34, Color.Red, TextAlign.Center, true);
             ending.coreUpgrades[i] = node.GameObject;
             Tooltip t = node.GameObject.AddComponent<Tooltip>();
             t.isSkillTreeTooltip = true;
@@ -70,16 +73,16 @@ public sealed class CoreScreen : IScreenBuilder
         }
 
         // The stats on the left, buy-all on the right, over the zoomed rings.
-        Image stats = Ui.Panel("coreStatsPanel", view, -700, 60, 440, 520, Palette.Panel.WithAlpha(0.9f));
+        Image stats = Ui.Panel("coreStatsPanel", view, 715, 120, 420, 440, Palette.Panel.WithAlpha(0.9f));
         stats.RaycastTarget = false;
-        Ui.Text("coreStatsTitle", stats.Transform, 0, 220, 400, 56, "WORLD CORE", 40, Palette.Gold, TextAlign.Center, true);
+        Ui.Text("coreStatsTitle", stats.Transform, 0, 180, 400, 56, TextTables.Get("core.tabCore"), 40, Palette.Gold, TextAlign.Center, true);
         string[] names = { "oreValueText", "oreValueMultiplierText", "xpFromRocksText", "xpMultiplierText", "gemValueText", "gemValueMultiplierText" };
         var labels = new Label[6];
         for (int r = 0; r < 6; r++)
-            labels[r] = Ui.Text(names[r], stats.Transform, 0, 140 - r * 62, 410, 56, "", 24, Palette.Text, TextAlign.Left);
+            labels[r] = Ui.Text(names[r], stats.Transform, 0, 110 - r * 56, 390, 50, "", 22, Palette.Text, TextAlign.Left);
         ending.oreValueText = labels[0]; ending.oreValueMultiplierText = labels[1]; ending.xpFromRocksText = labels[2];
         ending.xpMultiplierText = labels[3]; ending.gemValueText = labels[4]; ending.gemValueMultiplierText = labels[5];
-        Button all = Ui.Button("coreBuyAllButton", view, 720, -330, 300, 90, TextTables.Get("core.buyAll"), Palette.Button, () => ending.ButAllButton(), 34);
+        Button all = Ui.Button("coreBuyAllButton", view, 715, -170, 300, 90, TextTables.Get("core.buyAll"), Palette.Button, () => ending.ButAllButton(), 34);
         Image greenAll = Ui.Picture("greenBuyAllFrame", all.Transform, 0, 0, 316, 106, Art.RingSprite(64, 5), Palette.ButtonGreen);
         greenAll.GameObject.SetActive(false);
         ending.greenBuyAllFrame = greenAll.GameObject;

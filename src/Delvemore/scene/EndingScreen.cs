@@ -45,7 +45,7 @@ public sealed class EndingScreen : IScreenBuilder
         for (int stage = 0; stage < 3; stage++)
         {
             var pic = new GameObject(stage == 0 ? "treasureChestFull" : "treasureChestBroken" + stage, chest.Transform);
-            pic.Transform.Size = new Vector2(440, 366);
+            pic.Transform.LocalScale = new Vector3(2.6f, 2.6f, 1f);
             SpriteRenderer r = pic.AddComponent<SpriteRenderer>();
             r.Sprite = ChestSprite(stage);
             r.SortingOrder = 500;

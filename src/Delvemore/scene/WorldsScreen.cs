@@ -159,7 +159,8 @@ public sealed class WorldsScreen : IScreenBuilder
         }
     }
 
-    static GameObject Mark(string name, Transform parent, float x, float y, float scale = 1f)
+    /// <summary>A red "!" mark, hidden until its owner shows it.</summary>
+    internal static GameObject Mark(string name, Transform parent, float x, float y, float scale = 1f)
     {
         Image m = Ui.Picture(name, parent, x, y, 40 * scale, 40 * scale, Art.Disc(64), Palette.ButtonRed);
         Ui.Text(name + "Text", m.Transform, 0, 1, 30 * scale, 36 * scale, "!", 30 * scale, Color.White, TextAlign.Center, true).RaycastTarget = false;
