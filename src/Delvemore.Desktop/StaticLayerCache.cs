@@ -25,8 +25,8 @@ sealed class StaticLayerCache
                                       Tint.r == o.Tint.r && Tint.g == o.Tint.g && Tint.b == o.Tint.b && Tint.a == o.Tint.a && Extra == o.Extra;
     }
 
-    /// <summary>Fewer renderers than this are cheaper drawn than cached.</summary>
-    const int MinRun = 6;
+    /// <summary>Fewer renderers than this are cheaper drawn than cached (two full-screen layers already pay).</summary>
+    const int MinRun = 2;
 
     Look[] now = new Look[256], before = new Look[256], cached = new Look[256];
     int nowCount, beforeCount, cachedCount, growWait;

@@ -188,8 +188,7 @@ public sealed class WorldsScreen : IScreenBuilder
             worlds.backgrounds[slot] = sky.GameObject;
 
             // Drifting motes: a seeded scatter in the world's light colour that sways slowly.
-            Image motes = Ui.Picture(stem + "_Particle", t, 0, 0, 1920, 1080, MotesSprite(n, Color.Lerp(light, Color.White, 0.5f)));
-            GameObject p = motes.GameObject;
+            GameObject p = Motes(stem + "_Particle", t, n, Color.Lerp(light, Color.White, 0.5f));
             var drift = new AnimationClip("Drift") { Loop = true };
             drift.Track(ClipProperty.PositionY, Ease.InOutQuad, (0f, 0f), (4f, n == 8 ? 24f : -24f), (8f, 0f));
             ClipPlayer player = p.AddComponent<ClipPlayer>();
@@ -355,19 +354,25 @@ public sealed class WorldsScreen : IScreenBuilder
         }
     }
 
-    static Sprite MotesSprite(int n, Color c) => Art.Get("motes" + n, () =>
+    // A seeded scatter of small motes over the whole screen, each its own little picture: one
+    // screen-sized picture of mostly clear pixels would cost a software renderer a full screen of
+    // blending every frame it drifts.
+    static GameObject Motes(string name, Transform parent, int n, Color c)
     {
-        var s = new Sprite("motes" + n, 480, 270);
+        GameObject group = Ui.Node(name, parent, 0, 0, 1920, 1080);
         var rng = new System.Random(n * 131 + 7);
+        bool square = n == 10 || n == 13;
         for (int i = 0; i < 46; i++)
         {
+            // Laid out on a 480 x 270 sheet, shown four times larger.
             float x = (float)rng.NextDouble() * 480, y = (float)rng.NextDouble() * 270, r = 0.8f + (float)rng.NextDouble() * 1.8f;
             Color col = c.WithAlpha(0.25f + 0.4f * (float)rng.NextDouble());
-            if (n == 10 || n == 13) s.Rect(col, x, y, r * 2, r * 2);
-            else s.Circle(col, x, y, r);
+            float size = r * 2 * 4;
+            float cx = square ? (x + r) * 4 - 960 : x * 4 - 960, cy = 540 - (square ? (y + r) * 4 : y * 4);
+            Ui.Picture(name + "Mote" + i, group.Transform, cx, cy, size, size, square ? Art.White : Art.Disc(32), col);
         }
-        return s;
-    });
+        return group;
+    }
 
     static Sprite CheckSprite() => Art.Get("worldCheck", () =>
     {

@@ -178,6 +178,26 @@ public class FixedTextPassTests
     }
 
     [Theory]
+    [InlineData(1, true, "Afficher les icônes d'état\nsur les améliorations")]
+    [InlineData(1, false, "Afficher les icônes d'état sur les améliorations")]
+    [InlineData(3, true, "Statussymbole auf Upgrades anzeigen")]
+    public void TheStatusIconOptionIsLineBrokenOnPhonesInTheLanguagesThatNeedIt(int language, bool phone, string shown)
+    {
+        using var game = new ServicesGame();
+        LocalizationScript loc = game.Localization;
+        loc.displayStatsIcons = Fixture("statusIcons");
+        // The languages' own texts, as their tables will hold them.
+        TextTables.Put(1, "displayStatsIcons", "Afficher les icônes d'état sur les améliorations");
+        TextTables.Put(1, "displayStatsIcons.phone", "Afficher les icônes d'état\nsur les améliorations");
+        TextTables.Put(3, "displayStatsIcons", "Statussymbole auf Upgrades anzeigen");
+        TextTables.Put(3, "displayStatsIcons.phone", "Statussymbole\nauf Upgrades anzeigen");
+        MobileScript.isMobile = phone;
+        loc.languageNumber = language;
+        loc.CheckLanguage();
+        Assert.Equal(shown, loc.displayStatsIcons.Text);
+    }
+
+    [Theory]
     [InlineData(1, false, false, false, "SKILL TREE", "marker", "marker")]
     [InlineData(2, false, false, true, "SKILL TREE", "WORLDS", "marker")]
     [InlineData(5, true, true, false, "WORLD CORE", "WORLDS", "THE ANVIL")]
