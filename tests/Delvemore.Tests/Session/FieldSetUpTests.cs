@@ -173,6 +173,17 @@ public class FieldSetUpTests
     }
 
     [Fact]
+    public void APhoneSessionStartsWithTheCircleAtTheOrigin()
+    {
+        using var s = new SessionHost();
+        GameObject circle = SceneBuilder.Find(TheAnvil.CircleObjectName);
+        circle.Transform.Position = new Vector3(400f, -300f, 0f);
+        StartSession(s, 1);
+        s.TimeWhen(() => SetMiningSceen.isInMiningSession, 3f);
+        Assert.Equal(Vector3.Zero, circle.Transform.Position);
+    }
+
+    [Fact]
     public void RockCapIsTestedOnceBeforeTheFirstRock()
     {
         using var s = new SessionHost();

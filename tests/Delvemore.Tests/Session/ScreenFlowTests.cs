@@ -85,6 +85,30 @@ public class ScreenFlowTests
     }
 
     [Fact]
+    public void AfterASessionTheMarketsSidePanelsStillShowTheOwnedCoinsAndGems()
+    {
+        using var s = new SessionHost();
+        TabScenes.isTheMarketUnlocked = true;
+        Tutorials.tutPlayed_theMarket = true;
+        s.Click("menu_play");
+        s.Host.RunFor(1.2f);
+        s.Click("startMiningBtn");
+        s.TimeWhen(() => SetMiningSceen.isInMiningSession, 5f);
+        s.Driver.EndSession();
+        s.TimeWhen(() => s.Active("UPGRADES_btn"), 5f);
+        s.Click("UPGRADES_btn");
+        s.Host.RunFor(1.3f);
+        s.Tabs.SelectTab("Market");
+        s.Host.Step(2);
+        foreach (string counter in new[] { MoveOreMechanics.coinFrameNames[1], MoveOreMechanics.gemTotalFrameNames[1] })
+        {
+            GameObject c = SceneBuilder.Find(counter);
+            Assert.True(c.ActiveInHierarchy, counter + " is not shown");
+            Assert.Same(counter.Contains("Coin") ? s.Tabs.allTotalCoinsFrame : s.Tabs.allTotalGemsFrame, c.GetComponentInParent<GridFollowsPanel>().GameObject);
+        }
+    }
+
+    [Fact]
     public void EndOfWipeClearsEveryIntent()
     {
         using var s = new SessionHost();
