@@ -90,6 +90,9 @@ public class ScreenFlowTests
         using var s = new SessionHost();
         TabScenes.isTheMarketUnlocked = true;
         Tutorials.tutPlayed_theMarket = true;
+        // The skill tree shows a gem's counters once the gem is unlocked.
+        SkillTree.spawnRuby_purchased = true;
+        SceneBuilder.Find<SkillTree>("SkillTree").CheckOresBarsCoinsAndGemsUIFrames();
         s.Click("menu_play");
         s.Host.RunFor(1.2f);
         s.Click("startMiningBtn");
