@@ -89,9 +89,6 @@ public sealed class CardsScreen : IScreenBuilder
         purple.GameObject.SetActive(false);
         worlds.purpleChosenBTN = purple.GameObject;
         confirm.GameObject.SetActive(false);
-        GameObject collectedMark = Ui.Node("talentCardsCollected", c, 0, 0, 10, 10);
-        collectedMark.SetActive(false);
-        worlds.talentCardsCollected = collectedMark;
         worlds.cardParticle1 = Sparkles("cardParticle1", c);
         worlds.cardParticle2 = Sparkles("cardParticle2", c);
         worlds.upgradeParticle1 = Sparkles("upgradeParticle1", c);
@@ -125,7 +122,9 @@ public sealed class CardsScreen : IScreenBuilder
 
     void BuildCollection()
     {
+        // The collection the tabs show on the worlds tab once world 2 is bought; a confirmed choice shows it at once.
         GameObject holder = SceneBuilder.Find("talentCardCollection");
+        worlds.talentCardsCollected = holder;
         holder.Transform.LocalPosition = new Vector3(640f, -195f, 0f);
         holder.Transform.Size = new Vector2(540f, 290f);
         Transform h = holder.Transform;
