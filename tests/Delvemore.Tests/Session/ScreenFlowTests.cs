@@ -91,7 +91,7 @@ public class ScreenFlowTests
         using var s = new SessionHost();
         TabScenes.isTheMarketUnlocked = true;
         Tutorials.tutPlayed_theMarket = true;
-        // The skill tree shows a gem's counters once the gem is unlocked.
+        // Only the counters of gems that spawn are shown: rubies do once their node is bought.
         SkillTree.spawnRuby_purchased = true;
         SceneBuilder.Find<SkillTree>("SkillTree").CheckOresBarsCoinsAndGemsUIFrames();
         s.Click("menu_play");

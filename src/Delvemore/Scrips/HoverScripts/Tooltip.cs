@@ -177,9 +177,6 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
         if (!MobileScript.isMobile && tooltip_SkillTree != null) tooltip_SkillTree.SetActive(true);
     }
 
-    /// <summary>The skill tree's zoomed panel, as the panel builder binds it (the zoom itself is read from ZoomAndDrag.scaleX).</summary>
-    public static Transform treePanel;
-
     /// <summary>
     /// The height offset for a panel zoom; from a zoom of 3 up it stays at the last row's height,
     /// so a strongly zoomed tree still puts the panel above its node.
