@@ -55,6 +55,8 @@ public partial class LocalizationScript : Component
     // Running counts that go with the count thresholds; 0 at launch, kept across sessions, never saved.
     public static int brickCount, detonatorCount, satchelCount, crystalCount, stoneRuneCount, goldRuneCount, diamondRuneCount;
     public static int coolRockCount, acornCount;
+    /// <summary>Anomalies placed towards the falling-star artifact's next bonus one.</summary>
+    public static int starCount;
 
     /// <summary>Labels that keep their own face whatever the language.</summary>
     static readonly HashSet<string> OwnFaceLabels = new() { "autoBuyText", "useAllText", "okWorldCore", "pickaxeBuffText1", "pickaxeBuffText2" };

@@ -13,6 +13,13 @@ public abstract class Renderer : Component
     /// <summary>Whether pointer raycasts can hit this (widgets) — off for field sprites by default.</summary>
     public bool RaycastTarget;
 
+    /// <summary>The colour's opacity alone, for fades that keep the colour.</summary>
+    public float Alpha
+    {
+        get => Color.a;
+        set => Color = Color.WithAlpha(value);
+    }
+
     /// <summary>The drawn rectangle in local units, before the world map (x, y bottom-left; w, h).</summary>
     public abstract void LocalRect(out float x, out float y, out float w, out float h);
 

@@ -132,21 +132,21 @@ public class FieldSetUpTests
     }
 
     [Fact]
-    public void AHazardWithNoTemplateIsNotPlacedAndNothingPilesUp()
+    public void WorldTwoCactiComeWithTheWaveAndGoAtTheSwap()
     {
         using var s = new SessionHost(computer: true);
-        Assert.False(Templates.Has("cactus")); // drop this test's premise once the cactus is drawn
-        int Cacti() => s.Host.Engine.Scene.All.Count(g => g.Name == "cactus");
-        int pooled = Cacti();
+        int Cacti() => s.Host.Engine.Scene.All.Count(g => g.Tag == "Cactus" && g.ActiveInHierarchy);
         StartSession(s, 2);
         s.TimeWhen(() => SetMiningSceen.isInMiningSession, 3f);
+        int first = Cacti();
+        Assert.True(first >= 1);
+        Assert.Equal(SpawnProjectiles.totalCactusSpawned, first);
         s.Driver.EndSession();
         s.TimeWhen(() => s.Active("DELVEMORE_btn"), 5f);
         s.Click("DELVEMORE_btn");
         s.TimeWhen(() => SetMiningSceen.isInMiningSession, 5f);
-        Assert.Equal(pooled, Cacti());
-        Assert.Equal(0, SpawnProjectiles.totalCactusSpawned);
-        Assert.Equal(1, Log.Snapshot().Count(e => e.Level == LogLevel.Warning && e.Message.Contains("No cactus template")));
+        // The last session's cacti went back to their pool: only the new wave's stand.
+        Assert.Equal(SpawnProjectiles.totalCactusSpawned, Cacti());
     }
 
     [Fact]

@@ -1,0 +1,18 @@
+using Delvemore.Platform;
+
+namespace Delvemore;
+
+/// <summary>Plays one clip of the object's clip player each time the object is shown (falls, fades, pulses of effects).</summary>
+public sealed class PlayClipOnShow : Component
+{
+    public string clipName;
+    ClipPlayer player;
+
+    protected internal override void Awake()
+    {
+        player = GetComponent<ClipPlayer>();
+        if (player == null) Log.Error(GameObject.Name + ": no clip player for " + clipName);
+    }
+
+    protected internal override void OnEnable() => player?.Play(clipName);
+}
