@@ -19,6 +19,8 @@ public static class SessionBench
         string dir = Path.Combine(Path.GetTempPath(), "delvemore-bench-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(dir);
         File.WriteAllBytes(Path.Combine(dir, "Delvemore.save"), SaveJson.Write(LateGame()));
+        // A played game's player has long pressed OK on the one-time photosensitivity warning.
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{ \"warning\": 1 }");
         // The same save for a run in the window (the desktop half of this benchmark).
         string keep = Environment.GetEnvironmentVariable("DELVEMORE_BENCH_SAVE");
         if (!string.IsNullOrEmpty(keep)) File.WriteAllBytes(keep, SaveJson.Write(LateGame()));

@@ -348,20 +348,43 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     }
 
     public IReadOnlyList<Resolution> Resolutions => resolutions;
-    public Resolution WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    public Resolution WindowSize => fullScreen ? windowed : new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     public bool FullScreen => fullScreen;
+
+    public Resolution MonitorSize
+    {
+        get
+        {
+            int m = Raylib.GetCurrentMonitor();
+            return new Resolution(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        }
+    }
+
+    // Full screen is a borderless window over the whole monitor; the chosen size is the window's
+    // whenever it is a window again (the canvas is letterboxed into either).
+    Resolution windowed = new(1280, 720);
 
     public void SetFullScreen(bool on)
     {
         if (on == fullScreen) return;
         Raylib.ToggleBorderlessWindowed();
         fullScreen = on;
+        if (!on) ApplyWindowSize();
     }
 
     public void SetResolution(int width, int height, bool full)
     {
-        if (!fullScreen) Raylib.SetWindowSize(width, height);
+        if (width > 0 && height > 0) windowed = new Resolution(width, height);
         SetFullScreen(full);
+        if (!full) ApplyWindowSize();
+    }
+
+    void ApplyWindowSize()
+    {
+        Raylib.SetWindowSize(windowed.Width, windowed.Height);
+        Resolution m = MonitorSize;
+        if (m.Width > 0 && m.Height > 0)
+            Raylib.SetWindowPosition(Math.Max(0, (m.Width - windowed.Width) / 2), Math.Max(0, (m.Height - windowed.Height) / 2));
     }
 
     public int TargetFrameRate

@@ -249,12 +249,8 @@ public partial class LocalizationScript
     /// </summary>
     public static readonly HashSet<string> PendingTargets = new(StringComparer.Ordinal)
     {
-        // The settings screen and its options, the reset confirmation.
-        "showJoystick", "displayStatsIcons", "lofiText", "displayMultiplier", "oresSettings", "xpSettings", "gemsSettings",
-        "highlightRequiredCurrency", "maxOreGemExpl", "maxOreText", "maxGemText", "exit_settings", "viewGemsInside", "tooltipAnim",
-        "resolution", "fullscreen", "reset", "wouldYouLikeToReset", "thisISNot", "resetNoBtn", "reseyYesBtn",
         // The phone layout's buttons.
-        "mobileLevelUp", "mobileClose", "mobilePurchase",
+        "mobileClose", "mobilePurchase",
         // The worlds tab's selected-world label.
         "worldSelectedText",
         // The shops' entry labels and buttons, the market tooltip's effect line.
@@ -263,7 +259,5 @@ public partial class LocalizationScript
         "rocksMinedStat", "progress", "gems", "generalStats", "talents",
         // The artifact collection and pop-up.
         "niceButton", "artifactsFound",
-        // The start-up warnings.
-        "warningText", "warningDescText", "warningOK", "steamDeck", "steamDeckDesc", "okSteamDeck",
     };
 }

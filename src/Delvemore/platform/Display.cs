@@ -9,6 +9,7 @@ public static class Display
 
     public static IReadOnlyList<Resolution> Resolutions => B.Resolutions;
     public static Resolution Current => B.WindowSize;
+    public static Resolution Monitor => B.MonitorSize;
     public static bool FullScreen { get => B.FullScreen; set => B.SetFullScreen(value); }
     public static void SetResolution(int width, int height, bool fullScreen) => B.SetResolution(width, height, fullScreen);
     public static int TargetFrameRate { get => B.TargetFrameRate; set => B.TargetFrameRate = value; }

@@ -14,6 +14,8 @@ public interface IBackend
     IAudioBackend Audio { get; }
     IReadOnlyList<Resolution> Resolutions { get; }
     Resolution WindowSize { get; }
+    /// <summary>The size of the screen the window is on.</summary>
+    Resolution MonitorSize { get; }
     bool FullScreen { get; }
     void SetFullScreen(bool on);
     void SetResolution(int width, int height, bool fullScreen);

@@ -23,7 +23,56 @@ public sealed class InterfaceHelpersScreen : IScreenBuilder
         BuildZoomPanels();
     }
 
-    public void Wire() { }
+    public void Wire()
+    {
+        // The hover panels keep on screen and pop in; each screen makes its own panel.
+        Panel("tooltip_SkillTree", c => c.isSkillTreeTooltip = true);
+        Panel("tooltip_Worlds", c => c.isWorldsTooltip = true);
+        Panel("tooltip_Artifacts", c => c.isArtifactTooltip = true);
+        Panel("tooltip_Market", c => c.isMarketTooltip = true);
+        GameObject treeZoom = SceneBuilder.Exists("skillTreeZoom") ? SceneBuilder.Find("skillTreeZoom") : null;
+        if (treeZoom != null) Tooltip.treePanel = treeZoom.Transform;
+
+        // Every button: the hover sound and the hand cursor on a computer.
+        Sprite hand = HandCursor();
+        var buttons = new List<Button>();
+        Engine.Current.Scene.FindComponents(buttons, true);
+        foreach (Button b in buttons)
+        {
+            if (b.GetComponent<HoverClickable>() != null) continue;
+            HoverClickable h = b.GameObject.AddComponent<HoverClickable>();
+            h.hoverCursor = hand;
+            if (b.Name == "endSessionBtn")
+            {
+                h.isEndSessionBtn = true;
+                h.normalCursor = SceneBuilder.Find("normalCursor");
+            }
+        }
+    }
+
+    static void Panel(string name, Action<CheckToolTipOffScreen> kind)
+    {
+        if (!SceneBuilder.Exists(name)) return;
+        GameObject panel = SceneBuilder.Find(name);
+        CheckToolTipOffScreen fit = panel.GetComponent<CheckToolTipOffScreen>() ?? panel.AddComponent<CheckToolTipOffScreen>();
+        kind(fit);
+        if (panel.GetComponent<TooltipAnim>() == null) panel.AddComponent<TooltipAnim>();
+    }
+
+    /// <summary>The hand the pointer becomes over a button: its fingertip is the hot spot, at the picture's top-left corner.</summary>
+    static Sprite HandCursor() => Art.Get("hoverCursor", () =>
+    {
+        var s = new Sprite("hoverCursor", 36, 44) { Pivot = new Vector2(0, 1) };
+        Color edge = Color.Rgb(30, 24, 40), skin = Color.Rgb(255, 236, 214);
+        s.RoundedRect(edge, 0, 0, 12, 26, 6);
+        s.RoundedRect(edge, 0, 14, 34, 28, 9);
+        s.RoundedRect(skin, 2, 2, 8, 24, 4);
+        s.RoundedRect(skin, 2, 16, 30, 24, 7);
+        s.Line(edge, 14, 18, 14, 26, 2);
+        s.Line(edge, 21, 18, 21, 26, 2);
+        s.Line(edge, 27, 19, 27, 26, 2);
+        return s;
+    });
 
     static readonly string[] CounterCells = Cells();
 

@@ -56,22 +56,9 @@ public sealed class MainMenuScreen : IScreenBuilder
         Button play = SceneBuilder.Find<Button>("menu_play");
         if (play != null) play.OnClick += PressPlay;
 
-        GameObject settingsPanel = SceneBuilder.Find("servicesSettingsPanel");
-        Button settings = SceneBuilder.Find<Button>("menu_settings");
-        if (settings != null && settingsPanel != null) settings.OnClick += () => OpenFrame(settingsPanel);
-        GameObject credits = SceneBuilder.Find("creditsFrame");
-        Button creditsBtn = SceneBuilder.Find<Button>("menu_credits");
-        if (creditsBtn != null && credits != null) creditsBtn.OnClick += () => OpenFrame(credits);
+        // Settings and Credits are the settings screen's (it binds them).
         Button exit = SceneBuilder.Find<Button>("menu_exitGame");
         if (exit != null) exit.OnClick += PressExit;
-    }
-
-    // Settings and credits open over the menu; the wipe running takes no part in it.
-    static void OpenFrame(GameObject frame)
-    {
-        if (Transitions.isInTransition) return;
-        AudioManager.Instance?.Play("UIClick1");
-        frame.SetActive(true);
     }
 
     // Exit closes the game as closing its window does: every component gets its quit hook, so the save is written.

@@ -285,9 +285,8 @@ public sealed class UpgradeScreen : IScreenBuilder
             totals.Transform.LocalPosition = Vector3.Zero;
             totals.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
         }
-        // The statistics and sound buttons keep their own canvases but sit in the bottom-left
+        // The statistics button keeps its own canvas but sits in the bottom-left
         // corner, clear of the tab bar, the totals and the session's counters.
-        Place("servicesSettingsButton", -840f, -290f);
         Place("statsButton", -840f, -370f);
         // The talent and mastery points show in the worlds tab's two point panels.
         MovePointsInto(tabs.totalTalentPointFrame, "worldsScreen_talentPoints", "worldsScreen_talentPointsLabel");

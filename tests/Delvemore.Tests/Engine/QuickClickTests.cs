@@ -13,6 +13,7 @@ public class QuickClickTests
         string dir = Path.Combine(Path.GetTempPath(), "delvemore-quick-" + Guid.NewGuid().ToString("N"));
         try
         {
+            LaunchWarnings.Seen(dir);
             var host = new HeadlessHost(5) { StepSeconds = 1f / 20f };
             GameBoot.Boot(host.Engine, new GameOptions { DataDir = dir, Computer = true });
             host.RunFor(1.7f);

@@ -21,6 +21,7 @@ public sealed class FieldGame : IDisposable
     {
         dir = Path.Combine(Path.GetTempPath(), "delvemore-field-" + Guid.NewGuid().ToString("N")[..8]);
         Host = new HeadlessHost(seed: 4242);
+        LaunchWarnings.Seen(dir);
         GameBoot.Boot(Host.Engine, new GameOptions { DataDir = dir, Computer = computer });
         RockParent = SceneBuilder.Find("RockParent").Transform;
         // The mining circle follows the pointer: it waits in a corner, away from the rocks the tests

@@ -125,7 +125,9 @@ public class HoverFeedbackTests
         game.Settle();
         GameObject b = game.Find("menu_credits");
         var cursorImage = new GameObject("cursorImageUnderTest");
-        var hover = b.AddComponent<HoverClickable>();
+        // Every button of the scene carries one already.
+        var hover = b.GetComponent<HoverClickable>();
+        Assert.NotNull(hover.hoverCursor);
         hover.isEndSessionBtn = endSession;
         hover.normalCursor = cursorImage;
         int hovers = game.Played("HoverUI");

@@ -11,13 +11,17 @@ public sealed class UiGame : IDisposable
 {
     public readonly HeadlessHost Host;
     public readonly string Dir;
+    // A folder handed in belongs to the test (a second launch reads it); only an own one is removed.
+    readonly bool ownDir;
 
-    public UiGame(bool computer = true, Action<string> beforeBoot = null, string dir = null)
+    public UiGame(bool computer = true, Action<string> beforeBoot = null, string dir = null, bool warningSeen = true)
     {
         Device.CultureOverride = CultureInfo.InvariantCulture;
         Device.RegionOverride = Device.RegionOverride ?? "United States";
+        ownDir = dir == null;
         Dir = dir ?? Path.Combine(Path.GetTempPath(), "delvemore-ui-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Dir);
+        if (warningSeen) LaunchWarnings.Seen(Dir);
         beforeBoot?.Invoke(Dir);
         Host = new HeadlessHost(4242);
         GameBoot.Boot(Host.Engine, new GameOptions { DataDir = Dir, Computer = computer });
@@ -69,6 +73,13 @@ public sealed class UiGame : IDisposable
         Device.RegionOverride = null;
         Device.CultureOverride = null;
         try { Log.Close(); } catch { }
-        try { Directory.Delete(Dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        if (ownDir) Remove(Dir);
+    }
+
+    public static string NewDir() => Path.Combine(Path.GetTempPath(), "delvemore-ui-" + Guid.NewGuid().ToString("N"));
+
+    public static void Remove(string dir)
+    {
+        try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

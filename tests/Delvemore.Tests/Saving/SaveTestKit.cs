@@ -25,6 +25,7 @@ public sealed class SaveFolder : IDisposable
     public HeadlessHost Boot(bool firstFrame = true)
     {
         var host = new HeadlessHost(seed: 5);
+        LaunchWarnings.Seen(Dir);
         GameBoot.Boot(host.Engine, new GameOptions { DataDir = Dir });
         if (firstFrame) host.Step();
         return host;

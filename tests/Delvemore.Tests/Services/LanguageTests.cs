@@ -66,7 +66,7 @@ public class LanguageTests
     {
         using var game = BootIn("United States");
         game.Settle();
-        Assert.True(game.Host.Click("servicesSettingsButton"));
+        Assert.True(game.Host.Click("menu_settings"));
         Label caption = game.Text("languageButtonText");
         Label statLabel = game.Text("rubyMinedText");
         FontFace[] faces =

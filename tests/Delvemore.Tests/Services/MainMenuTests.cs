@@ -11,13 +11,13 @@ public class MainMenuTests
         using var game = new ServicesGame();
         game.Settle();
         Assert.True(game.Host.Click("menu_settings"));
-        Assert.True(SceneBuilder.Find("servicesSettingsPanel").ActiveSelf);
+        Assert.True(SceneBuilder.Find("settingsFrame").ActiveSelf);
         Assert.Equal(1, game.Played("UIClick1"));
         // The panel is on top: its own button takes the click, not the menu under it.
         Assert.True(game.Host.Click("languageButton"));
         Assert.Equal(1, game.Localization.languageNumber);
-        Assert.True(game.Host.Click("servicesSettingsClose"));
-        Assert.False(SceneBuilder.Find("servicesSettingsPanel").ActiveSelf);
+        Assert.True(game.Host.Click("settingsClose"));
+        Assert.False(SceneBuilder.Find("settingsFrame").ActiveSelf);
         Assert.True(SceneBuilder.Find("mainMenyUI").ActiveInHierarchy);
     }
 

@@ -17,6 +17,7 @@ public sealed class ServicesGame : IDisposable
         Device.RegionOverride = Device.RegionOverride ?? "United States";
         Dir = dir ?? Path.Combine(Path.GetTempPath(), "delvemore-services-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Dir);
+        LaunchWarnings.Seen(Dir);
         beforeBoot?.Invoke(Dir);
         Host = new HeadlessHost(seed);
         GameBoot.Boot(Host.Engine, new GameOptions { DataDir = Dir });

@@ -201,6 +201,7 @@ public class ResultsAndTutorialTests
         string dir = Path.Combine(Path.GetTempPath(), "delvemore-tut-" + Guid.NewGuid().ToString("N"));
         try
         {
+            LaunchWarnings.Seen(dir);
             GameBoot.Boot(host.Engine, new GameOptions { DataDir = dir, Computer = computer });
             string Text(string name) => SceneBuilder.Find(name).GetComponent<Label>().Text;
             Assert.StartsWith(minedBy, Text("rocksAreMinedBy"));

@@ -35,6 +35,7 @@ public class ScreenFlowTests
     {
         var host = new Delvemore.Platform.Headless.HeadlessHost();
         string dir = Path.Combine(Path.GetTempPath(), "delvemore-launch-" + Guid.NewGuid().ToString("N"));
+        LaunchWarnings.Seen(dir);
         GameBoot.Boot(host.Engine, new GameOptions { DataDir = dir });
         try
         {

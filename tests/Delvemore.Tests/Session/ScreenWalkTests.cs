@@ -21,19 +21,22 @@ public class ScreenWalkTests
             var host = new HeadlessHost(77);
             GameBoot.Boot(host.Engine, new GameOptions { DataDir = dir, Computer = computer });
             host.RunFor(1.7f);
+            Assert.True(host.Click("warningOK"));
             Assert.True(host.Click("tutFrame_firstTimelayingOk"));
 
             // Menu: the options' dim lies over the statistics button; credits and settings open and close.
-            Assert.True(host.Click("servicesSettingsButton"));
+            Assert.True(host.Click("menu_settings"));
             Assert.True(host.Click("statsButton"));
             Assert.False(Shown(host, "statFrame"));
-            Assert.True(host.Click("servicesSettingsClose"));
+            Assert.True(host.Click("settingsClose"));
             Assert.True(host.Click("menu_credits"));
             host.RunFor(0.3f);
             Assert.True(host.Click("creditsCloseButton"));
             Assert.True(host.Click("menu_settings"));
             host.RunFor(0.3f);
-            Assert.True(host.Click("servicesSettingsClose"));
+            Assert.True(host.Click("reset"));
+            Assert.True(host.Click("resetNoBtn"));
+            Assert.True(host.Click("settingsClose"));
 
             // The first Play leads straight into a session; the player ends it early.
             Assert.True(host.Click("menu_play"));
@@ -45,11 +48,9 @@ public class ScreenWalkTests
             // Results lead to the upgrade screen; every tab opens, statistics open and page.
             host.RunFor(0.5f);
             if (Shown(host, "tutFrame_afterFirstSessionOk")) Assert.True(host.Click("tutFrame_afterFirstSessionOk"));
-            // The results' dim lies over the statistics and sound buttons.
+            // The results' dim lies over the statistics button.
             Assert.True(host.Click("statsButton"));
-            Assert.True(host.Click("servicesSettingsButton"));
             Assert.False(Shown(host, "statFrame"));
-            Assert.False(Shown(host, "servicesSettingsPanel"));
             Assert.True(host.Click("UPGRADES_btn"));
             Assert.True(host.RunUntil(() => !Transitions.isInTransition && Shown(host, "canvas_upgradeScreen"), 3f));
             TabScenes.isWorldsUnlocked = TabScenes.isTheAnvilUnlocked = TabScenes.isTheMarketUnlocked = true;

@@ -12,6 +12,7 @@ public sealed class SessionHost : IDisposable
 
     public SessionHost(bool firstSessionSeen = true, bool computer = false)
     {
+        LaunchWarnings.Seen(dir);
         GameBoot.Boot(Host.Engine, new GameOptions { DataDir = dir, Computer = computer });
         // Launch settles first: the neighbours' start-up routines (the anvil's pickaxe values,
         // the worlds' rock strength, the launch uncover) would otherwise overwrite what is set here.

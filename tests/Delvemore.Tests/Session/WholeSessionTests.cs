@@ -38,6 +38,7 @@ public class WholeSessionTests
         try
         {
             var host = new HeadlessHost(2024);
+            LaunchWarnings.Seen(dir);
             GameBoot.Boot(host.Engine, new GameOptions { DataDir = dir, Computer = true });
             host.RunFor(1.7f);
             // The first tutorial greets a new game over the menu.

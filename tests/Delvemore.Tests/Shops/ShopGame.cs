@@ -15,6 +15,7 @@ public sealed class ShopGame : IDisposable
     {
         Device.CultureOverride = CultureInfo.InvariantCulture;
         Directory.CreateDirectory(dir);
+        LaunchWarnings.Seen(dir);
         Host = new HeadlessHost(seed);
         GameBoot.Boot(Host.Engine, new GameOptions { DataDir = dir, Computer = true });
         Host.Step();

@@ -42,9 +42,19 @@ public sealed class HeadlessBackend : IBackend
     public IAudioBackend Audio => Recorder;
     public IReadOnlyList<Resolution> Resolutions => resolutions;
     public Resolution WindowSize => size;
+    /// <summary>The pretend monitor (tests set another).</summary>
+    public Resolution Monitor = new(1920, 1080);
+    public Resolution MonitorSize => Monitor;
     public bool FullScreen => full;
     public void SetFullScreen(bool on) => full = on;
-    public void SetResolution(int width, int height, bool fullScreen) { size = new Resolution(width, height); full = fullScreen; }
+    /// <summary>Every resolution asked for, in order (tests read the window's history).</summary>
+    public readonly List<(Resolution Size, bool FullScreen)> ResolutionsSet = new();
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        size = new Resolution(width, height);
+        full = fullScreen;
+        ResolutionsSet.Add((size, fullScreen));
+    }
     public int TargetFrameRate { get; set; } = 60;
     public bool CursorVisible { get; set; } = true;
     public void SetCursor(Sprite sprite) { }
