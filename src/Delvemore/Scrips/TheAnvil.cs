@@ -736,9 +736,14 @@ public class TheAnvil : Component, IDataPersistence
     }
 
     /// <summary>The equipped pickaxe's frame swells and tilts a little, then settles.</summary>
-    IEnumerator PickaxeFrameAnim()
+    IEnumerator PickaxeFrameAnim() => Tilt(equippedPickaxesParent?.Transform, () => wobble = null);
+
+    /// <summary>
+    /// The level-up tilt the anvil and the market share: up to a drawn size (1.02..1.1) and angle
+    /// (3 to 9 degrees either way) in 0.12 s, back in 0.12 s, then exactly at rest.
+    /// </summary>
+    public static IEnumerator Tilt(Transform t, Action done)
     {
-        Transform t = equippedPickaxesParent?.Transform;
         if (t == null) yield break;
         t.LocalScale = System.Numerics.Vector3.One;
         t.LocalRotation = 0f;
@@ -760,7 +765,7 @@ public class TheAnvil : Component, IDataPersistence
         }
         t.LocalScale = System.Numerics.Vector3.One;
         t.LocalRotation = 0f;
-        wobble = null;
+        done?.Invoke();
     }
 
     /// <summary>

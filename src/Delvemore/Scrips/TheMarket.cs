@@ -616,46 +616,20 @@ public class TheMarket : Component, IDataPersistence
         oreGemsAndCoinsScript?.SetTotalCointText(1);
     }
 
-    public void AutoBuyItemToggle()
-    {
-        AudioManager.Instance?.Play("Toggle");
-        if (autoBuyCross != null && !autoBuyCross.ActiveSelf)
-        {
-            if (autoBuyCoroutine != null) StopCoroutine(autoBuyCoroutine);
-            autoBuyCoroutine = null;
-            isAutoBuyingItems = false;
-            SetOn(autoBuyCheckmark, false);
-            SetOn(autoBuyCross, true);
-        }
-        else
-        {
-            isAutoBuyingItems = true;
-            SetOn(autoBuyCheckmark, true);
-            SetOn(autoBuyCross, false);
-            if (autoBuyCoroutine != null) StopCoroutine(autoBuyCoroutine);
-            autoBuyCoroutine = StartCoroutine(AutoPurchaseItem());
-        }
-    }
+    public void AutoBuyItemToggle() => Toggle(autoBuyCross, autoBuyCheckmark, ref autoBuyCoroutine, AutoPurchaseItem, ref isAutoBuyingItems);
 
-    public void AutoUseItems()
+    public void AutoUseItems() => Toggle(autoUseCross, autoUseCheckmark, ref autoUseItemCoroutine, AutoUseItem, ref isAutoUseItems);
+
+    // One automation switch: its visible cross means off; on starts its loop afresh, off stops it.
+    void Toggle(GameObject cross, GameObject checkmark, ref Routine loop, Func<IEnumerator> steps, ref bool running)
     {
         AudioManager.Instance?.Play("Toggle");
-        if (autoUseCross != null && !autoUseCross.ActiveSelf)
-        {
-            if (autoUseItemCoroutine != null) StopCoroutine(autoUseItemCoroutine);
-            autoUseItemCoroutine = null;
-            isAutoUseItems = false;
-            SetOn(autoUseCheckmark, false);
-            SetOn(autoUseCross, true);
-        }
-        else
-        {
-            isAutoUseItems = true;
-            SetOn(autoUseCheckmark, true);
-            SetOn(autoUseCross, false);
-            if (autoUseItemCoroutine != null) StopCoroutine(autoUseItemCoroutine);
-            autoUseItemCoroutine = StartCoroutine(AutoUseItem());
-        }
+        bool on = cross == null || cross.ActiveSelf;
+        running = on;
+        if (loop != null) StopCoroutine(loop);
+        loop = on ? StartCoroutine(steps()) : null;
+        SetOn(checkmark, on);
+        SetOn(cross, !on);
     }
 
     /// <summary>Every 0.4 s, one of every affordable, open item.</summary>
@@ -748,34 +722,9 @@ public class TheMarket : Component, IDataPersistence
         isUpgradeAll = false;
     }
 
-    /// <summary>An item icon's upgrade tilt: swells and turns a little, then settles.</summary>
-    IEnumerator ItemUpgradeAnimation(int k, bool single)
-    {
-        Transform t = itemIcon[k]?.Transform;
-        if (t == null) yield break;
-        t.LocalScale = System.Numerics.Vector3.One;
-        t.LocalRotation = 0f;
-        float s = Random2.Range(1.02f, 1.1f);
-        float v = Random2.Range(0f, 1f);
-        float peak = v < 0.5f ? Random2.Range(-9f, -3f) : Random2.Range(3f, 9f);
-        for (int phase = 0; phase < 2; phase++)
-        {
-            float time = 0f;
-            while (time < 0.12f)
-            {
-                time += GameTime.deltaTime;
-                float p = Math.Clamp(time / 0.12f, 0f, 1f);
-                if (phase == 1) p = 1f - p;
-                float sc = 1f + (s - 1f) * p;
-                t.LocalScale = new System.Numerics.Vector3(sc, sc, sc);
-                t.LocalRotation = peak * p;
-                yield return null;
-            }
-        }
-        t.LocalScale = System.Numerics.Vector3.One;
-        t.LocalRotation = 0f;
-        if (single) pickaxeFrameCoroutine = null;
-    }
+    /// <summary>An item icon's upgrade tilt (the single upgrade's one is kept, so the next restarts it).</summary>
+    IEnumerator ItemUpgradeAnimation(int k, bool single) =>
+        TheAnvil.Tilt(itemIcon[k]?.Transform, single ? () => pickaxeFrameCoroutine = null : null);
 
     /// <summary>A bought item's stock count pulses once.</summary>
     IEnumerator SmallAnim(GameObject objectToScale)

@@ -88,7 +88,7 @@ public sealed class MinesScreen : IScreenBuilder
         upgrades.SetActive(false);
         Image upLocked = Ui.Panel(Stems[m] + "MineUpgradesLocked", c, 60, 0, 210, 170, Color.Rgb(10, 10, 14, 200));
         upLocked.RaycastTarget = true;
-        Ui.Picture(Stems[m] + "MineUpgradesLockIcon", upLocked.Transform, 0, 0, 30, 36, LockSprite());
+        Ui.Picture(Stems[m] + "MineUpgradesLockIcon", upLocked.Transform, 0, 0, 30, 36, UpgradeScreen.LockSprite());
         mines.mineUpgradesLocked[m] = upLocked.GameObject;
 
         if (m != TheMines.Xp) BuildChances(c, m);
@@ -135,7 +135,7 @@ public sealed class MinesScreen : IScreenBuilder
             tip.isOreAndGemTooltip = true;
             tip.isOreHover = m != TheMines.Gem;
             tip.oreGemHover = k - 1;
-            Label l = Ui.Text($"{Stems[m]}Chance{k}_text", c, x + 10, y, 42, 22, "", 13, Palette.Text, TextAlign.Left);
+            Label l = Ui.Text($"{Stems[m]}Chance{k}_text", c, x + 12, y, 46, 22, "", 15, Palette.Text, TextAlign.Left);
             l.RaycastTarget = false;
             texts[k] = l;
         }
@@ -204,15 +204,6 @@ public sealed class MinesScreen : IScreenBuilder
         s.Circle(Color.Rgb(60, 140, 230), 24, 24, 22);
         s.Polygon(Color.Rgb(250, 240, 200), new Vector2(24, 8), new Vector2(29, 20), new Vector2(42, 20), new Vector2(31, 28),
             new Vector2(36, 41), new Vector2(24, 33), new Vector2(12, 41), new Vector2(17, 28), new Vector2(6, 20), new Vector2(19, 20));
-        return s;
-    });
-
-    static Sprite LockSprite() => Art.Get("lock", () =>
-    {
-        var s = new Sprite("lock", 30, 36);
-        s.Ring(Color.Rgb(200, 200, 210), 15, 12, 10, 4);
-        s.RoundedRect(Color.Rgb(200, 200, 210), 2, 14, 26, 22, 4);
-        s.Circle(Color.Rgb(60, 60, 70), 15, 24, 3);
         return s;
     });
 

@@ -250,7 +250,7 @@ public sealed class UpgradeScreen : IScreenBuilder
         return g;
     }
 
-    static Sprite LockSprite() => Art.Get("lock", () =>
+    internal static Sprite LockSprite() => Art.Get("lock", () =>
     {
         var s = new Sprite("lock", 30, 36);
         s.Ring(Color.Rgb(200, 200, 210), 15, 12, 10, 4);
