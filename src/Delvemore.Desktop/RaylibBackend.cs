@@ -101,7 +101,6 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         Vector2 m = Raylib.GetMousePosition();
         // Window pixels to canvas units (origin at the centre, y up).
         input.PointerPosition = new Vector2((m.X - ox) / scale - CanvasWidth / 2f, CanvasHeight / 2f - (m.Y - oy) / scale);
-        lastPointer = input.PointerPosition;
         for (int b = 0; b < 3; b++)
         {
             MouseButton mb = b == 0 ? MouseButton.Left : b == 1 ? MouseButton.Right : MouseButton.Middle;
@@ -188,7 +187,8 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         DrawRange(layers.CachedCount > 0 ? cachedEnd : start, drawList.Count, now);
         if (cursor?.BackendHandle is BakedSprite ct && cursorVisible)
         {
-            Vector2 p = ToScreen(lastPointer);
+            // Where the game sees the pointer (a script's pointer too), with the picture's top-left corner as the hot spot.
+            Vector2 p = ToScreen(engine.Input.PointerPosition);
             Raylib.DrawTextureRec(ct.Texture, ct.Source, p, new RColor(255, 255, 255, 255));
         }
         Raylib.EndTextureMode();
@@ -400,7 +400,6 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     }
 
     Sprite cursor;
-    Vector2 lastPointer;
 
     /// <summary>A sprite cursor replaces the system one; it is drawn last, at the pointer.</summary>
     public void SetCursor(Sprite sprite)
