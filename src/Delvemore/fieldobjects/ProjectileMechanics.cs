@@ -870,6 +870,8 @@ public sealed class ProjectileMechanics : Component
                         ColliderOn(true);
                         yield return Wait.Seconds(0.33f);
                         ColliderOn(false);
+                        // The cloud of gas thins out with the last puff.
+                        Hide(mushroomParticleObject);
                         yield return Wait.Seconds(0.33f);
                     }
                     yield return Wait.Seconds(1.65f);
