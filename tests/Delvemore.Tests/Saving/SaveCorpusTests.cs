@@ -128,8 +128,8 @@ public class SaveCorpusTests
         // Values a control bounds come back inside its range: the clock's two digits, the pick-up caps' sliders.
         Assert.Equal(99, SkillTree.miningTimer);
         Assert.Equal("99:00", SetMiningSceen.ClockText(SkillTree.miningTimer));
-        Assert.Equal(500, SettingsOptions.maxOreSpawn);
-        Assert.Equal(0, SettingsOptions.maxGemSpawn);
+        Assert.Equal(1000, SettingsOptions.maxOreSpawn);
+        Assert.Equal(10, SettingsOptions.maxGemSpawn);
         Assert.Single(Log.Snapshot(), e => e.Level == LogLevel.Warning && e.Message.Contains("damaged field(s) were repaired", StringComparison.Ordinal) && e.Message.Contains("miningTimer", StringComparison.Ordinal) && e.Message.Contains("maxOreSpawn", StringComparison.Ordinal));
         Assert.Empty(folder.KeptAside()); // damaged fields do not make a file unreadable
     }

@@ -1282,12 +1282,12 @@ public static class SaveGroups
         // The session length in seconds: the clock shows it in two digits.
         (nameof(GameData.miningTimer), 0, 99),
         // The settings' caps on pick-ups flying at once: each one flying is a scene object.
-        (nameof(GameData.maxOreSpawn), 0, OrePopUpCapMax),
-        (nameof(GameData.maxGemSpawn), 0, GemPopUpCapMax),
+        (nameof(GameData.maxOreSpawn), OrePopUpCapMin, OrePopUpCapMax),
+        (nameof(GameData.maxGemSpawn), GemPopUpCapMin, GemPopUpCapMax),
     };
 
-    /// <summary>The top of the settings' ore and gem pick-up cap sliders (twice the new-game caps).</summary>
-    public const int OrePopUpCapMax = 500, GemPopUpCapMax = 150;
+    /// <summary>The ranges of the settings' ore and gem pick-up cap sliders.</summary>
+    public const int OrePopUpCapMin = 25, OrePopUpCapMax = 1000, GemPopUpCapMin = 10, GemPopUpCapMax = 300;
 
     /// <summary>
     /// Every field that <paramref name="owner"/> copies, in declaration order; a component may own several
