@@ -33,6 +33,24 @@ public sealed class InterfaceHelpersScreen : IScreenBuilder
         GameObject treeZoom = SceneBuilder.Exists("skillTreeZoom") ? SceneBuilder.Find("skillTreeZoom") : null;
         if (treeZoom != null) Tooltip.treePanel = treeZoom.Transform;
 
+        // The mines' purchase buttons grow under the pointer; the bar and gem mines light their price.
+        string[] mineButtons = { "barMineBuyButton", "gemMineBuyButton", "coinMineBuyButton", "xpMineBuyButton" };
+        for (int m = 0; m < mineButtons.Length; m++)
+        {
+            if (!SceneBuilder.Exists(mineButtons[m])) continue;
+            HoverIncreaseSize grow = SceneBuilder.Find(mineButtons[m]).AddComponent<HoverIncreaseSize>();
+            grow.isMinesPurchase = true;
+            grow.minesNumber = m;
+        }
+        // The settings screen's, the reset question's and the launch warnings' buttons give under a press.
+        foreach (string root in new[] { "settingsFrame", "resetFrame", "epilepsyFrame", "steamDeckFrame" })
+        {
+            var pressable = new List<Button>();
+            Engine.Current.Scene.FindAny(root).GetComponentsInChildren(pressable, true);
+            foreach (Button b in pressable)
+                if (b.GetComponent<ButtonPressDown>() == null && b.Transform.Parent?.gameObject.Name != "resolutionDropdownList") b.GameObject.AddComponent<ButtonPressDown>();
+        }
+
         // Every button: the hover sound and the hand cursor on a computer.
         Sprite hand = HandCursor();
         var buttons = new List<Button>();

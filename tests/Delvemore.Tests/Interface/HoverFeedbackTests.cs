@@ -218,3 +218,20 @@ public class HoverFeedbackTests
         TheAnvil.pickaxeNumberEquipped = 0;
     }
 }
+
+public class SceneFeedbackTests
+{
+    [Fact]
+    public void TheBarMinesBuyButtonGrowsAndLightsGoldBarsWhileTheSettingsButtonsGiveUnderAPress()
+    {
+        using var game = new UiGame();
+        game.Settle();
+        var grow = game.Find("barMineBuyButton").GetComponent<HoverIncreaseSize>();
+        Assert.True(grow.isMinesPurchase);
+        Assert.Equal(0, grow.minesNumber);
+        Assert.Equal(1, game.Find("gemMineBuyButton").GetComponent<HoverIncreaseSize>().minesNumber);
+        Assert.NotNull(game.Find("reset").GetComponent<ButtonPressDown>());
+        Assert.NotNull(game.Find("warningOK").GetComponent<ButtonPressDown>());
+        Assert.NotNull(game.Find("skillTreeText").GetComponent<HoverClickable>());
+    }
+}
