@@ -104,10 +104,4 @@ public partial class LocalizationScript
     // 40: statistics: gems
     public static string totalGemsGathered, RubyMined, QuartzMined, AmethystMined, PeridotMined, SpheneMined, EmeraldMined, FireOpalMined,
         DiamondMined, SpinelMined, SlimestoneMined, TanzaniteMined, AmmoliteMined, RedOpalMined, AlexandriteMined, MoonstoneMined, SolariteMined;
-
-    /// <summary>A shown skill node's texts and effect amount; for now it keeps the price the tree compares.</summary>
-    public void SkillTreeText(string upgradeName, int upgradeType, double price, int purchaseCount, int totalPurchaseCount)
-    {
-        currentSkillTreePrice = price;
-    }
 }

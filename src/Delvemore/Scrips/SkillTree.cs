@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Numerics;
 using Delvemore.Platform;
 
 namespace Delvemore;
@@ -174,8 +176,51 @@ public partial class SkillTree : Component, IDataPersistence
     public static float electricitiyAnomalySpawn2Chance;
     public static float bulletSpawn1_2_or3;
 
+    // Scene references, bound when the scene is built.
+    public AudioManager audioManager;
+    public LocalizationScript locScript;
+    public TheMines theMinesScript;
+    public OreGemsAndCoins oreGemsAndCoinsScript;
+    public Achievements achScript;
+    public TabScenes tabsScript;
+    public Worlds worldsScript;
+
+    /// <summary>Each node's object on the tree (its STU_&lt;stem&gt;_Upgrade), its button and its complete frame, by node index.</summary>
+    public readonly GameObject[] upgradeObjects = new GameObject[SkillNodes.Count];
+    public readonly Button[] upgradeButtons = new Button[SkillNodes.Count];
+    public readonly GameObject[] yellowFrames = new GameObject[SkillNodes.Count];
+    /// <summary>Each node's level on the tree, "count/cap".</summary>
+    public readonly Label[] levelTexts = new Label[SkillNodes.Count];
+
+    /// <summary>The tree's connecting lines by index, and the four lines before the key pieces.</summary>
+    public GameObject[] lines = new GameObject[LineCount];
+    public GameObject lastLine1, lastLine2, lastLine3, lastLine4;
+    public const int LineCount = 270;
+
+    /// <summary>The eight marks of the small-circle nodes (smallCircle1 .. smallCircle8) and the two mastery notices.</summary>
+    public readonly GameObject[] smallCircles = new GameObject[8];
+    public GameObject exclamationMark_mastery1, exclamationMark_mastery2;
+
+    /// <summary>The node panel's price line, and the phone's panel with its backdrop and buttons.</summary>
+    public Label skillTreePriceText;
+    public GameObject skillTreeDark, skillTreeTooltip, tooltipPurchase, tooltipClose, barGemTooltip, barGemTooltipCloseBtn;
+    public ClipPlayer skillTreeTooltipAnim;
+
+    /// <summary>The counters that follow what is unlocked, by ore kind (2 silver .. 16 prismite) and gem kind (1 .. 16).</summary>
+    public readonly GameObject[] oreUI = new GameObject[17], barUI = new GameObject[17], coinUI = new GameObject[17];
+    public readonly GameObject[] gemUI = new GameObject[17], gemThisRoundUI = new GameObject[17];
+
+    /// <summary>The falling particles of each metal (1 gold .. 16 prismite) behind the menu and the upgrade screen.</summary>
+    public readonly FallingSpecks[] fallingParticles = new FallingSpecks[17];
+    /// <summary>The canvas of the falling particles: they fall behind the menus and the upgrade screen, not over a session.</summary>
+    public GameObject fallingParticlesCanvas;
+
     protected internal override void Awake()
     {
+        SetAllUpgradesOff();
+        foreach (GameObject l in new[] { lastLine1, lastLine2, lastLine3, lastLine4 }) l.SetActive(false);
+        // Five indices of the list belong to no row and hold no line.
+        foreach (GameObject l in lines) l?.SetActive(false);
         add1SecPerSecChance1 = 7f;
         add2SecPerSecChance2 = 4f;
         allAnomalySpawnChance = 15f;
@@ -191,6 +236,33 @@ public partial class SkillTree : Component, IDataPersistence
         circleSize10SecAmount = 0.05f;
         electricitiyAnomalySpawn2Chance = 15f;
         bulletSpawn1_2_or3 = 50f;
+        SetMAXPurchaseCount();
+        SkillTreeUpgradePrices();
+        graph = SkillTreeGraph.Bind(this);
+        StartCoroutine(Wait());
+        CheckOresBarsCoinsAndGemsUIFrames();
+    }
+
+    /// <summary>Every node's cap from the node table.</summary>
+    public void SetMAXPurchaseCount()
+    {
+        foreach (SkillNode n in SkillNodes.All) n.Max = n.Cap;
+    }
+
+    /// <summary>Every node's price from the node table.</summary>
+    public void SkillTreeUpgradePrices()
+    {
+        foreach (SkillNode n in SkillNodes.All) n.Price = n.TablePrice;
+    }
+
+    public IEnumerator Wait()
+    {
+        yield return Platform.Wait.Seconds(0.1f);
+        skillTreeDark.SetActive(false);
+        tooltipPurchase.SetActive(false);
+        tooltipClose.SetActive(false);
+        if (MobileScript.isMobile) { if (skillTreeTooltipAnim != null) skillTreeTooltipAnim.Enabled = false; }
+        else skillTreeTooltip.Transform.LocalScale = new Vector3(1.05f, 1.05f, 0);
     }
 
     public void LoadData(GameData data)
@@ -201,17 +273,150 @@ public partial class SkillTree : Component, IDataPersistence
 
     public void SaveData(ref GameData data) => SaveFieldCopier.Save(typeof(SkillTree), data);
 
-    /// <summary>The upgrade screen's tabs, whose locks follow the tree's unlock nodes; found by name on first use.</summary>
-    public TabScenes tabsScript;
+    // ---- Purchase ----
 
     /// <summary>
-    /// Redraws the tree from the purchase flags and shows the tabs the bought nodes unlocked (the unlock
-    /// graph and tree screen come later).
+    /// A node's button: buys one level of the node with that key. On a phone the first press opens the
+    /// node's panel and its confirm button buys. Price, paying metal, cap and effect amount come from the
+    /// node's own row; the node must be the one whose tooltip was shown last.
+    /// </summary>
+    public void PurchaseSkillTreeUpgrade(string upgradeName)
+    {
+        if (MobileScript.isMobile)
+        {
+            audioManager.Play("UIClick1");
+            upgradeNameMobile = upgradeName;
+            skillTreeDark.SetActive(true);
+            skillTreeTooltip.SetActive(true);
+            skillTreeTooltip.Transform.LocalPosition = new Vector3(0, 50, 0);
+            skillTreeTooltip.Transform.LocalScale = new Vector3(1.69f, 1.69f, 0);
+            CheckPosOfBnts();
+            if (!pressedPurchaseMobile) return;
+        }
+
+        SkillNode node = SkillNodes.ByKey(upgradeName);
+        if (node == null)
+        {
+            Log.Warning($"Skill tree: no node has the key \"{upgradeName}\"; nothing bought");
+            return;
+        }
+        // The panel must show this node: what the player saw is what is bought.
+        if (SkillNodes.ByTooltip(Tooltip.upgradeName, Tooltip.upgradeType) != node || node.IsMaxed)
+        {
+            ErrorSound();
+            return;
+        }
+        double price = LocalizationScript.RoundPrice(node.Price);
+        double balance = OreGemsAndCoins.BarTotal(node.Metal);
+        if (!(balance >= price))
+        {
+            ErrorSound();
+            return;
+        }
+
+        // The hand-over fields still say what was bought, for the panel and whoever reads them.
+        LocalizationScript.currentHoverPrice = price;
+        LocalizationScript.StoreEffectAmount(node.TooltipName, node.TooltipType);
+        node.IsPurchased = true;
+        node.PurchaseCount++;
+        LocalizationScript.currentPurchaseCount = node.PurchaseCount;
+        SkillTreeEffects.Apply(this, node);
+
+        audioManager.Play("SkillTreePurchase");
+        ReduceBars(node.Metal, price);
+        CheckUpgrades();
+        UpdateTooltipText();
+        theMinesScript.UpdateChances();
+        totalSkillTreeUpgradesPurchased++;
+        for (int k = 1; k <= 16; k++) oreGemsAndCoinsScript.SetTotalBarsText(k);
+        CheckFallingParticles(false, 463);
+        achScript.CheckAch();
+    }
+
+    /// <summary>The phone panel's purchase button: buys the node the panel shows, and again at each press.</summary>
+    public void PurchaseMobileBTN()
+    {
+        pressedPurchaseMobile = true;
+        PurchaseSkillTreeUpgrade(upgradeNameMobile);
+        CheckPosOfBnts();
+    }
+
+    /// <summary>The phone panel's close button.</summary>
+    public void CloseTooltip()
+    {
+        if (MobileScript.isMobile) HighlightCurrency.ClearAll();
+        audioManager.Play("UIClick1");
+        skillTreeDark.SetActive(false);
+        skillTreeTooltip.SetActive(false);
+        tooltipPurchase.SetActive(false);
+        tooltipClose.SetActive(false);
+    }
+
+    /// <summary>Takes a purchase's price from the paying metal's bars.</summary>
+    public void ReduceBars(int metal, double price)
+    {
+        OreGemsAndCoins.BarTotal(metal) -= price;
+    }
+
+    public void ErrorSound() => audioManager.Play("Error");
+
+    /// <summary>Rewrites the open panel after a purchase: the new count, the next level's values and amount.</summary>
+    public void UpdateTooltipText()
+    {
+        locScript.SetSkillTreeTexts(Tooltip.upgradeName, Tooltip.upgradeType, LocalizationScript.currentHoverPrice,
+            LocalizationScript.currentPurchaseCount, LocalizationScript.currentTotalPurchaseCount);
+    }
+
+    // The price line as last written, so it is rebuilt only when what it says changes.
+    int shownMetal = -1;
+    bool shownAffordable;
+    double shownPrice = double.NaN;
+    string shownLabel;
+
+    /// <summary>The panel's price line, green while the paying metal's bars cover the price, red otherwise.</summary>
+    protected internal override void Update()
+    {
+        if (fallingParticlesCanvas.ActiveSelf == SetMiningSceen.isInMiningSession) fallingParticlesCanvas.SetActive(!SetMiningSceen.isInMiningSession);
+        int metal = Tooltip.FirstPriceMetal();
+        double price = LocalizationScript.currentSkillTreePrice;
+        bool affordable = metal != 0 && OreGemsAndCoins.BarTotal(metal) >= price;
+        string label = LocalizationScript.price;
+        if (metal == shownMetal && affordable == shownAffordable && price.Equals(shownPrice) && ReferenceEquals(label, shownLabel)) return;
+        shownMetal = metal; shownAffordable = affordable; shownPrice = price; shownLabel = label;
+        // With no paying metal known there is nothing to colour by.
+        string tag = metal == 0 ? "" : affordable ? "<color=green>" : "<color=red>";
+        skillTreePriceText.Text = label + " " + tag + FormatNumbers.FormatPoints(price);
+    }
+
+    // ---- Unlock graph ----
+
+    SkillTreeGraph graph;
+
+    /// <summary>
+    /// Redraws the tree from the purchase state: every bought node shows its lines, children and extras,
+    /// a node at its cap its yellow frame with its button off; then the counters, tabs and key locks follow.
+    /// Only ever shows and sets, so running it again changes nothing.
     /// </summary>
     public void CheckUpgrades()
     {
-        tabsScript ??= Scene.SceneBuilder.Find<TabScenes>("TabScenes");
-        tabsScript?.CheckTabsUnlocked();
+        graph ??= SkillTreeGraph.Bind(this);
+        foreach (SkillNode n in SkillNodes.All)
+        {
+            if (!n.IsPurchased) continue;
+            levelTexts[n.Index].Text = n.PurchaseCount.ToString(Device.Culture) + "/" + n.Max.ToString(Device.Culture);
+            graph.Reveal(this, n.Index);
+            if (n.IsMaxed)
+            {
+                yellowFrames[n.Index].SetActive(true);
+                upgradeButtons[n.Index].Interactable = false;
+            }
+        }
+        CheckOresBarsCoinsAndGemsUIFrames();
+        worldsScript.SetBarAndGemFrames();
+        tabsScript.CheckTabsUnlocked();
+        if (totalGemsSpawning >= 1) isFirstGemUnlocked = true;
+        worldsScript.CheckFinalWorldKeys();
+        if (MobileScript.isMobile) SetButtonActive();
     }
 
     /// <summary>
@@ -223,16 +428,118 @@ public partial class SkillTree : Component, IDataPersistence
         CheckUpgrades();
     }
 
-    /// <summary>Switches the menus' falling particles off, or on with the given drawing order (they come with the menus' look).</summary>
-    public void CheckFallingParticles(bool setAllOff, int orderInLayer)
+    // ---- Tree screen ----
+
+    /// <summary>Hides every node but the root.</summary>
+    public void SetAllUpgradesOff()
     {
+        for (int i = 1; i < SkillNodes.Count; i++) upgradeObjects[i].SetActive(false);
     }
 
-    /// <summary>The tree screen's own part of the full reset.</summary>
+    /// <summary>The rebuild after the icon setting changed: every node hidden, the root shown, the graph run again.</summary>
+    public void SetInactiveUgrades()
+    {
+        foreach (GameObject go in upgradeObjects) go.SetActive(false);
+        upgradeObjects[0].SetActive(true);
+        CheckUpgrades();
+    }
+
+    /// <summary>Every node's button on again (a phone keeps complete nodes tappable).</summary>
+    public void SetButtonActive()
+    {
+        foreach (Button b in upgradeButtons) b.Interactable = true;
+    }
+
+    /// <summary>Shows the ore, bar and coin counters of unlocked metals and the counters of unlocked gems, hides the rest.</summary>
+    public void CheckOresBarsCoinsAndGemsUIFrames()
+    {
+        for (int k = 2; k <= 16; k++)
+        {
+            bool on = FieldKinds.OreSpawns(k);
+            oreUI[k].SetActive(on);
+            barUI[k].SetActive(on);
+            coinUI[k].SetActive(on);
+        }
+        for (int k = 1; k <= 16; k++)
+        {
+            bool on = FieldKinds.GemSpawns(k);
+            gemUI[k].SetActive(on);
+            gemThisRoundUI[k].SetActive(on);
+        }
+    }
+
+    /// <summary>Switches the unlocked metals' falling particles on at a drawing order, or all but gold's off.</summary>
+    public void CheckFallingParticles(bool setAllOff, int orderInLayer)
+    {
+        if (setAllOff)
+        {
+            for (int k = 2; k <= 16; k++) fallingParticles[k].GameObject.SetActive(false);
+            return;
+        }
+        fallingParticles[1].SortingOrder = orderInLayer;
+        for (int k = 2; k <= 16; k++)
+        {
+            if (!FieldKinds.OreSpawns(k)) continue;
+            fallingParticles[k].GameObject.SetActive(true);
+            fallingParticles[k].SortingOrder = orderInLayer;
+        }
+    }
+
+    /// <summary>The phone panel's buttons: buy and close side by side while the node can be bought, close alone at its cap.</summary>
+    public void CheckPosOfBnts()
+    {
+        if (LocalizationScript.currentPurchaseCount < LocalizationScript.currentTotalPurchaseCount)
+        {
+            tooltipPurchase.SetActive(true);
+            tooltipPurchase.Transform.LocalPosition = new Vector3(213, -211, 0);
+            tooltipClose.SetActive(true);
+            tooltipClose.Transform.LocalPosition = new Vector3(-213, -211, 0);
+        }
+        else
+        {
+            tooltipPurchase.SetActive(false);
+            tooltipClose.SetActive(true);
+            tooltipClose.Transform.LocalPosition = new Vector3(0, -211, 0);
+        }
+    }
+
+    public void OpenBarGemTooltipMobile()
+    {
+        if (!MobileScript.isMobile) return;
+        barGemTooltipCloseBtn.SetActive(true);
+        audioManager.Play("UIClick1");
+        skillTreeDark.SetActive(true);
+        barGemTooltipCloseBtn.Transform.LocalPosition = new Vector3(0, -162, 0);
+        barGemTooltip.Transform.LocalPosition = new Vector3(0, 83, 0);
+        barGemTooltip.Transform.LocalScale = new Vector3(1.8f, 1.8f, 0);
+        barGemTooltip.SetActive(true);
+    }
+
+    public void CloseBarGemTooltip()
+    {
+        if (!MobileScript.isMobile) return;
+        barGemTooltipCloseBtn.SetActive(false);
+        audioManager.Play("UIClick1");
+        skillTreeDark.SetActive(false);
+        barGemTooltip.SetActive(false);
+    }
+
+    /// <summary>The tree screen's own part of the full reset: only the root shows, nothing framed, lined or marked.</summary>
     public void ResetSkillTree()
     {
         spawnMolotoves = false;
         spawnDynamites = false;
         spawnBigBomg = false;
+        foreach (GameObject f in yellowFrames) f.SetActive(false);
+        foreach (SkillNode n in SkillNodes.All) levelTexts[n.Index].Text = "0/" + n.Max.ToString(Device.Culture);
+        SetButtonActive();
+        exclamationMark_mastery1.SetActive(false);
+        exclamationMark_mastery2.SetActive(false);
+        foreach (GameObject c in smallCircles) c.SetActive(false);
+        foreach (GameObject l in lines) l?.SetActive(false);
+        foreach (GameObject l in new[] { lastLine1, lastLine2, lastLine3, lastLine4 }) l.SetActive(false);
+        CheckOresBarsCoinsAndGemsUIFrames();
+        foreach (GameObject go in upgradeObjects) go.SetActive(false);
+        upgradeObjects[0].SetActive(true);
     }
 }

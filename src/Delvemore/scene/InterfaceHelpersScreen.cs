@@ -26,12 +26,15 @@ public sealed class InterfaceHelpersScreen : IScreenBuilder
     public void Wire()
     {
         // The hover panels keep on screen and pop in; each screen makes its own panel.
-        Panel("tooltip_SkillTree", c => c.isSkillTreeTooltip = true);
+        // The skill panel is fitted to its description, which the tree's own panel names as its text.
+        Panel("tooltip_SkillTree", c =>
+        {
+            c.isSkillTreeTooltip = true;
+            if (SceneBuilder.Exists("skillTreeDesc_text")) c.upgradeDescText = SceneBuilder.Find<Label>("skillTreeDesc_text");
+        });
         Panel("tooltip_Worlds", c => c.isWorldsTooltip = true);
         Panel("tooltip_Artifacts", c => c.isArtifactTooltip = true);
         Panel("tooltip_Market", c => c.isMarketTooltip = true);
-        GameObject treeZoom = SceneBuilder.Exists("skillTreeZoom") ? SceneBuilder.Find("skillTreeZoom") : null;
-        if (treeZoom != null) Tooltip.treePanel = treeZoom.Transform;
 
         // The mines' purchase buttons grow under the pointer; the bar and gem mines light their price.
         string[] mineButtons = { "barMineBuyButton", "gemMineBuyButton", "coinMineBuyButton", "xpMineBuyButton" };

@@ -91,6 +91,9 @@ public class ScreenFlowTests
         using var s = new SessionHost();
         TabScenes.isTheMarketUnlocked = true;
         Tutorials.tutPlayed_theMarket = true;
+        // Only the counters of gems that spawn are shown: rubies do once their node is bought.
+        SkillTree.spawnRuby_purchased = true;
+        SceneBuilder.Find<SkillTree>("SkillTree").CheckOresBarsCoinsAndGemsUIFrames();
         s.Click("menu_play");
         s.Host.RunFor(1.2f);
         s.Click("startMiningBtn");
@@ -211,7 +214,8 @@ public class ScreenFlowTests
         Assert.Equal(1, TabScenes.currentScreen);
         Assert.True(s.Active("allTotalBarsFrame"));
 
-        // Every bar counter sits in the panel's grid, inside the screen, and shows its total.
+        // Every bar counter sits in the panel's grid, inside the screen, and shows its total; the skill
+        // tree shows only the counters of metals whose rocks spawn (gold from the start).
         GameObject grid = SceneBuilder.Find("allBars");
         Assert.Equal(16, grid.Transform.ChildCount);
         OreGemsAndCoins wallet = MiningFieldScreen.FindComponent<OreGemsAndCoins>();
@@ -222,7 +226,7 @@ public class ScreenFlowTests
         {
             GameObject cell = SceneBuilder.Find(MoveOreMechanics.barFrameNames[k]);
             Assert.Same(grid.Transform, cell.Transform.Parent);
-            Assert.True(cell.ActiveInHierarchy);
+            Assert.Equal(k == 1, cell.ActiveInHierarchy);
             System.Numerics.Vector3 p = cell.Transform.Position;
             Assert.InRange(p.X, -960f, -560f);
             Assert.InRange(p.Y, 30f, 420f);

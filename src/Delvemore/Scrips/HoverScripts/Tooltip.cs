@@ -51,8 +51,11 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
     /// <summary>The skill panel's height above the element, by panel zoom (rewritten on every entering).</summary>
     public float scale1, scale2, scale3, scale4, scale5;
 
-    /// <summary>Canvas units per world unit: the panel offsets above are in world units of a 10-unit-high screen.</summary>
-    public const float CanvasUnitsPerWorldUnit = 108f;
+    /// <summary>
+    /// Canvas units per unit of the panel offsets above: with it the skill panel (290 high) clears a node
+    /// of the zoomed tree at every zoom the tree allows.
+    /// </summary>
+    public const float CanvasUnitsPerWorldUnit = 140f;
 
     // The World Core keys: ore names for upgrades 0 to 15, gem names for 16 to 31.
     static readonly string[] CoreNames =
@@ -112,26 +115,11 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
         ClearHighlight(!TabScenes.isInAnvil);
     }
 
-    // The currency highlight's flags: the 16 bars, then the 32 coins and gems, in frame order.
-    static System.Reflection.FieldInfo[] barFlags, coinAndGemFlags;
-
     /// <summary>Ends the currency highlight: the coins' and gems' always, the bars' when asked.</summary>
     static void ClearHighlight(bool bars)
     {
-        if (barFlags == null)
-        {
-            var all = typeof(HighlightCurrency).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
-                .Where(f => f.FieldType == typeof(bool) && f.Name.StartsWith("hovering_", StringComparison.Ordinal)).ToArray();
-            coinAndGemFlags = all.Where(f => !f.Name.EndsWith("Bar", StringComparison.Ordinal)).ToArray();
-            barFlags = all.Where(f => f.Name.EndsWith("Bar", StringComparison.Ordinal)).ToArray();
-        }
-        if (bars) foreach (var f in barFlags) f.SetValue(null, false);
-        foreach (var f in coinAndGemFlags) f.SetValue(null, false);
-    }
-
-    /// <summary>Starts the highlight of one currency counter (the glow comes with the highlight component).</summary>
-    void StartHighlight(int frameNumber)
-    {
+        if (bars) HighlightCurrency.Clear(0, 15);
+        HighlightCurrency.Clear(16, 47);
     }
 
     static bool IsShown(GameObject go) => go != null && go.ActiveSelf;
@@ -169,7 +157,7 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
         scale3 = core ? 1.84f : 1.68f;
         scale4 = core ? 1.92f : 1.77f;
         scale5 = core ? 2.19f : 2.02f;
-        float offset = HeightOffset(core ? CoreZoom() : TreeZoom());
+        float offset = HeightOffset(core ? ZoomAndDragForTheCore.scaleX : ZoomAndDrag.scaleX);
 
         Vector3 p = Transform.Position;
         if (!MobileScript.isMobile && tooltip_SkillTree != null)
@@ -182,7 +170,7 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
             locScript?.SetSkillTreeTexts(upgradeName, upgradeType, node.Price, node.PurchaseCount, node.Max);
         else if (CoreIndex(upgradeName, upgradeType) is int i)
         {
-            StartHighlight(i <= 15 ? i : i + 16);
+            highlightScript.PlayHoverCoroutine(i <= 15 ? i : i + 16);
             locScript?.SetSkillTreeTexts(upgradeName, upgradeType, 5, TheEnding.coreUpgradePurchased[i], 100000000);
         }
 
@@ -196,12 +184,6 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
     public float HeightOffset(float zoom) =>
         zoom < 0.75f ? scale1 : zoom < 1f ? scale2 : zoom < 1.8f ? scale3 : zoom < 2.5f ? scale4 : scale5;
 
-    /// <summary>The tree panel whose zoom places the skill panel (set by the tree screen's builder).</summary>
-    public static Transform treePanel;
-
-    static float TreeZoom() => treePanel == null ? 1f : treePanel.LocalScale.X;
-
-    static float CoreZoom() => 1f;
 
     static int? CoreIndex(string name, int type)
     {

@@ -1,0 +1,84 @@
+using Delvemore.Platform;
+using Delvemore.Scene;
+using Delvemore.Tests.Interface;
+using static Delvemore.Tests.SkillTreeNodes.SkillTreePurchaseTests;
+
+namespace Delvemore.Tests.SkillTreeNodes;
+
+/// <summary>A skill node's tooltip: the price flags and panel height it sets, and the frames it keeps while shown.</summary>
+public sealed class SkillNodeTooltipTests
+{
+    static Tooltip TipOf(SkillNode n) => Tree.upgradeObjects[n.Index].GetComponent<Tooltip>();
+
+    [Theory]
+    [InlineData(0.5f, 1.45f)]
+    [InlineData(0.75f, 1.5f)]
+    [InlineData(1.8f, 1.77f)]
+    [InlineData(2.99f, 2.02f)]
+    [InlineData(3f, 2.02f)] // from 3 up the panel keeps the last row's height instead of dropping onto the node
+    public void ThePanelHeightFollowsTheTreeZoom(float zoom, float offset)
+    {
+        using var game = new UiGame();
+        game.ToUpgradeScreen();
+        Tooltip tip = TipOf(Node("MoreRock1"));
+        tip.OnPointerEnter(new PointerEventData());
+        Assert.Equal(offset, tip.HeightOffset(zoom));
+    }
+
+    [Fact]
+    public void EnteringANodeSetsOnlyItsMetalAndANodeWithoutAFlagColoursNoPrice()
+    {
+        using var game = new UiGame();
+        game.ToUpgradeScreen();
+        Hover(Node("MoreRock1"));
+        Assert.True(Tooltip.goldPriceST);
+        Hover(Node("SilverChunk"));
+        Assert.Equal(new[] { 2 }, Enumerable.Range(1, 16).Where(k => Tooltip.PriceST(k)));
+        Assert.Equal("TreeUpgrade_SilverChunk", Tooltip.upgradeName);
+        Assert.Equal(25, LocalizationScript.currentHoverPrice);
+
+        for (int k = 1; k <= 16; k++) Tooltip.PriceST(k) = false;
+        game.Host.Step();
+        Assert.DoesNotContain("<color", Tree.skillTreePriceText.Text);
+    }
+
+    [Fact]
+    public void TheGreenFrameFollowsTheBarsAndACompleteNodeShowsItsCheck()
+    {
+        using var game = new UiGame();
+        game.ToUpgradeScreen();
+        SettingsOptions.displaySkillTreeIcons = true;
+        Tooltip tip = TipOf(Node("MoreRock1"));
+        OreGemsAndCoins.totalGoldBars = 2; // exactly the price
+        game.Host.RunFor(0.2f);
+        Assert.True(tip.greenFrame.ActiveSelf);
+        Assert.True(tip.plussIcon.ActiveSelf);
+
+        OreGemsAndCoins.totalGoldBars = 1;
+        game.Host.RunFor(0.15f);
+        Assert.False(tip.greenFrame.ActiveSelf);
+        Assert.False(tip.plussIcon.ActiveSelf);
+
+        SkillTree.STU_MoreRock1_IsPurchased = true;
+        SkillTree.STU_MoreRock1_PurchaseCount = 5;
+        Tree.CheckUpgrades();
+        OreGemsAndCoins.totalGoldBars = 100;
+        game.Host.RunFor(0.15f);
+        Assert.True(tip.checkmarkIcon.ActiveSelf);
+        Assert.False(tip.greenFrame.ActiveSelf);
+    }
+
+    [Fact]
+    public void AGraphRowNamingALineTheTreeLacksIsReportedAndLeftOut()
+    {
+        using var game = new UiGame();
+        game.ToUpgradeScreen();
+        GameObject line = Tree.lines[0];
+        Tree.lines[0] = null;
+        SkillTreeGraph g = SkillTreeGraph.Bind(Tree);
+        Tree.lines[0] = line;
+        Assert.Null(g.Of(Node("MoreRock1").Index));
+        Assert.NotNull(g.Of(Node("MoreRock4").Index));
+        Assert.Single(Log.Snapshot(), e => e.Level == LogLevel.Error && e.Message.Contains("unlock graph"));
+    }
+}
