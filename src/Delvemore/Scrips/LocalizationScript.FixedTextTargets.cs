@@ -249,8 +249,6 @@ public partial class LocalizationScript
     /// </summary>
     public static readonly HashSet<string> PendingTargets = new(StringComparer.Ordinal)
     {
-        // The phone layout's buttons.
-        "mobileClose", "mobilePurchase",
         // The worlds tab's selected-world label.
         "worldSelectedText",
         // The shops' entry labels and buttons, the market tooltip's effect line.

@@ -100,6 +100,14 @@ public sealed class FixedTextScreen : IScreenBuilder
         foreach (string stem in GemStems) Add(gems, stem + "HighscoreText");
         loc.gemsHighscore = gems.ToArray();
 
+        // The phone layout's close and purchase buttons.
+        var close = new List<Label>();
+        Add(close, "mobileCloseBtn");
+        loc.mobileClose = close.ToArray();
+        var purchase = new List<Label>();
+        Add(purchase, "mobilePurchaseBtn");
+        loc.mobilePurchase = purchase.ToArray();
+
         var oks = new List<Label>();
         foreach (string frame in TutorialFrames) Add(oks, frame + "Ok");
         loc.tutOkBtnText = oks.ToArray();

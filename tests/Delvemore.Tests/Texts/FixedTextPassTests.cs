@@ -227,6 +227,9 @@ public class FixedTextPassTests
         game.Localization.NoChangeStrings();
         Assert.Equal("YES", SceneBuilder.Find<Label>("tutorialYESNO").Text);
 
+        // The phone layout's buttons take the chosen words.
+        Assert.Equal("CLOSE", Assert.Single(game.Localization.mobileClose).Text);
+        Assert.Equal("PURCHASE", Assert.Single(game.Localization.mobilePurchase).Text);
         Assert.Equal(8, game.Localization.tutOkBtnText.Length);
         Assert.All(game.Localization.tutOkBtnText, l => Assert.Equal("OK", l.Text));
         Assert.Equal(34, game.Localization.oresHighscore.Length + game.Localization.gemsHighscore.Length);
