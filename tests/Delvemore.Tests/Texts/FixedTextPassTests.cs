@@ -174,7 +174,7 @@ public class FixedTextPassTests
         loc.CheckLanguage();
         Assert.Equal(new Vector3(scale, scale, 0f), free[0].Transform.LocalScale);
         Assert.Equal(new Vector3(2f, 2f, 1f), free[1].Transform.LocalScale);
-        Assert.All(free, l => Assert.Equal("FREE!", l.Text));
+        Assert.All(free, l => Assert.Equal(TextTables.Get(language, "freeTexts"), l.Text));
     }
 
     [Theory]
