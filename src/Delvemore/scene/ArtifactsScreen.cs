@@ -83,8 +83,8 @@ public sealed class ArtifactsScreen : IScreenBuilder
 
     void BuildShowcase(Transform s)
     {
-        GameObject view = Ui.Node("artifactShowcase", s, 0, -110, 1880, 560);
-        Image strip = Ui.Panel("showcaseStrip", view.Transform, 0, 0, 1860, 520, Color.Rgb(20, 14, 30, 150), Art.RoundedBox(1860, 520, 26));
+        GameObject view = Ui.Node("artifactShowcase", s, 0, -120, 1880, 360);
+        Image strip = Ui.Panel("showcaseStrip", view.Transform, 0, 0, 1860, 360, Color.Rgb(20, 14, 30, 110), Art.RoundedBox(1860, 360, 26));
         GameObject root = Ui.Node("showcaseRoot", view.Transform, 0, 0, 100, 100);
         root.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
         // The content's height is written as 981 wherever it scrolls; this holder takes that back out.
@@ -102,12 +102,12 @@ public sealed class ArtifactsScreen : IScreenBuilder
             {
                 float x = -Artifacts.ShowcaseX(i) + (i - g[0] - (g[1] - g[0]) / 2f) * 540f;
                 int r = Artifacts.Rarity(i);
-                Image stand = Ui.Picture("showcaseStand" + i, content.Transform, x, -900, 460, 1400, PedestalSprite(r));
-                Image icon = Ui.Picture("artifactShowcaseIcon" + i, content.Transform, x, 500, 420, 420, Icon(i));
+                Image stand = Ui.Picture("showcaseStand" + i, content.Transform, x, -480, 400, 760, PedestalSprite(r));
+                Image icon = Ui.Picture("artifactShowcaseIcon" + i, content.Transform, x, 400, 420, 420, Icon(i));
                 a.artifactShowcaseIcons[i] = icon.GameObject;
                 icon.RaycastTarget = true;
                 Hover(icon.GameObject, i);
-                a.showcaseExcl[i] = Mark("showcaseExcl" + i, content.Transform, x + 200, 800, 6f);
+                a.showcaseExcl[i] = Mark("showcaseExcl" + i, content.Transform, x + 200, 640, 4f);
             }
         }
         a.showcaseContent = content;
