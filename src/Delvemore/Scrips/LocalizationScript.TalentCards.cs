@@ -55,7 +55,8 @@ public partial class LocalizationScript
             case 1:
             {
                 int count = Worlds.onTheHouseItemCount + (next ? Worlds.onTheHouseItemCountIncrease : 0);
-                string word = TextTables.Get(0, count < 2 ? "cards.item" : "cards.items");
+                // The item word in the card's own language (English where that language has none).
+                string word = TextTables.Get(language, count < 2 ? "cards.item" : "cards.items");
                 return string.Format(c, text, I(count), word);
             }
             case 2: return string.Format(c, text, G(Worlds.beamOfDescrutionChance + (next ? Worlds.beamOfDescrutionChanceIncrease : 0)));
