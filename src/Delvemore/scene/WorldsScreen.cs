@@ -80,7 +80,7 @@ public sealed class WorldsScreen : IScreenBuilder
         GameObject textParent = SceneBuilder.Find("worldsTextParent");
         textParent.Transform.LocalPosition = new Vector3(0f, 300f, 0f);
         worlds.wordlSelectedName = Ui.Text("wordlSelectedName", textParent.Transform, 0, 0, 900, 60, "", 40, Palette.Text, TextAlign.Center, true);
-        Ui.Text("worldSelectedText", textParent.Transform, 0, -38, 600, 32, "", 24, Palette.TextDim, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Text("worldSelectedText", textParent.Transform, 0, 36, 600, 26, "", 20, Palette.TextDim, TextAlign.Center, true).RaycastTarget = false;
 
         // The "!" on the worlds tab for a world the player can afford.
         GameObject tab = SceneBuilder.Find("worldsText");
@@ -123,7 +123,7 @@ public sealed class WorldsScreen : IScreenBuilder
             // The first world costs nothing: where the world on offer shows its price, it says so.
             Image free = Ui.Panel("world1FreeParent", c, x, y - 560, 620, 200, Palette.Panel, Art.RoundedBox(620, 200, 60));
             free.RaycastTarget = false;
-            Ui.Text("world1FreeText", free.Transform, 0, 0, 560, 180, "", 140, Palette.ButtonGreen, TextAlign.Center, true).RaycastTarget = false;
+            Ui.Text("world1FreeText", free.Transform, 0, 0, 600, 190, "", 190, Palette.ButtonGreen, TextAlign.Center, true).RaycastTarget = false;
         }
         if (n >= 2)
         {

@@ -337,4 +337,20 @@ public class FixedTextPassTests
         Assert.Equal(Enumerable.Range(0, Stats.RowCount).Select(Stats.ValueObjectName).Order(),
             labels.Select(l => l.GameObject.Name).Where(n => n.EndsWith("_stat") || n == "totalTimePlayedRight").Order());
     }
+
+    [Fact]
+    public void TheFoundArtifactsWordLiesOverItsButtonWithoutTakingTheClick()
+    {
+        using var game = new ServicesGame();
+        game.Settle();
+        // The pop-up opens over the results frame, shown as a session's end shows it.
+        SceneBuilder.Find("canvas_results").SetActive(true);
+        SceneBuilder.Find("timesUpFrame").SetActive(true);
+        Artifacts.isEpic = true;
+        SceneBuilder.Find<SetMiningSceen>("SetMiningScreen").SetArtifactPopUp();
+        Assert.NotNull(game.Host.Engine.Scene.FindActive("niceButton"));
+        Assert.Equal("NICE!", game.Text("niceButton").Text);
+        Assert.True(game.Host.Click("redBtn"));
+        Assert.Null(game.Host.Engine.Scene.FindActive("artifactNameAndTextPopUp"));
+    }
 }
