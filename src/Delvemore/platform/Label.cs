@@ -103,7 +103,11 @@ public sealed class Label : Renderer
         float unwrapped = 0, unwrappedLine = 0;
         widest = 0;
         int lineStart = 0;
-        int lastSpaceGlyph = -1;
+        // The latest place the current line may break: the glyph the next line would start with, and
+        // where the current line would then end (a space at the break is dropped from both).
+        int breakAt = -1;
+        float breakEndX = 0;
+        int prevCp = 0;
         int runIndex = 0;
         for (int i = 0; i < plain.Length; i++)
         {
@@ -121,20 +125,25 @@ public sealed class Label : Renderer
                 y += MathF.Max(lineMax, lineHeight);
                 unwrapped = MathF.Max(unwrapped, unwrappedLine);
                 unwrappedLine = 0;
-                x = 0; lineMax = 0; lineStart = glyphCount; lastSpaceGlyph = -1;
+                x = 0; lineMax = 0; lineStart = glyphCount; breakAt = -1; prevCp = 0;
                 continue;
             }
             bool bold = Bold || (run.Effects & TextEffect.Bold) != 0;
             float adv = m.Advance(Face, bold, cp, gs);
             unwrappedLine += adv;
+            if (glyphCount > lineStart && LineBreaking.BreaksBetween(prevCp, cp))
+            {
+                breakAt = glyphCount;
+                breakEndX = x;
+            }
             if (Wrap && width > 0 && x + adv > width && cp != ' ' && glyphCount > lineStart)
             {
-                if (lastSpaceGlyph >= lineStart)
+                if (breakAt > lineStart)
                 {
-                    // Move the word after the last space to a new line.
-                    int moveFrom = lastSpaceGlyph + 1;
+                    // Move what follows the last break opportunity to a new line.
+                    int moveFrom = breakAt;
                     float shift = moveFrom < glyphCount ? glyphs[moveFrom].X : x;
-                    FinishLine(lineStart, glyphs[lastSpaceGlyph].X, moveFrom);
+                    FinishLine(lineStart, breakEndX, moveFrom);
                     y += MathF.Max(lineMax, lineHeight);
                     for (int g = moveFrom; g < glyphCount; g++) { glyphs[g].X -= shift; glyphs[g].Y = y; }
                     x -= shift;
@@ -148,9 +157,13 @@ public sealed class Label : Renderer
                     lineStart = glyphCount;
                 }
                 lineMax = 0;
-                lastSpaceGlyph = -1;
+                breakAt = -1;
             }
-            if (cp == ' ') lastSpaceGlyph = glyphCount;
+            if (cp == ' ')
+            {
+                breakAt = glyphCount + 1;
+                breakEndX = x;
+            }
             ref PlacedGlyph pg = ref glyphs[glyphCount];
             pg.Codepoint = cp; pg.X = x; pg.Y = y; pg.Size = gs;
             pg.Color = run.Color; pg.HasColor = run.HasColor;
@@ -158,6 +171,7 @@ public sealed class Label : Renderer
             pg.Index = glyphCount;
             glyphCount++;
             x += adv;
+            prevCp = cp;
             lineMax = MathF.Max(lineMax, m.LineHeight(Face, gs) * LineSpacing);
             if (cp > 0xFFFF) i++;
         }

@@ -57,6 +57,31 @@ public class TextAndPrefsTests
         Assert.True(l.PreferredSize.Y <= 60.5f);
     }
 
+    // Ten-unit glyphs in a 35-unit box: three CJK characters fit on a line.
+    [Theory]
+    [InlineData("日本語のテキスト", "日本語|のテキ|スト")]      // between any two characters
+    [InlineData("日本語。です", "日本|語。で|す")]              // a full stop never starts a line
+    [InlineData("日本「語」", "日本|「語」")]                   // an opening bracket never ends one
+    [InlineData("金12345", "金|12345")]                         // a number keeps together after a character
+    [InlineData("가 나다라", "가|나다라")]                       // Korean breaks between words only
+    public void CloseSetScriptsBreakBetweenCharactersButNotBeforeClosingPunctuation(string text, string expected)
+    {
+        EngineFixture.NewHost();
+        var go = new GameObject("t");
+        go.Transform.Size = new Vector2(35, 400);
+        Label l = go.AddComponent<Label>();
+        l.FontSize = 10;
+        l.Text = text;
+        var lines = new List<string>();
+        float y = float.NaN;
+        foreach (PlacedGlyph g in l.Glyphs.AsSpan(0, l.GlyphCount))
+        {
+            if (g.Y != y) { lines.Add(""); y = g.Y; }
+            if (g.Codepoint != ' ') lines[^1] += char.ConvertFromUtf32(g.Codepoint);
+        }
+        Assert.Equal(expected, string.Join("|", lines.Where(s => s.Length > 0)));
+    }
+
     [Fact]
     public void PreferencesSurviveARestartAndAnUnreadableFileIsKeptAside()
     {

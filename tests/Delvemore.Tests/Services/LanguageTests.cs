@@ -137,8 +137,13 @@ public class LanguageTests
     [InlineData(0.5, 1)]
     public void ShownNodePriceIsRoundedHalfAwayFromZero(double price, double rounded)
     {
-        using var game = BootIn("United States");
-        game.Localization.SetSkillTreeTexts("TreeUpgrade_Test", 1, price, 2, 5);
+        using var game = new Delvemore.Tests.Interface.UiGame();
+        game.ToUpgradeScreen();
+        var loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        loc.SetSkillTreeTexts("TreeUpgrade_OreValue1", 9, price, 2, 5);
+        // What the player reads on the node panel, and what buying it then tests and pays.
+        Assert.Equal("Price: " + rounded.ToString(System.Globalization.CultureInfo.InvariantCulture), loc.skillTreePrice_text.Text);
+        Assert.True(loc.skillTreePrice_text.GameObject.ActiveSelf);
         Assert.Equal(rounded, LocalizationScript.currentHoverPrice);
         Assert.Equal(rounded, LocalizationScript.currentSkillTreePrice);
         Assert.Equal(2, LocalizationScript.currentPurchaseCount);
