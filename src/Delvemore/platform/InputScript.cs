@@ -5,13 +5,13 @@ namespace Delvemore.Platform;
 
 /// <summary>
 /// A list of timed inputs, one a line, at game seconds since launch:
-/// <c>at 2.5 click NAME</c>, <c>at 3 pointer X Y</c>, <c>at 3 down</c>, <c>at 3.2 up</c>,
+/// <c>at 2.5 click NAME</c>, <c>at 2.7 hover NAME</c>, <c>at 3 pointer X Y</c>, <c>at 3 down</c>, <c>at 3.2 up</c>,
 /// <c>at 4 key NAME</c>, <c>at 9 screenshot PATH</c>, <c>at 30 quit</c>. Blank lines and lines
 /// starting with # are skipped. Scripted input overrides the real pointer while it runs.
 /// </summary>
 public sealed class InputScript
 {
-    public enum Kind { Click, Pointer, Down, Up, Key, Screenshot, Quit }
+    public enum Kind { Click, Hover, Pointer, Down, Up, Key, Screenshot, Quit }
 
     public readonly record struct Step(float At, Kind What, string Arg, Vector2 Point, int Line);
 
@@ -38,6 +38,7 @@ public sealed class InputScript
             switch (w[2])
             {
                 case "click" when rest != null: s.steps.Add(new Step(at, Kind.Click, rest, default, i + 1)); break;
+                case "hover" when rest != null: s.steps.Add(new Step(at, Kind.Hover, rest, default, i + 1)); break;
                 case "pointer" when w.Length == 5 && float.TryParse(w[3], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
                                                   && float.TryParse(w[4], NumberStyles.Float, CultureInfo.InvariantCulture, out float y):
                     s.steps.Add(new Step(at, Kind.Pointer, null, new Vector2(x, y), i + 1)); break;
@@ -68,10 +69,12 @@ public sealed class InputScript
             switch (st.What)
             {
                 case Kind.Click:
+                case Kind.Hover:
+                    // A hover only moves the pointer onto the object, so its tooltip or highlight shows.
                     GameObject go = engine.Scene.FindActive(st.Arg);
                     Renderer r = go?.GetComponent<Renderer>() ?? go?.GetComponentInChildren<Renderer>();
-                    if (r == null) Log.Warning($"Script line {st.Line}: nothing named {st.Arg} to click");
-                    else { pointer = r.WorldCenter; clickPhase = 1; }
+                    if (r == null) Log.Warning($"Script line {st.Line}: nothing named {st.Arg} to {(st.What == Kind.Click ? "click" : "hover")}");
+                    else { pointer = r.WorldCenter; if (st.What == Kind.Click) clickPhase = 1; }
                     break;
                 case Kind.Pointer: pointer = st.Point; break;
                 case Kind.Down: down = true; break;
