@@ -165,11 +165,11 @@ public class Artifacts : Component, IDataPersistence
         ApplyView(isInGallery);
         SetArtifactRarityTexts();
         for (int i = 0; i < 36; i++) if (IsFound(i)) ShowInCollection(i, true);
-        if (mappiece1_found) worldsScript?.SetMaxRockCoount();
+        if (mappiece1_found) worldsScript.SetMaxRockCoount();
         if (chesspiece_found)
         {
             Worlds.isSecretWorldUnlocked = true;
-            worldsScript?.SetWorldsUnlockedAndPrice();
+            worldsScript.SetWorldsUnlockedAndPrice();
         }
     }
 
@@ -334,7 +334,7 @@ public class Artifacts : Component, IDataPersistence
                 LevelMechanics.totalMasteryPoints += 1;
                 Stats.totalMasteryPointsReceived += 1;
                 break;
-            case 25: instance?.worldsScript?.SetMaxRockCoount(); break;
+            case 25: instance?.worldsScript.SetMaxRockCoount(); break;
             case 30:
                 Worlds.isSecretWorldUnlocked = true;
                 instance?.ShowSecretWorld();
@@ -356,8 +356,8 @@ public class Artifacts : Component, IDataPersistence
     void ShowSecretWorld()
     {
         Worlds.SetOn(secretWorldExcl, true);
-        worldsScript?.SetWorldsUnlockedAndPrice();
-        if (worldsScript?.worldsContent != null) worldsScript.worldsContent.Transform.LocalPosition = new Vector3(6094f, 981f, 0f);
+        worldsScript.SetWorldsUnlockedAndPrice();
+        if (worldsScript.worldsContent != null) worldsScript.worldsContent.Transform.LocalPosition = new Vector3(6094f, 981f, 0f);
     }
 
     void ShowInCollection(int i, bool found)
@@ -403,7 +403,7 @@ public class Artifacts : Component, IDataPersistence
             name = SetMiningSceen.ArtifactName(i) ?? "";
         }
         if (foundPopUpText != null) foundPopUpText.Text = LocalizationScript.artifactFound + "\n" + name;
-        audioManager?.Play("FoundArtifact");
+        audioManager.Play("FoundArtifact");
         if (artifactFoundPopUp == null) yield break;
         Transform t = artifactFoundPopUp.Transform;
         if (artifactStuck != null) t.Position = artifactStuck.Transform.Position;
@@ -432,8 +432,8 @@ public class Artifacts : Component, IDataPersistence
             }
         }
         t.LocalScale = new Vector3(0.93f, 0.93f, 1f);
-        tabsScript?.CheckTabsUnlocked();
-        achScript?.CheckAch();
+        tabsScript.CheckTabsUnlocked();
+        achScript.CheckAch();
         popUp = null;
     }
 
@@ -462,7 +462,7 @@ public class Artifacts : Component, IDataPersistence
     /// <summary>Switches between the gallery and the showcase.</summary>
     public void ArtifactToggle()
     {
-        if (TabScenes.playSound) audioManager?.Play("Toggle");
+        if (TabScenes.playSound) audioManager.Play("Toggle");
         ApplyView(galleryCircle == null || !galleryCircle.ActiveSelf);
     }
 

@@ -165,7 +165,7 @@ public class LevelMechanics : Component, IDataPersistence
         if (levelText != null) levelText.Text = level.ToString(Device.Culture);
         if (level == 2) exclamationMark_worlsUnlocked?.SetActive(true);
         if (level == 5) didUnlockMasteryPoints = true;
-        tabsScript?.CheckTabsUnlocked();
+        tabsScript.CheckTabsUnlocked();
 
         bool mastery = level % 5 == 0;
         if (mastery)
@@ -211,7 +211,7 @@ public class LevelMechanics : Component, IDataPersistence
             if (levelAnimOff != null) StopCoroutine(levelAnimOff);
             levelAnimOff = StartCoroutine(SetLevelAnimOff());
         }
-        achScript?.CheckAch();
+        achScript.CheckAch();
         ShowConvertMarkIfDue();
     }
 
@@ -246,5 +246,5 @@ public class LevelMechanics : Component, IDataPersistence
         SetXpText(currentXP, xpNeedForNextLvl);
     }
 
-    public void PlayBoof() => overlappingScript?.PlaySmokeSound();
+    public void PlayBoof() => overlappingScript.PlaySmokeSound();
 }

@@ -125,7 +125,7 @@ public partial class SetMiningSceen
 
         SetTimesIsUpFrameStuffInactive();
         SetOn(timesUpFrame, true);
-        if (!Tutorials.tutPlayed_afterFirstSession) tutorialsScript?.TutorialPopUp(4);
+        if (!Tutorials.tutPlayed_afterFirstSession) tutorialsScript.TutorialPopUp(4);
         PlayClip(timesUpFrameAnim, "Open");
         yield return Platform.Wait.Seconds(waitTime);
 
@@ -180,7 +180,7 @@ public partial class SetMiningSceen
         Pop();
         SetOn(UPGRADES_btn, true);
         SetOn(DELVEMORE_btn, true);
-        achScript?.CheckAch();
+        achScript.CheckAch();
         resultsRoutine = null;
     }
 
@@ -346,14 +346,14 @@ public partial class SetMiningSceen
     {
         if (Transitions.isInTransition) return;
         Transitions.isMiningSessionTransition_upgrades = true;
-        transitionScript?.StartTransition(true);
+        transitionScript.StartTransition(true);
     }
 
     public void DelvemoreBTN()
     {
         if (Transitions.isInTransition) return;
         Transitions.isMiningSessionTransition_zvr = true;
-        transitionScript?.StartTransition(true);
+        transitionScript.StartTransition(true);
     }
 
     // ------------------------------------------------------------------ the haul
@@ -380,7 +380,7 @@ public partial class SetMiningSceen
         Stats.totalCoinsCrafted += made;
         if (materialToAdd < 1 || materialToAdd > 16) return;
         OreGemsAndCoins.CoinTotal(materialToAdd) += made;
-        oreGemsAndCoinsScript?.SetTotalCointText(materialToAdd);
+        oreGemsAndCoinsScript.SetTotalCointText(materialToAdd);
     }
 
     public void CraftSessionHaul()
@@ -459,8 +459,8 @@ public partial class SetMiningSceen
         }
         for (int k = 0; k <= 16; k++)
         {
-            oreGemsAndCoinsScript?.SetTotalBarsText(k);
-            oreGemsAndCoinsScript?.SetTotalGemsText(k);
+            oreGemsAndCoinsScript.SetTotalBarsText(k);
+            oreGemsAndCoinsScript.SetTotalGemsText(k);
         }
     }
 

@@ -578,9 +578,9 @@ public partial class SetMiningSceen : Component, IDataPersistence
         yield return Platform.Wait.Seconds(1f);
 
         CountWorldPlayed(SelectedWorld);
-        achScript?.CheckAch();
+        achScript.CheckAch();
         Stats.miningSessions++;
-        anvilScript?.SetPickaxeDamage();
+        anvilScript.SetPickaxeDamage();
         oreMultiplier15Sec = oreMultiplier10Sec = xpMultiplier10Sec = circleMultiplier10Sec = 0;
         isInMiningSession = true;
         if (MobileScript.isMobile)
@@ -634,8 +634,8 @@ public partial class SetMiningSceen : Component, IDataPersistence
 
         for (int k = 0; k <= 16; k++)
         {
-            oreGemsAndCoinsScript?.GiveOres(k, 0);
-            oreGemsAndCoinsScript?.GiveGems_ThisRound(k, 0);
+            oreGemsAndCoinsScript.GiveOres(k, 0);
+            oreGemsAndCoinsScript.GiveGems_ThisRound(k, 0);
         }
         longestMiningSession++;
         Stats.timeSpentInMiningSession += 1;
@@ -691,7 +691,7 @@ public partial class SetMiningSceen : Component, IDataPersistence
         {
             Worlds.risingPowerIncreaseTotal += Worlds.risingPowerIncrease;
             Stats.totalRisingPowerDamageIncrease += Worlds.risingPowerIncrease;
-            anvilScript?.SetPickaxeDamage();
+            anvilScript.SetPickaxeDamage();
         }
         if (Worlds.isGoldenHourChosen && !isGoldenHourActive && Random2.Range(0f, 100f) < Worlds.goldenHourChance)
         {
@@ -728,13 +728,13 @@ public partial class SetMiningSceen : Component, IDataPersistence
             halfTimeRoutine = StartCoroutine(SetHalfMiningTime());
 
         if (ItemUses(9) > 0 || Worlds.isExansionChosen || SkillTree.STU_CircleSizeMultiplierPer10Seconds_IsPurchased)
-            anvilScript?.SetCircleSize();
+            anvilScript.SetCircleSize();
 
         if (SkillTree.STU_EverySecondAddSecond1_IsPurchased && Random2.Range(0f, 100f) < SkillTree.add1SecPerSecChance1) currentTime -= 1f;
         if (SkillTree.STU_EverySecondAddSecond2_IsPurchased && Random2.Range(0f, 100f) < SkillTree.add2SecPerSecChance2) currentTime -= 2f;
 
         longestMiningSession++;
-        oreGemsAndCoinsScript?.DisplayCurrentMultiplier();
+        oreGemsAndCoinsScript.DisplayCurrentMultiplier();
     }
 
     public IEnumerator SetGoldenHour()
@@ -962,7 +962,7 @@ public partial class SetMiningSceen : Component, IDataPersistence
     public void TestBTN()
     {
         Worlds.isSecretWorldUnlocked = true;
-        worldsScript?.SetWorldsUnlockedAndPrice();
+        worldsScript.SetWorldsUnlockedAndPrice();
         SkillTree.totalMaterialRocksSpawning++;
         SetOreSpawning(SkillTree.totalMaterialRocksSpawning, true);
         TabScenes.isTheMarketUnlocked = true;

@@ -192,7 +192,7 @@ public class SettingsOptions : Component, IDataPersistence
         if (maxOreSlider != null) maxOreSlider.SetValueWithoutNotify(maxOreSpawn);
         if (maxGemSlider != null) maxGemSlider.SetValueWithoutNotify(maxGemSpawn);
         WriteCapTexts();
-        skillTreeScript?.CheckFallingParticles(false, 550);
+        skillTreeScript.CheckFallingParticles(false, 550);
         CheckToggles();
         yield return Platform.Wait.Seconds(0.9f);
         triggerResolution = false;
@@ -271,7 +271,7 @@ public class SettingsOptions : Component, IDataPersistence
         Play("UIClick1");
         isInSettings = false;
         pressPlayMainMenu = true;
-        transitionScript?.StartTransition(true);
+        transitionScript.StartTransition(true);
     }
 
     public void BackToMainMenu()
@@ -280,7 +280,7 @@ public class SettingsOptions : Component, IDataPersistence
         isInMainMenu = true;
         Play("UIClick1");
         pressBackToMainMenu = true;
-        transitionScript?.StartTransition(true);
+        transitionScript.StartTransition(true);
     }
 
     // Resolution and window mode.
@@ -484,7 +484,7 @@ public class SettingsOptions : Component, IDataPersistence
         if (resetYes)
         {
             pressedResetBTN = true;
-            transitionScript?.StartTransition(true);
+            transitionScript.StartTransition(true);
             return;
         }
         SetOn(resetFrame, false);

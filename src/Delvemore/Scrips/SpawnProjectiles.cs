@@ -281,7 +281,7 @@ public class SpawnProjectiles : Component
     void RockOnRandomRow()
     {
         SetMiningSceen.tileWaveNumber = Random2.Range(0, SetMiningSceen.totalRowAmount);
-        setMiningScreenScript?.SpawnRockCount(1);
+        setMiningScreenScript.SpawnRockCount(1);
     }
 
     public IEnumerator SetSmallCircleOff()
@@ -476,7 +476,7 @@ public class SpawnProjectiles : Component
                 break;
             case 23:
                 go = pool.GetHaloFromPool();
-                setMiningScreenScript?.SpawnEnvironmentalStuff(go, false, true);
+                setMiningScreenScript.SpawnEnvironmentalStuff(go, false, true);
                 StartCoroutine(ScaleObject(true, go, Random2.Range(0.7f, 0.75f)));
                 Stats.haloSpawned++;
                 break;
@@ -485,7 +485,7 @@ public class SpawnProjectiles : Component
 
     void OnRow(GameObject go, bool fireworkBox, float size)
     {
-        setMiningScreenScript?.SpawnEnvironmentalStuff(go, fireworkBox, false);
+        setMiningScreenScript.SpawnEnvironmentalStuff(go, fireworkBox, false);
         // A box that found no free row went straight back to its pool.
         if (!go.ActiveSelf) return;
         StartCoroutine(ScaleObject(true, go, size));

@@ -361,7 +361,7 @@ public class Stats : Component, IDataPersistence
     {
         isInStatFrame = !isInStatFrame;
         statFrame?.SetActive(isInStatFrame);
-        worldsScript?.SetTalentsMultipliers();
+        worldsScript.SetTalentsMultipliers();
         SetStats();
         Display.SetCursor(null);
         audioManager?.Play("UIClick1");

@@ -87,12 +87,12 @@ public class TabScenes : Component, IDataPersistence
     {
         if (playSound) AudioManager.Instance?.Play("UIClick1");
         CheckTabsUnlocked();
-        oreGemScript?.LatestWordMultiplier();
+        oreGemScript.LatestWordMultiplier();
         int tab = Array.IndexOf(TabNames, tabName) + 1;
         if (tab > 0 && currentScreen == tab) return;
 
         SetOn(convertFrame, false);
-        worldsScript?.CheckFinalWorldKeys();
+        worldsScript.CheckFinalWorldKeys();
         SetOn(skillTreeToggle, false); SetOn(theCoreScreen, false); SetOn(xpSlider, false); SetOn(talentCardCollection, false);
         SetOn(artifactToggle, false); SetOn(masteryPointsFrame, false); SetOn(challengesCompletedText, false);
         SetOn(equippedPickaxeFrame, false); SetOn(theMineUpgradesFrame, false); SetOn(worldsTextParent, false);
@@ -149,7 +149,7 @@ public class TabScenes : Component, IDataPersistence
                 SetOn(sharedBuffsSmalFrame, Worlds.isSharedBuffsChosen);
                 if (!Tutorials.tutPlayed_pickaxes) ShowTutorial(5);
                 dontPlayPickaxeSound = true;
-                theAnvilScript?.SelectPickaxe(TheAnvil.pickaxeNumberSelected);
+                theAnvilScript.SelectPickaxe(TheAnvil.pickaxeNumberSelected);
                 break;
             case 4:
                 LayOutCoins(); LayOutGems();
@@ -158,13 +158,13 @@ public class TabScenes : Component, IDataPersistence
                 if (!Tutorials.tutPlayed_theMarket)
                 {
                     ShowTutorial(6);
-                    theMarketScript?.SetAllExclOff();
+                    theMarketScript.SetAllExclOff();
                 }
                 break;
             case 5:
                 if (TheMines.isXpMinePurchased) SetOn(xpSlider, true);
                 isInMines = true;
-                theMinesScript?.CheckMineUnlocked();
+                theMinesScript.CheckMineUnlocked();
                 SetOn(theMineUpgradesFrame, true);
                 Marker(minesText);
                 currentScreen = 5;
@@ -209,7 +209,7 @@ public class TabScenes : Component, IDataPersistence
         if (currentScreen == 5) { SetOn(allTotalBarsFrame, true); SetOn(allTotalGemsFrame, true); }
         else SetOn(levelUpText, false);
         SetOn(infoIcon, true);
-        theMinesScript?.UpdateChances();
+        theMinesScript.UpdateChances();
     }
 
     // The currency highlight's 48 hover flags, cleared whenever a tab opens.
@@ -293,7 +293,7 @@ public class TabScenes : Component, IDataPersistence
     // A tutorial the tab would show; with tutorials switched off it counts as seen at once.
     void ShowTutorial(int n)
     {
-        tutorialsScript?.TutorialPopUp(n);
+        tutorialsScript.TutorialPopUp(n);
         if (!Tutorials.shouldTutotialBlocksAppear) Tutorials.SetPlayed(n);
     }
 
@@ -377,12 +377,12 @@ public class TabScenes : Component, IDataPersistence
                 endingAnimFrame?.GetComponent<ClipPlayer>()?.Play("Open");
                 return;
             }
-            if (SettingsOptions.isLofiOn) setMiningScreenScript?.SoundVolumeSet("MusicLofi", true, 1f, 0f, 1.5f, false);
-            else setMiningScreenScript?.SoundVolumeSet("Music", true, 0.55f, 0f, 1.5f, false);
+            if (SettingsOptions.isLofiOn) setMiningScreenScript.SoundVolumeSet("MusicLofi", true, 1f, 0f, 1.5f, false);
+            else setMiningScreenScript.SoundVolumeSet("Music", true, 0.55f, 0f, 1.5f, false);
         }
         Transitions.dontOpenSettings = true;
         Transitions.isUpgradeSceenTransition = true;
-        transitionScript?.StartTransition(true);
+        transitionScript.StartTransition(true);
         switch (Worlds.levelSelected)
         {
             case 1: Worlds.isLevel1Loaded = true; break;

@@ -415,12 +415,12 @@ public class TheAnvil : Component, IDataPersistence
             SetOn(equipButton, true);
             SetNameText(s);
             SetPickaxeStatsText();
-            locScript?.PickaxeBuffText(s, false, false);
+            locScript.PickaxeBuffText(s, false, false);
         }
         else
         {
             SetPickaxePrices(s);
-            locScript?.PickaxeBuffText(s, false, true);
+            locScript.PickaxeBuffText(s, false, true);
             if (pickaxeNameDisplayText != null) pickaxeNameDisplayText.Text = "????????";
             SetOn(equipButton, false);
             SetOn(craftButton, true);
@@ -458,7 +458,7 @@ public class TheAnvil : Component, IDataPersistence
             (int ore, double price) = row[slot];
             pickaxePrices[pickaxe][slot] = price;
             pickaxePriceOres[pickaxe][slot] = ore;
-            highlightScript?.PlayHoverCoroutine(ore - 1);
+            highlightScript.PlayHoverCoroutine(ore - 1);
             Image img = PriceImage(slot);
             if (img != null) img.Sprite = barSprites[ore];
             Label label = PriceLabel(slot);
@@ -491,17 +491,17 @@ public class TheAnvil : Component, IDataPersistence
         if (!Affordable(s)) { ErrorSound(); return; }
         foreach ((int ore, double price) in CraftPrices[s]) OreGemsAndCoins.BarTotal(ore) -= price;
         HighlightCurrency.ClearAll();
-        for (int k = 1; k <= 16; k++) oreGemsAndCoinsScript?.SetTotalBarsText(k);
+        for (int k = 1; k <= 16; k++) oreGemsAndCoinsScript.SetTotalBarsText(k);
         SetPriceLabelsOn(false);
         StartCoroutine(CraftPickaxeAnim(s));
         totalPickaxesCrafted++;
         pickaxeCrafted[s] = true;
         SetNameText(s);
-        locScript?.PickaxeBuffText(s, false, false);
+        locScript.PickaxeBuffText(s, false, false);
         PaintSlot(s, true);
         SetOn(craftButton, false);
         SetOn(equipButton, true);
-        achScript?.CheckAch();
+        achScript.CheckAch();
         isInCrafting = true;
     }
 
@@ -538,7 +538,7 @@ public class TheAnvil : Component, IDataPersistence
         for (int i = 0; i < 9; i++)
         {
             yield return Platform.Wait.Seconds(0.1f);
-            overlappingScript?.PlaySwooshSound();
+            overlappingScript.PlaySwooshSound();
         }
     }
 
@@ -653,7 +653,7 @@ public class TheAnvil : Component, IDataPersistence
         int e = pickaxeNumberEquipped;
         if (pickaxeNameEquippedText != null) pickaxeNameEquippedText.Text = PickaxeName(e);
         if (equippedPickaxePicture != null) equippedPickaxePicture.Sprite = pickaxeSprites[e];
-        locScript?.PickaxeBuffText(e, true, false);
+        locScript.PickaxeBuffText(e, true, false);
         SetOnCorrectPriceText(e);
         SetPickaxeStatsText();
         if (equippedBorder != null && pickaxeButtons[e] != null)
@@ -680,8 +680,8 @@ public class TheAnvil : Component, IDataPersistence
         if (OreGemsAndCoins.GemTotal(gem) < price) { ErrorSound(); return; }
         OreGemsAndCoins.GemTotal(gem) -= price;
         price = RoundHalfUp(price * (double)1.36f);
-        overlappingScript?.PlayLevelUpSund();
-        for (int k = 1; k <= 16; k++) oreGemsAndCoinsScript?.SetTotalGemsText(k);
+        overlappingScript.PlayLevelUpSund();
+        for (int k = 1; k <= 16; k++) oreGemsAndCoinsScript.SetTotalGemsText(k);
         SetUpgradePriceText(e);
         int levels = Artifacts.gemring_found && Random2.Range(0f, 100f) < LocalizationScript.gemRingChance ? 2 : 1;
         for (int i = 0; i < levels; i++)
@@ -703,7 +703,7 @@ public class TheAnvil : Component, IDataPersistence
         upgradeParticle?.Burst(upgradeParticle.BurstCount);
         if (wobble != null) StopCoroutine(wobble);
         wobble = StartCoroutine(PickaxeFrameAnim());
-        achScript?.CheckAch();
+        achScript.CheckAch();
         int s = pickaxeNumberSelected;
         ComparePickaxeStats(pickaxeTime[s], pickaxeDamage[s], pickaxeCritChance[s], pickaxeCritDamage[s], pickaxeCircleSize[s]);
     }

@@ -171,7 +171,7 @@ public class TheEnding : Component, IDataPersistence
     {
         if (i < 0 || i > 31 || Wallet(i) < corePrices[i])
         {
-            if (!isBuyingAll) audioManager?.Play("Error");
+            if (!isBuyingAll) audioManager.Play("Error");
             return false;
         }
         Wallet(i) -= corePrices[i];
@@ -191,14 +191,14 @@ public class TheEnding : Component, IDataPersistence
     void RefreshAfterPurchase(int i)
     {
         SetCoreTexts();
-        for (int k = 0; k <= 16; k++) { oreGemScript?.SetTotalBarsText(k); oreGemScript?.SetTotalGemsText(k); }
+        for (int k = 0; k <= 16; k++) { oreGemScript.SetTotalBarsText(k); oreGemScript.SetTotalGemsText(k); }
         if (i >= 0 && i <= 31 && Tooltip.upgradeName == "CoreUpgrade_" + CoreNames[i])
-            locScript?.SetSkillTreeTexts(Tooltip.upgradeName, Tooltip.upgradeType, LocalizationScript.currentHoverPrice, coreUpgradePurchased[i], LocalizationScript.currentTotalPurchaseCount);
+            locScript.SetSkillTreeTexts(Tooltip.upgradeName, Tooltip.upgradeType, LocalizationScript.currentHoverPrice, coreUpgradePurchased[i], LocalizationScript.currentTotalPurchaseCount);
         SetAllCoreTexts();
-        achScript?.CheckAch();
+        achScript.CheckAch();
         if (coreLevelParticle != null) { SetOn(coreLevelParticle.GameObject, true); coreLevelParticle.Burst(20); }
         coreLevelAnimText?.Play("CoreLevelPop");
-        if (!isBuyingAll) overlappingScript?.PlayLevelUpSund();
+        if (!isBuyingAll) overlappingScript.PlayLevelUpSund();
         if (coreAnim != null) StopCoroutine(coreAnim);
         coreAnim = StartCoroutine(CoreAnim());
     }
@@ -212,8 +212,8 @@ public class TheEnding : Component, IDataPersistence
         isBuyingAll = true;
         bool any = false;
         for (int i = 0; i < 32; i++) if (Wallet(i) >= corePrices[i]) { any = true; break; }
-        if (any) overlappingScript?.PlayLevelUpSund();
-        else audioManager?.Play("Error");
+        if (any) overlappingScript.PlayLevelUpSund();
+        else audioManager.Play("Error");
         int last = -1;
         for (int pass = 0; pass < 200; pass++)
         {
@@ -285,7 +285,7 @@ public class TheEnding : Component, IDataPersistence
     public void SkillTreeToggle()
     {
         CheckCoreUpgrades();
-        audioManager?.Play("Toggle");
+        audioManager.Play("Toggle");
         SetOn(skillTreeSlider, false);
         SetOn(coreSlider, false);
         if (skillTree != null && skillTree.ActiveInHierarchy)
@@ -342,7 +342,7 @@ public class TheEnding : Component, IDataPersistence
     public IEnumerator EndingPopUps()
     {
         CheckCoreUpgrades();
-        setMiningSessionScript?.EndSession();
+        setMiningSessionScript.EndSession();
         foreach (Label l in EndingTexts()) SetOn(l?.GameObject, false);
         SetOn(toTheWorldCoreButton, false);
         WriteEndingTexts();
@@ -351,26 +351,26 @@ public class TheEnding : Component, IDataPersistence
         endingDark?.Play("EndingDark");
         SetOn(endingCoreObject, true);
         endingCoreObject?.GetComponent<ClipPlayer>()?.Play("CoreRise");
-        audioManager?.Play("Floating");
+        audioManager.Play("Floating");
         yield return Platform.Wait.Seconds(2f);
         floatCore = true;
         if (coreEndingPArticle != null) { SetOn(coreEndingPArticle.GameObject, true); coreEndingPArticle.Burst(40); }
         if (endingCoreObject != null) StartCoroutine(Float(endingCoreObject));
         yield return Platform.Wait.Seconds(0.75f);
-        SetOn(gameBeatenText?.GameObject, true); audioManager?.Play("EndingPop");
+        SetOn(gameBeatenText?.GameObject, true); audioManager.Play("EndingPop");
         yield return Platform.Wait.Seconds(1f);
-        SetOn(youUnlockedText?.GameObject, true); audioManager?.Play("EndingPop");
+        SetOn(youUnlockedText?.GameObject, true); audioManager.Play("EndingPop");
         yield return Platform.Wait.Seconds(1.6f);
-        SetOn(gameCompletionTimeText?.GameObject, true); SetOn(totalRocksMinedText?.GameObject, true); audioManager?.Play("EndingPop");
+        SetOn(gameCompletionTimeText?.GameObject, true); SetOn(totalRocksMinedText?.GameObject, true); audioManager.Play("EndingPop");
         yield return Platform.Wait.Seconds(0.3f);
-        SetOn(timeSpentText?.GameObject, true); SetOn(totalBarsCrafted?.GameObject, true); audioManager?.Play("EndingPop");
+        SetOn(timeSpentText?.GameObject, true); SetOn(totalBarsCrafted?.GameObject, true); audioManager.Play("EndingPop");
         yield return Platform.Wait.Seconds(0.3f);
-        SetOn(totalGemsGatheredText?.GameObject, true); SetOn(totalMiningSessionsText?.GameObject, true); audioManager?.Play("EndingPop");
+        SetOn(totalGemsGatheredText?.GameObject, true); SetOn(totalMiningSessionsText?.GameObject, true); audioManager.Play("EndingPop");
         yield return Platform.Wait.Seconds(1.6f);
         SetOn(toTheWorldCoreButton, true);
-        audioManager?.Play("EndingPop");
+        audioManager.Play("EndingPop");
         isEndingCompleted = true;
-        achScript?.CheckAch();
+        achScript.CheckAch();
     }
 
     Label[] EndingTexts() => new[] { gameBeatenText, youUnlockedText, gameCompletionTimeText, timeSpentText, totalMiningSessionsText, totalRocksMinedText, totalBarsCrafted, totalGemsGatheredText };
@@ -424,13 +424,13 @@ public class TheEnding : Component, IDataPersistence
             slider.Transform.LocalPosition = new Vector3(886f, -63f, 0f);
         }
         AudioManager.Instance?.Stop("Floating");
-        if (SettingsOptions.isLofiOn) setMiningSessionScript?.SoundVolumeSet("MusicLofi", false, 1f, 0f, 1.5f, false);
-        else setMiningSessionScript?.SoundVolumeSet("Music", false, 0.6f, 0f, 1.1f, false);
+        if (SettingsOptions.isLofiOn) setMiningSessionScript.SoundVolumeSet("MusicLofi", false, 1f, 0f, 1.5f, false);
+        else setMiningSessionScript.SoundVolumeSet("Music", false, 0.6f, 0f, 1.1f, false);
         SetOn(skillTreeCircle, false); SetOn(coreCircle, true);
         SetTabText(true);
         SetOn(allGems, true);
         pressedToTheWorldCore = true;
-        transitionScript?.StartTransition(true);
+        transitionScript.StartTransition(true);
     }
 
     /// <summary>The World Core pop-up's OK button: the core screen takes input again.</summary>
@@ -438,7 +438,7 @@ public class TheEnding : Component, IDataPersistence
     {
         HoverIncreaseSize.isHoveringBtn = false;
         Transitions.isInCorePopUp = false;
-        audioManager?.Play("UIClick1");
+        audioManager.Play("UIClick1");
         SetOn(endingPopUp, false);
         SetOn(coreTreeAnim, false);
         SetOn(endingAnim, false);

@@ -342,7 +342,7 @@ public class TheMarket : Component, IDataPersistence
         if (coins >= shopItemPrice[k]) coins -= shopItemPrice[k];
         else { ErrorSound(); return; }
         if (TabScenes.isInMarket) AudioManager.Instance?.Play("PurchaseItem");
-        for (int c = 1; c <= 16; c++) oreGemsAndCoinsScript?.SetTotalCointText(c);
+        for (int c = 1; c <= 16; c++) oreGemsAndCoinsScript.SetTotalCointText(c);
         inventoryItemCount[k]++;
         Stats.itemsPurchased++;
         if (purchaseParticle != null && itemUseButton[k] != null) purchaseParticle.Transform.Position = itemUseButton[k].Transform.Position;
@@ -351,7 +351,7 @@ public class TheMarket : Component, IDataPersistence
         if (!isAutoBuyingItems) purchaseParticle?.Burst(purchaseParticle.BurstCount);
         shopItemPrice[k] = TheAnvil.RoundHalfUp(shopItemPrice[k] * PurchaseFactor(itemLevel[k]));
         SetShopPriceText(k);
-        achScript?.CheckAch();
+        achScript.CheckAch();
     }
 
     /// <summary>The phone's confirm button of a purchase: buys the item its tap recorded.</summary>
@@ -399,15 +399,15 @@ public class TheMarket : Component, IDataPersistence
         if (isUpgradeAll && !oneTimePlayedSound)
         {
             oneTimePlayedSound = true;
-            overlappingScript?.PlayLevelUpSund();
+            overlappingScript.PlayLevelUpSund();
         }
         itemUpgradePrice[k] = TheAnvil.RoundHalfUp(itemUpgradePrice[k] * UpgradeFactor(k));
-        if (!isInUpgradeCoroutine) overlappingScript?.PlayLevelUpSund();
+        if (!isInUpgradeCoroutine) overlappingScript.PlayLevelUpSund();
         itemLevel[k] += times;
         Stats.timesUpgradedItems += times;
         if (itemLevel[k] > 19) isItemLEvel20 = true;
         if (itemLevelText[k] != null) itemLevelText[k].Text = LocalizationScript.level + " " + itemLevel[k].ToString(Device.Culture);
-        locScript?.MarketTooltipText(k, true);
+        locScript.MarketTooltipText(k, true);
         SetUpgradeItemPriceTect(k);
         if (upgradeParticle != null)
         {
@@ -421,8 +421,8 @@ public class TheMarket : Component, IDataPersistence
             if (pickaxeFrameCoroutine != null) StopCoroutine(pickaxeFrameCoroutine);
             pickaxeFrameCoroutine = StartCoroutine(ItemUpgradeAnimation(k, true));
         }
-        for (int g = 1; g <= 16; g++) oreGemsAndCoinsScript?.SetTotalGemsText(g);
-        achScript?.CheckAch();
+        for (int g = 1; g <= 16; g++) oreGemsAndCoinsScript.SetTotalGemsText(g);
+        achScript.CheckAch();
     }
 
     /// <summary>Uses one of item <paramref name="itemType"/> for the coming session (free while On The House gives it).</summary>
@@ -444,7 +444,7 @@ public class TheMarket : Component, IDataPersistence
         if (!isOnTheHouseBeingUsed) inventoryItemCount[k]--;
         WriteStock(k, inventoryItemCount[k] == 0 ? Red : Green);
         TheAnvil.pickaxe19MultiplierMAX += TheAnvil.pickaxe19ItemUsedOreMultiplier;
-        achScript?.CheckAch();
+        achScript.CheckAch();
     }
 
     // The in-use look of an item: its multiplier and applied texts, the in-use icon and the cover.
@@ -613,7 +613,7 @@ public class TheMarket : Component, IDataPersistence
             SetOn(autoBuyLocked, false);
             isAutoPurchasePurcased = true;
         }
-        oreGemsAndCoinsScript?.SetTotalCointText(1);
+        oreGemsAndCoinsScript.SetTotalCointText(1);
     }
 
     public void AutoBuyItemToggle() => Toggle(autoBuyCross, autoBuyCheckmark, ref autoBuyCoroutine, AutoPurchaseItem, ref isAutoBuyingItems);

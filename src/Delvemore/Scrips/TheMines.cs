@@ -196,7 +196,7 @@ public class TheMines : Component, IDataPersistence
             case Bar: SpawnBars(); break;
             case Gem: SpawnGems(); break;
             case Coin: SpawnCoins(); break;
-            default: levelScript?.GiveXP(true); break;
+            default: levelScript.GiveXP(true); break;
         }
     }
 
@@ -220,21 +220,21 @@ public class TheMines : Component, IDataPersistence
     {
         int kind = DrawKind(barChance, FieldKinds.OreSpawns);
         if (PopUpsShown(false)) PlacePopUp(ObjectPool.instance.GetBarPopUpFromPool(), kind, -270, -210, -126, -55);
-        else oreGemsAndCoinsScript?.GiveBars(kind, 1);
+        else oreGemsAndCoinsScript.GiveBars(kind, 1);
     }
 
     public void SpawnCoins()
     {
         int kind = DrawKind(coinChance, FieldKinds.OreSpawns);
         if (PopUpsShown(true)) PlacePopUp(ObjectPool.instance.GetCoinPopUpFromPool(), kind, -270, -220, -25, 21);
-        else oreGemsAndCoinsScript?.GiveCoins(kind, 1);
+        else oreGemsAndCoinsScript.GiveCoins(kind, 1);
     }
 
     public void SpawnGems()
     {
         int kind = DrawKind(gemChance, FieldKinds.GemSpawns);
         if (PopUpsShown(false)) PlacePopUp(ObjectPool.instance.GetGemMinePopUpFromPool(), kind, 227, 280, -124, -48);
-        else oreGemsAndCoinsScript?.GiveGems(kind, 1);
+        else oreGemsAndCoinsScript.GiveGems(kind, 1);
     }
 
     static void PlacePopUp(GameObject popUp, int kind, int x0, int x1, int y0, int y1)
@@ -248,7 +248,7 @@ public class TheMines : Component, IDataPersistence
     /// <summary>The smoke puff of a delivery, heard only on the mines tab and off the main menu.</summary>
     public void PlaySmokeSound()
     {
-        if (TabScenes.isInMines && !SettingsOptions.isInMainMenu) overlappingScript?.PlaySmokeSound();
+        if (TabScenes.isInMines && !SettingsOptions.isInMainMenu) overlappingScript.PlaySmokeSound();
     }
 
     public void PurchaseSound() => AudioManager.Instance?.Play("SkillTreePurchase");
@@ -335,7 +335,7 @@ public class TheMines : Component, IDataPersistence
                 else ErrorSound();
             }
         }
-        achScript?.CheckAch();
+        achScript.CheckAch();
         CheckMineUnlocked();
         RefreshTotals();
     }
@@ -357,11 +357,11 @@ public class TheMines : Component, IDataPersistence
 
     void RefreshTotals()
     {
-        oreGemsAndCoinsScript?.SetTotalCointText(1);
-        oreGemsAndCoinsScript?.SetTotalBarsText(1);
-        oreGemsAndCoinsScript?.SetTotalBarsText(2);
-        oreGemsAndCoinsScript?.SetTotalBarsText(3);
-        oreGemsAndCoinsScript?.SetTotalGemsText(1);
+        oreGemsAndCoinsScript.SetTotalCointText(1);
+        oreGemsAndCoinsScript.SetTotalBarsText(1);
+        oreGemsAndCoinsScript.SetTotalBarsText(2);
+        oreGemsAndCoinsScript.SetTotalBarsText(3);
+        oreGemsAndCoinsScript.SetTotalGemsText(1);
     }
 
     /// <summary>The price factors of each mine's speed and count upgrade (single precision, widened).</summary>
@@ -428,7 +428,7 @@ public class TheMines : Component, IDataPersistence
                     price *= SpeedFactor[m];
                     ref float t = ref BaseTime(m);
                     t -= t / Divisor(m);
-                    locScript?.SetTheMinesTooltipText(SpeedTooltipKeys[m]);
+                    locScript.SetTheMinesTooltipText(SpeedTooltipKeys[m]);
                 }
                 else
                 {
@@ -440,7 +440,7 @@ public class TheMines : Component, IDataPersistence
                         default: xpMinedCount += xpMinedCountIncrease; break;
                     }
                     price *= CountFactor[m];
-                    locScript?.SetTheMinesTooltipText(CountTooltipKeys[m]);
+                    locScript.SetTheMinesTooltipText(CountTooltipKeys[m]);
                 }
                 done = true;
             }

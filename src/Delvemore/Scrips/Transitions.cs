@@ -82,7 +82,7 @@ public class Transitions : Component
         isInTransition = true;
         AudioManager.Instance?.Play("Transition");
         SetMiningSceen.totalRocksOnScreen = 0;
-        if (isUpgradeSceenTransition) setMiningSceenScript?.SetTheLevel();
+        if (isUpgradeSceenTransition) setMiningSceenScript.SetTheLevel();
         SetOn(circleObject, true);
         SetOn(transitionBlock, true);
 
@@ -143,13 +143,13 @@ public class Transitions : Component
     IEnumerator Waves()
     {
         yield return Platform.Wait.Seconds(0.5f);
-        setMiningSceenScript?.StartWaveAnim();
+        setMiningSceenScript.StartWaveAnim();
     }
 
     IEnumerator ShortDelay()
     {
         yield return Platform.Wait.Seconds(0.35f);
-        setMiningSceenScript?.SetStartMiningTextWithBounce();
+        setMiningSceenScript.SetStartMiningTextWithBounce();
     }
 
     /// <summary>The swap while the circle is closed: per-session resets, then the screens the intent asks for.</summary>
@@ -160,11 +160,11 @@ public class Transitions : Component
 
         // Whatever the last screen left running of a session stops here; a wipe into a session starts afresh.
         if (waves != null) { StopCoroutine(waves); waves = null; }
-        setMiningSceenScript?.StopSession();
+        setMiningSceenScript.StopSession();
 
         // 1. Per-session resets.
-        setMiningSceenScript?.ReturnObjectsToPool();
-        oreGemsAndCoinsScript?.ResetOresAndGemsThisRound();
+        setMiningSceenScript.ReturnObjectsToPool();
+        oreGemsAndCoinsScript.ResetOresAndGemsThisRound();
         Worlds.expansionIncreaseTotal = 0; Worlds.steadyGainsMultiplierTotal = 0; Worlds.risingPowerIncreaseTotal = 0;
         SkillTree.xpMultiplier10SecTotal = 0; SkillTree.circleSize10SecTotal = 0;
         SkillTree.oreMultiplier10SecTotal = 0; SkillTree.oreMultiplier15SecTotal = 0;
@@ -184,11 +184,11 @@ public class Transitions : Component
         // 2. Upgrade screen into a session.
         if (isUpgradeSceenTransition)
         {
-            tabScenesScript?.CheckMinePopUps();
+            tabScenesScript.CheckMinePopUps();
             TheMarket.isInMiningSessionWithItems = true;
             SetOn(xpSlider, true);
-            setMiningSceenScript?.ReturnObjectsToPool();
-            tabScenesScript?.TransitionReset();
+            setMiningSceenScript.ReturnObjectsToPool();
+            tabScenesScript.TransitionReset();
             FreeItems();
         }
 
@@ -203,7 +203,7 @@ public class Transitions : Component
                 SetOn(TheEnding.isInTheCoreScreen ? coreSlider : skillTreeSlider, true);
             }
             TheAnvil.pickaxe19MultiplierMAX = 0;
-            theMarketScript?.ResetBetweenTransitions();
+            theMarketScript.ResetBetweenTransitions();
             SetOn(particlesUpgradeScreen, true);
             SetOn(upgradeScreen, true);
         }
@@ -212,10 +212,10 @@ public class Transitions : Component
         if (isMiningSessionTransition_zvr)
         {
             TheMarket.isInMiningSessionWithItems = true;
-            theMarketScript?.ResetBetweenTransitions();
+            theMarketScript.ResetBetweenTransitions();
             TheMarket.timeAddedWhenUseItems = 0;
             TheAnvil.pickaxe19MultiplierMAX = 0;
-            if (TheMarket.isAutoUseItems) theMarketScript?.UseAllAvialableItems();
+            if (TheMarket.isAutoUseItems) theMarketScript.UseAllAvialableItems();
             FreeItems();
         }
 
@@ -227,7 +227,7 @@ public class Transitions : Component
                 Worlds.levelSelected = 1;
                 SetOn(canvas_particlesUpgradeSreen, false);
                 SetOn(canvas_upgradeScreen, false);
-                setMiningSceenScript?.SetTheLevel();
+                setMiningSceenScript.SetTheLevel();
                 Worlds.isLevel1Loaded = true;
             }
             else
@@ -239,17 +239,17 @@ public class Transitions : Component
             SetOn(mainMenuSettingsBtn, true);
             SetOn(mainMenuBackground, false);
             SetOn(mainMenyUI, false);
-            skillTreeScript?.CheckFallingParticles(false, 463);
+            skillTreeScript.CheckFallingParticles(false, 463);
         }
 
         // 6. Back to the main menu.
         if (SettingsOptions.pressBackToMainMenu) ShowMainMenu();
 
         // 7. Every wipe.
-        anvilScript?.SetCircleSize();
-        anvilScript?.SetPickaxeDamage();
-        worldsScript?.SetTalentsMultipliers();
-        worldsScript?.SetOreAndXPMultiplier();
+        anvilScript.SetCircleSize();
+        anvilScript.SetPickaxeDamage();
+        worldsScript.SetTalentsMultipliers();
+        worldsScript.SetOreAndXPMultiplier();
         SpawnProjectiles.isBeamofDestructionActive = false;
         SpawnProjectiles.isThorsHammerActive = false;
         TheMarket.totalGunpowderIncrease = 0; TheMarket.totalAnomalyBottleIncrease = 0; TheMarket.totalOreMushroom = 0;
@@ -259,9 +259,9 @@ public class Transitions : Component
         TheAnvil.pickaxe15RocksMined = 0; TheAnvil.pickaxe15TimesHitThreshold = 0;
         SpawnProjectiles.bigBombsOnScreen = 0; SpawnProjectiles.molotovesOnScreen = 0; SpawnProjectiles.dynamitesOnScreen = 0;
         SpawnProjectiles.brokenRocksOnScreen = 0; SpawnProjectiles.totalPickaxesOnScreen = 0; SpawnProjectiles.totalCritEffectsOnscreen = 0;
-        setMiningSceenScript?.SetTimerBeginning();
-        levelScript?.ResetBetweenTransitions();
-        minesScript?.CheckMineUnlocked();
+        setMiningSceenScript.SetTimerBeginning();
+        levelScript.ResetBetweenTransitions();
+        minesScript.CheckMineUnlocked();
 
         // 8. The gems and coins panels.
         if (SettingsOptions.viewGemsInSkillTree && isMiningSessionTransition_upgrades && allGems != null)
@@ -279,22 +279,22 @@ public class Transitions : Component
             SettingsOptions.isInSettings = false;
             SetOn(resetFrame, false);
             SetOn(settingsFrame, false);
-            resetScript?.ResetBalanceVariables();
-            resetScript?.ResetNonBalanceVariables();
-            setMiningSceenScript?.ReturnObjectsToPool();
-            tabScenesScript?.ResetTabScenes();
-            skillTreeScript?.ResetSkillTree();
-            worldsScript?.WorldsReset();
-            theAnvilSCript?.ResetTheAnvil();
-            theMarketScript?.ResetTheMarket();
-            minesScript?.ResetTheMines();
-            artifactScript?.ResetArtifacts();
-            levelScript?.ResetLevel();
-            oreGemsAndCoinsScript?.ResetOresGemsCoins();
-            zoomScript?.ResetZoom();
-            endingScript?.ResetEnding();
+            resetScript.ResetBalanceVariables();
+            resetScript.ResetNonBalanceVariables();
+            setMiningSceenScript.ReturnObjectsToPool();
+            tabScenesScript.ResetTabScenes();
+            skillTreeScript.ResetSkillTree();
+            worldsScript.WorldsReset();
+            theAnvilSCript.ResetTheAnvil();
+            theMarketScript.ResetTheMarket();
+            minesScript.ResetTheMines();
+            artifactScript.ResetArtifacts();
+            levelScript.ResetLevel();
+            oreGemsAndCoinsScript.ResetOresGemsCoins();
+            zoomScript.ResetZoom();
+            endingScript.ResetEnding();
             ShowMainMenu();
-            skillTreeScript?.CheckFallingParticles(true, 550);
+            skillTreeScript.CheckFallingParticles(true, 550);
             SetOn(canvas_particlesUpgradeSreen, true);
             SetOn(canvas_upgradeScreen, true);
         }
@@ -309,7 +309,7 @@ public class Transitions : Component
             SetMiningSceen.isInMiningSession = false;
             TheEnding.isInTheCoreScreen = true;
             TabScenes.endingIsPlaying = false;
-            theMarketScript?.ResetBetweenTransitions();
+            theMarketScript.ResetBetweenTransitions();
             SetOn(particlesUpgradeScreen, true);
             SetOn(upgradeScreen, true);
             ShowGemsPanel();
@@ -342,7 +342,7 @@ public class Transitions : Component
         if (SettingsOptions.pressPlayMainMenu && TabScenes.isInSkillTree && SettingsOptions.viewGemsInSkillTree) ShowGemsPanel();
 
         // 13.
-        oreGemsAndCoinsScript?.DisplayCurrentMultiplier();
+        oreGemsAndCoinsScript.DisplayCurrentMultiplier();
     }
 
     void ShowMainMenu()
@@ -352,7 +352,7 @@ public class Transitions : Component
         SetOn(mainMenyUI, true);
         SetOn(settings, false);
         SettingsOptions.isInMainMenu = true;
-        skillTreeScript?.CheckFallingParticles(false, 550);
+        skillTreeScript.CheckFallingParticles(false, 550);
     }
 
     void ShowGemsPanel()
@@ -374,9 +374,9 @@ public class Transitions : Component
     // The free items of the On The House card and of pickaxe 10, then the used-items frame.
     void FreeItems()
     {
-        if (Worlds.isOnTheHouseChosen) theMarketScript?.OnTheHouseUseItems(Worlds.onTheHouseItemCount);
+        if (Worlds.isOnTheHouseChosen) theMarketScript.OnTheHouseUseItems(Worlds.onTheHouseItemCount);
         bool pick10 = TheAnvil.PickaxeBuffActive(10);
-        if (pick10 && Random2.Range(0f, 100f) < TheAnvil.pickaxe10ItemUseChance) theMarketScript?.OnTheHouseUseItems(1);
+        if (pick10 && Random2.Range(0f, 100f) < TheAnvil.pickaxe10ItemUseChance) theMarketScript.OnTheHouseUseItems(1);
         SetItemUsedFrame();
     }
 

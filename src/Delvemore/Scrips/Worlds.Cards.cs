@@ -82,7 +82,7 @@ public partial class Worlds
     /// <summary>The deal: up to five cards drawn from the ones that may be dealt, never one twice.</summary>
     public IEnumerator SetCards()
     {
-        audioManager?.Play("CardShuffle");
+        audioManager.Play("CardShuffle");
         if (chooseSelectedText != null) chooseSelectedText.Text = CountText(0);
         if (chooseSelectedBTN != null)
         {
@@ -128,7 +128,7 @@ public partial class Worlds
     {
         int n = cardNumber;
         if (n < 0 || n > 21) return;
-        audioManager?.Play("Card1");
+        audioManager.Play("Card1");
         if (cardsPicked == 2 && n != card1CurrentlySelected && n != card2CurrentlySelected)
         {
             bool replaceFirst = !isCard1SelectedMoved;
@@ -194,7 +194,7 @@ public partial class Worlds
     {
         if (cardsPicked != 2 || card1CurrentlySelected < 0 || card2CurrentlySelected < 0) return;
         isCard1Particle = false;
-        audioManager?.Play("UIClick1");
+        audioManager.Play("UIClick1");
         foreach (Button b in cardButtons) if (b != null) b.Interactable = false;
         SetOn(talentCardsCollected, true);
         for (int i = 0; i < 22; i++) SetOn(cards[i], false);
@@ -248,15 +248,15 @@ public partial class Worlds
         if (!isCard1Particle)
         {
             Burst(cardParticle1, cardToMove);
-            audioManager?.Play("CardPling1");
+            audioManager.Play("CardPling1");
             isCard1Particle = true;
         }
         else
         {
             Burst(cardParticle2, cardToMove);
-            audioManager?.Play("CardPling2");
+            audioManager.Play("CardPling2");
         }
-        audioManager?.Play("CardMove");
+        audioManager.Play("CardMove");
         GameObject target = isTalentCollectionRevealed ? MoveCardTo : talentCollectionFrame;
         if (cardToMove != null && target != null)
         {
@@ -342,7 +342,7 @@ public partial class Worlds
 
     public void RevlearTalentCardCollection()
     {
-        audioManager?.Play("UIClick1");
+        audioManager.Play("UIClick1");
         if (talentGrid != null && talentGrid.ActiveSelf)
         {
             SetOn(talentGridDarkLine, false); SetOn(talentGrid, false); SetOn(talentGridArrowUp, false);
@@ -460,7 +460,7 @@ public partial class Worlds
         if (cardsNextLevelText[n] != null) cardsNextLevelText[n].Text = level + " " + (cardLevel[n] + 1);
         isInUpgradeTalentCard = true;
         SetTalentCardIncreases();
-        audioManager?.Play("UIClick1");
+        audioManager.Play("UIClick1");
         if (upgradeCardButton != null) upgradeCardButton.Interactable = LevelMechanics.totalMasteryPoints > 0;
         if (isCardMoving) return;
 
@@ -481,8 +481,8 @@ public partial class Worlds
         SetOn(cardsUpgraded1RedBanner[n], talentCardUpgraded[n]);
         SetOn(cardsUpgraded1RedBorder[n], talentCardUpgraded[n]);
         DarkFadeIn();
-        locScript?.SetTalentCardTexts(n, false);
-        locScript?.SetTalentCardTexts(n, true);
+        locScript.SetTalentCardTexts(n, false);
+        locScript.SetTalentCardTexts(n, true);
         SetOn(allCardsUpgradeFrame, true);
     }
 
@@ -492,8 +492,8 @@ public partial class Worlds
         int n = talentCardCurrentlyUpgrading;
         // The point is checked here too, so a second press in the same frame can never spend one it lacks.
         if (LevelMechanics.totalMasteryPoints < 1 || n < 0 || n > 21) { ErrorSound(); return; }
-        audioManager?.Play("CardMove");
-        audioManager?.Play("CardPling2");
+        audioManager.Play("CardMove");
+        audioManager.Play("CardPling2");
         Burst(upgradeParticle1, null);
         LevelMechanics.totalMasteryPoints -= 1;
         totalTimesUpgradedTalentCard += 1;
@@ -507,7 +507,7 @@ public partial class Worlds
         if (cardLevel[n] == 2) totalUniqueTalentCardsUpgraded += 1;
         StartCoroutine(WaitForClose());
         StartCoroutine(DarkFadeOut());
-        achScript?.CheckAch();
+        achScript.CheckAch();
     }
 
     /// <summary>Each value of card <paramref name="n"/> grows by its step.</summary>
@@ -553,7 +553,7 @@ public partial class Worlds
     public void CloseUpgradeCard()
     {
         isInUpgradeTalentCard = false;
-        audioManager?.Play("UIClick1");
+        audioManager.Play("UIClick1");
         SetOn(allCardsUpgradeFrame, false);
         StartCoroutine(DarkFadeOut());
     }
@@ -566,7 +566,7 @@ public partial class Worlds
         if (closeConvertButton != null) closeConvertButton.Transform.LocalScale = new Vector3(1.12f, 1.12f, 1f);
         if (convertButton != null) convertButton.Transform.LocalScale = new Vector3(1.12f, 1.12f, 1f);
         WritePointCounts(false);
-        audioManager?.Play("UIClick1");
+        audioManager.Play("UIClick1");
         isInConvert = true;
         SetOn(convertFrame, true);
         if (convertButton != null) convertButton.Interactable = LevelMechanics.totalTalentPoints > 9;
@@ -576,7 +576,7 @@ public partial class Worlds
     {
         SetOn(convertFrame, false);
         isInConvert = false;
-        audioManager?.Play("UIClick1");
+        audioManager.Play("UIClick1");
     }
 
     /// <summary>Trades 10 talent points for one mastery point; refused below 10.</summary>
@@ -587,7 +587,7 @@ public partial class Worlds
             ErrorSound();
             return;
         }
-        audioManager?.Play("SkillTreePurchase");
+        audioManager.Play("SkillTreePurchase");
         LevelMechanics.totalTalentPoints -= 10;
         LevelMechanics.totalMasteryPoints += 1;
         WritePointCounts(true);

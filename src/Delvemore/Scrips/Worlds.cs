@@ -362,7 +362,7 @@ public partial class Worlds : Component, IDataPersistence
     /// <summary>Selects world <paramref name="levelNumber"/> (1 to 13) for the coming sessions.</summary>
     public void SelectLevel(int levelNumber)
     {
-        if (TabScenes.playSound && !LocalizationScript.dontPlaySound && !Transitions.isInTransition) audioManager?.Play("WorldSelect");
+        if (TabScenes.playSound && !LocalizationScript.dontPlaySound && !Transitions.isInTransition) audioManager.Play("WorldSelect");
         CloudMove.cloudMoved = 0;
         levelSelected = Clamp(levelNumber);
         int w = levelSelected;
@@ -521,7 +521,7 @@ public partial class Worlds : Component, IDataPersistence
         {
             ErrorSound();
             SetWorldsUnlockedAndPrice();
-            skillTreeScript?.CheckFallingParticles(false, 463);
+            skillTreeScript.CheckFallingParticles(false, 463);
             return;
         }
 
@@ -541,13 +541,13 @@ public partial class Worlds : Component, IDataPersistence
         SetOn(worldsTooltip, false);
         StartCoroutine(NewWorldAnim(n));
         SetOn(allCardsUpgradeFrame, false);
-        for (int c = 0; c < 22; c++) locScript?.SetTalentCardTexts(c, false);
+        for (int c = 0; c < 22; c++) locScript.SetTalentCardTexts(c, false);
         isInChooseCards = true;
         Log.Info("Saving waits while the talent cards of world " + n + " are chosen");
         CheckLinesAndCircle();
-        achScript?.CheckAch();
+        achScript.CheckAch();
         SetWorldsUnlockedAndPrice();
-        skillTreeScript?.CheckFallingParticles(false, 463);
+        skillTreeScript.CheckFallingParticles(false, 463);
     }
 
     /// <summary>Opens market item <paramref name="unlockItem"/> + 2: the market counts it and opens its slot and mark.</summary>
@@ -588,7 +588,7 @@ public partial class Worlds : Component, IDataPersistence
     /// <summary>The purchase's fanfare, then the card deal (unless every card is already collected).</summary>
     public IEnumerator NewWorldAnim(int worldNumber)
     {
-        audioManager?.Play("WorldPurched");
+        audioManager.Play("WorldPurched");
         int chosen = totalTalentCardsChosen;
         if (chosen <= 21) DarkFadeIn();
         if (newWorldUnlockedText != null)
@@ -818,7 +818,7 @@ public partial class Worlds : Component, IDataPersistence
         imageScratch.Clear();
     }
 
-    public void ErrorSound() => audioManager?.Play("Error");
+    public void ErrorSound() => audioManager.Play("Error");
 
     internal static void SetOn(GameObject go, bool on)
     {
