@@ -15,6 +15,11 @@ public sealed class HoverPanelsScreen : IScreenBuilder
 
     const int ChallengeEntries = 3;
 
+    static readonly string[] KeptInside =
+    {
+        "tooltip_Info", "tooltip_Challenges", "tooltip_oreAndGem", "tooltip_TheMines", "tooltip_minesPercent", "tooltipAutoUSe", "tooltip_talentCards",
+    };
+
     Tooltip infoTip;
     readonly List<Tooltip> challengeTips = new();
 
@@ -27,7 +32,7 @@ public sealed class HoverPanelsScreen : IScreenBuilder
     void BuildInfoPanel()
     {
         GameObject canvas = Ui.Canvas("canvas_infoTooltip", 45);
-        Image panel = Ui.Panel("tooltip_Info", canvas.Transform, 0, 0, 620, 540, Palette.Panel.WithAlpha(0.96f), Art.RoundedBox(620, 540, 24));
+        Image panel = Ui.Panel("tooltip_Info", canvas.Transform, 0, 0, 620, 540, Palette.Panel.WithAlpha(1f), Art.RoundedBox(620, 540, 24));
         panel.RaycastTarget = false;
         Label Line(string name) => Ui.Text(name, panel.Transform, 0, 0, 580, 160, "", 24, Palette.Text);
         Label t1 = Line("infoText1"), t2 = Line("infoText2"), t3 = Line("infoText3");
@@ -50,7 +55,7 @@ public sealed class HoverPanelsScreen : IScreenBuilder
         for (int i = 0; i < ChallengeEntries; i++)
         {
             float x = (i - (ChallengeEntries - 1) / 2f) * 420f;
-            Image entry = Ui.Panel("challengeEntry" + (i + 1), screen, x, 20, 300, 300, Palette.PanelLight, Art.RoundedBox(300, 300, 30));
+            Image entry = Ui.Panel("challengeEntry" + (i + 1), screen, x, -180, 300, 300, Palette.PanelLight, Art.RoundedBox(300, 300, 30));
             entry.RaycastTarget = true;
             Ui.Text("challengeEntry" + (i + 1) + "Mark", entry.Transform, 0, 30, 200, 140, "?", 120, Palette.TextDim, TextAlign.Center, true).RaycastTarget = false;
             Ui.Picture("challengeEntry" + (i + 1) + "Lock", entry.Transform, 0, -90, 45, 54, UpgradeScreen.LockSprite());
@@ -83,6 +88,12 @@ public sealed class HoverPanelsScreen : IScreenBuilder
         {
             if (MobileScript.isMobile) settings.OpenInfo();
         };
+        // The panels without placement rules of their own are kept inside the screen's edges.
+        foreach (string name in KeptInside)
+        {
+            GameObject panel = SceneBuilder.Find(name);
+            if (panel != null && panel.GetComponent<CheckToolTipOffScreen>() == null) panel.AddComponent<CheckToolTipOffScreen>();
+        }
         GameObject challenges = SceneBuilder.Find("tooltip_Challenges");
         foreach (Tooltip tip in challengeTips)
         {

@@ -109,4 +109,18 @@ public class ShopPanelTests
         game.Host.Step(2);
         Assert.False(game.Active("tooltip_Info"));
     }
+
+    [Fact]
+    public void TheRightColumnsGemPanelStaysOnTheScreen()
+    {
+        using var game = new ShopGame("Mines");
+        OreGemsAndCoins.GemTotal(1) = 10;
+        game.Mines.PurchaseMines("GemMine");
+        HoverOver(game, "gemChance9Icon");
+        game.Host.Step(3);
+        Transform panel = SceneBuilder.Find("tooltip_oreAndGem").Transform;
+        Assert.True(game.Active("tooltip_oreAndGem"));
+        Assert.True(panel.Position.X + panel.Size.X / 2 <= 960.01f);
+        Assert.Equal(Vector2.Zero, CheckToolTipOffScreen.ShiftInside(panel));
+    }
 }
