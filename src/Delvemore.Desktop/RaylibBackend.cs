@@ -242,10 +242,23 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     // Draws the renderers [from, to) of this frame's list, skipping those wholly off the canvas.
     void DrawRange(int from, int to, float now)
     {
+        ClipBox scissor = ClipBox.None;
         for (int i = from; i < to; i++)
         {
             Renderer r = drawList[i];
             if (r is not ParticleEmitter && DrawCulling.OffCanvas(r)) continue;
+            if (r.Clip != scissor)
+            {
+                // Changing the scissor flushes the batch, and masked content draws in runs, so this is rare.
+                scissor = r.Clip;
+                if (!scissor.On) Raylib.EndScissorMode();
+                else
+                {
+                    int left = (int)MathF.Floor(scissor.Left + CanvasWidth / 2f), top = (int)MathF.Floor(CanvasHeight / 2f - scissor.Top);
+                    int right = (int)MathF.Ceiling(scissor.Right + CanvasWidth / 2f), bottom = (int)MathF.Ceiling(CanvasHeight / 2f - scissor.Bottom);
+                    Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+                }
+            }
             switch (r)
             {
                 case Label l: DrawLabel(l, now); break;
@@ -254,6 +267,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
                 case ParticleEmitter pe: DrawParticles(pe); break;
             }
         }
+        if (scissor.On) Raylib.EndScissorMode();
     }
 
     static Vector2 ToScreen(Vector2 p) => new(p.X + CanvasWidth / 2f, CanvasHeight / 2f - p.Y);

@@ -38,7 +38,7 @@ public static class DrawCulling
         return left <= -CanvasHalfWidth + 0.5f && right >= CanvasHalfWidth - 0.5f && bottom <= -CanvasHalfHeight + 0.5f && top >= CanvasHalfHeight - 0.5f;
     }
 
-    /// <summary>Whether a renderer's picture lies wholly outside the canvas (its bounds, rotation included).</summary>
+    /// <summary>Whether a renderer's picture lies wholly outside the canvas or its masks (its bounds, rotation included).</summary>
     public static bool OffCanvas(Renderer r)
     {
         r.LocalRect(out float x, out float y, out float w, out float h);
@@ -49,6 +49,9 @@ public static class DrawCulling
         float wx = m.tx + m.a * cx + m.c * cy, wy = m.ty + m.b * cx + m.d * cy;
         float ex = (MathF.Abs(m.a) * w + MathF.Abs(m.c) * h) * 0.5f;
         float ey = (MathF.Abs(m.b) * w + MathF.Abs(m.d) * h) * 0.5f;
-        return wx + ex < -CanvasHalfWidth || wx - ex > CanvasHalfWidth || wy + ey < -CanvasHalfHeight || wy - ey > CanvasHalfHeight;
+        if (wx + ex < -CanvasHalfWidth || wx - ex > CanvasHalfWidth || wy + ey < -CanvasHalfHeight || wy - ey > CanvasHalfHeight) return true;
+        // Wholly outside the masks above it is as unseen as off the canvas.
+        ClipBox clip = r.Clip;
+        return clip.On && (wx + ex < clip.Left || wx - ex > clip.Right || wy + ey < clip.Bottom || wy - ey > clip.Top);
     }
 }

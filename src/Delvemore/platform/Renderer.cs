@@ -27,6 +27,8 @@ public abstract class Renderer : Component
     /// as found by the last draw-order walk (which runs before every draw and raycast).</summary>
     internal float groupAlpha = 1f;
     internal bool groupBlocksPointer = true;
+    /// <summary>The clip of the enclosing masks, as found by the last draw-order walk.</summary>
+    public ClipBox Clip { get; internal set; }
 
     /// <summary>The colour with every enclosing group's alpha and the state tint applied.</summary>
     public Color EffectiveColor

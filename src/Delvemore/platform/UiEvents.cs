@@ -131,7 +131,7 @@ public sealed class UiEvents
         for (int i = 0; i < widgets.Count; i++)
         {
             Renderer r = widgets[i];
-            if (!r.RaycastTarget || !r.Enabled || !r.GameObject.ActiveInHierarchy || !r.ContainsWorldPoint(p)) continue;
+            if (!r.RaycastTarget || !r.Enabled || !r.GameObject.ActiveInHierarchy || !r.ContainsWorldPoint(p) || !RectMask.Admits(r, p)) continue;
             // Pointer events go to widgets under canvas roots; the field's pictures never take them.
             if (!DrawOrder.PointerPlace(r, out int group)) continue;
             if (best == null || DrawOrder.DrawsAfter(r, group, best, bestGroup))
@@ -151,7 +151,7 @@ public sealed class UiEvents
         {
             Renderer r = order[i];
             if (!r.RaycastTarget || !r.groupBlocksPointer) continue;
-            if (r.ContainsWorldPoint(p)) return r.GameObject;
+            if (r.ContainsWorldPoint(p) && r.Clip.Contains(p)) return r.GameObject;
         }
         return null;
     }
@@ -186,7 +186,7 @@ public static class DrawOrder
             if (!root.ActiveInHierarchy) continue;
             Canvas c = root.GetComponent<Canvas>();
             if (canvasesOnly && c == null) continue;
-            Walk(root, c != null ? c.SortOrder : 0, 1f, true, ref n, ref seq);
+            Walk(root, c != null ? c.SortOrder : 0, 1f, true, ClipBox.None, ref n, ref seq);
         }
         Sort(n);
         for (int i = 0; i < n; i++) into.Add(entries[i].R);
@@ -195,7 +195,7 @@ public static class DrawOrder
 
     // The walk also gathers what enclosing groups impose (their alpha, whether they take the
     // pointer), so each renderer learns it once per walk instead of searching its parents.
-    static void Walk(GameObject go, int group, float alpha, bool blocks, ref int n, ref int seq)
+    static void Walk(GameObject go, int group, float alpha, bool blocks, ClipBox clip, ref int n, ref int seq)
     {
         IReadOnlyList<Component> cs = go.Components;
         for (int i = 0; i < cs.Count; i++)
@@ -207,6 +207,7 @@ public static class DrawOrder
                 alpha *= g.Alpha;
                 blocks &= g.BlocksRaycasts;
             }
+            else if (c is RectMask mask && c.Enabled) clip = clip.Intersect(mask.WorldBox);
         }
         for (int i = 0; i < cs.Count; i++)
         {
@@ -214,6 +215,7 @@ public static class DrawOrder
             {
                 r.groupAlpha = alpha;
                 r.groupBlocksPointer = blocks;
+                r.Clip = clip;
                 if (n == entries.Length) Array.Resize(ref entries, n * 2);
                 entries[n++] = new Entry { R = r, Group = group, Order = r.SortingOrder, Seq = seq++ };
             }
@@ -222,7 +224,7 @@ public static class DrawOrder
         for (int i = 0; i < kids.Count; i++)
         {
             GameObject k = kids[i].gameObject;
-            if (k.ActiveInHierarchy) Walk(k, group, alpha, blocks, ref n, ref seq);
+            if (k.ActiveInHierarchy) Walk(k, group, alpha, blocks, clip, ref n, ref seq);
         }
     }
 
