@@ -78,8 +78,8 @@ public sealed class SkillTreeTextTests
         Assert.Equal(("鍵 2", "鍵 2 を受け取る"), Show("TreeUpgrade_KeyPiece2", 8, 0, 1));
         Assert.Equal("時間増加", Show("TreeUpgrade_MoreTime1", 13, 0, 3).Name);
         Assert.Equal(("Item = Time", "For each item used before a mining session, increase the timer by 0.2s"), Show("TreeUpgrade_ItemEqualsAddSecond", 121, 0, 1));
-        // A row given in English only shows English until its translation comes.
-        Assert.Equal("Auto Spawn", Show("TreeUpgrade_SpawnRockEverySecond1", 3, 0, 1).Name);
+        // A row the rules gave in English only reads from the Japanese table like any other.
+        Assert.Equal("自動出現", Show("TreeUpgrade_SpawnRockEverySecond1", 3, 0, 1).Name);
     }
 
     [Fact]
