@@ -953,7 +953,23 @@ public partial class SetMiningSceen : Component, IDataPersistence
     public void TakeScreenshot()
     {
         string folder = Path.Combine(DataFolder.Path, "Screenshots");
-        Directory.CreateDirectory(folder);
+        try
+        {
+            // The data folder is written only in place: a Screenshots entry that is a link (or a file)
+            // would send the picture somewhere else, so none is taken.
+            var info = new DirectoryInfo(folder);
+            if (info.LinkTarget != null || File.Exists(folder))
+            {
+                Log.Warning("Screenshot not taken: " + folder + " is not a folder of the data folder's own");
+                return;
+            }
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Screenshot not taken: the Screenshots folder cannot be made\n" + e.Message);
+            return;
+        }
         string path = Path.Combine(folder, "Screenshot_" + DateTime.Now.ToString("yyyy-MM-dd_HH-mm-ss") + ".png");
         Display.CaptureScreenshot(path);
         Log.Info("Screenshot saved to: " + path);

@@ -30,7 +30,11 @@ public sealed class UiEvents
     readonly List<Renderer> order = new();
     GameObject hovered, lastHit;
     GameObject pressedDown, pressedClick, dragging;
+    Vector2 pressedAt;
     public bool Enabled = true;
+
+    /// <summary>How far (canvas units) a press may travel over something that drags and still be a click.</summary>
+    public const float DragThreshold = 10f;
 
     internal UiEvents(Engine engine) => this.engine = engine;
 
@@ -66,10 +70,14 @@ public sealed class UiEvents
             pressedClick = FindHandler<IPointerClickHandler>(hit);
             dragging = FindHandler<IDragHandler>(hit);
             data.PressTarget = hit;
+            pressedAt = data.Position;
             if (pressedDown != null) Send<IPointerDownHandler>(pressedDown, static (h, e) => h.OnPointerDown(e));
         }
         if (input.Held(0) && dragging != null && data.Delta != Vector2.Zero)
         {
+            // Panning the skill tree from a node is a drag, not a purchase: past the threshold the
+            // press no longer clicks what it started on.
+            if (Vector2.Distance(data.Position, pressedAt) > DragThreshold) pressedClick = null;
             Send<IDragHandler>(dragging, static (h, e) => h.OnDrag(e));
         }
         if (input.Wheel != 0 && hit != null)

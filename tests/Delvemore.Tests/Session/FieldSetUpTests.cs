@@ -304,4 +304,27 @@ public class FieldSetUpTests
         Assert.Matches(@"^Screenshot_\d{4}-\d{2}-\d{2}_\d{2}-\d{2}-\d{2}\.png$", Path.GetFileName(path));
         Assert.True(Log.Contains("Screenshot saved to: " + path));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NoScreenshotIsWrittenThroughALinkOrOverAFileNamedScreenshots(bool link)
+    {
+        using var s = new SessionHost();
+        string folder = Path.Combine(DataFolder.Path, "Screenshots");
+        string elsewhere = Directory.CreateTempSubdirectory("delvemore-elsewhere").FullName;
+        try
+        {
+            if (link) Directory.CreateSymbolicLink(folder, elsewhere);
+            else File.WriteAllText(folder, "not a folder");
+            s.Driver.TakeScreenshot();
+            Assert.Empty(s.Host.Backend.Screenshots);
+            Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+            Assert.True(Log.Contains("Screenshot not taken"));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, true);
+        }
+    }
 }

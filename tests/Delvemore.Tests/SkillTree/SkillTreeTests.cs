@@ -1,3 +1,4 @@
+using System.Numerics;
 using Delvemore.Platform;
 using Delvemore.Scene;
 using Delvemore.Tests.Interface;
@@ -39,6 +40,28 @@ public sealed class SkillTreePurchaseTests
         Assert.Equal(bought ? 1 : 0, SkillTree.totalSkillTreeUpgradesPurchased);
         Assert.Equal(left, OreGemsAndCoins.totalGoldBars);
         Assert.Equal(bought ? 0 : 1, game.Played("Error") - errors);
+    }
+
+    [Theory]
+    [InlineData(6, true)]      // a shaky click still buys
+    [InlineData(180, false)]   // panning the tree from the node buys nothing
+    public void APressThatPansTheTreeIsNoPurchase(float travel, bool bought)
+    {
+        using var game = new UiGame();
+        game.ToUpgradeScreen();
+        OreGemsAndCoins.totalGoldBars = 10;
+        Transform content = SceneBuilder.Find("skillTreeContent").Transform;
+        Vector3 before = content.LocalPosition;
+        Renderer node = SceneBuilder.Find<Renderer>("TreeUpgrade_MoreRocks_1");
+        Vector2 at = node.WorldCenter;
+        game.Host.PointerAt(at); game.Host.Step();
+        game.Host.PointerDown(); game.Host.Step();
+        for (int i = 1; i <= 6; i++) { game.Host.PointerAt(at + new Vector2(travel * i / 6, 0)); game.Host.Step(); }
+        game.Host.PointerUp(); game.Host.Step();
+
+        Assert.Equal(bought, SkillTree.STU_MoreRock1_IsPurchased);
+        Assert.Equal(bought ? 8 : 10, OreGemsAndCoins.totalGoldBars);
+        Assert.NotEqual(before, content.LocalPosition); // the tree followed the pointer either way
     }
 
     [Fact]
