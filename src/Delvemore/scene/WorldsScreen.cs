@@ -212,7 +212,7 @@ public sealed class WorldsScreen : IScreenBuilder
             Ui.Picture(name, outlines.Transform, 0, 0, 10, 10, Art.White);
     }
 
-    /// <summary>The world panel (figures or question mark, and what buying brings), the challenges' and the ore and gem panel.</summary>
+    /// <summary>The world panel (figures or question mark, and what buying brings) and the challenges' panel.</summary>
     void BuildPanels()
     {
         GameObject canvas = Ui.Canvas("canvas_worldsPanels", 44);
@@ -258,15 +258,6 @@ public sealed class WorldsScreen : IScreenBuilder
         Ui.Text("tooltip_ChallengesText", chall.Transform, 0, 0, 450, 140, TextTables.Get("worlds.challenges"), 24, Palette.Text);
         chall.GameObject.SetActive(false);
         t.tooltip_Challenges = chall.GameObject;
-
-        Image og = Ui.Panel("tooltip_oreAndGem", c, 0, 0, 420, 170, Palette.Panel);
-        og.RaycastTarget = false;
-        t.oreOrGemNameText = Ui.Text("oreOrGemNameText", og.Transform, 0, 50, 400, 40, "", 26, Palette.Gold, TextAlign.Center, true);
-        t.chunkRockSpawnChanceText = Ui.Text("chunkRockSpawnChanceText", og.Transform, 0, 0, 400, 36, "", 22, Palette.Text);
-        t.fullMareiralRockSpawnChanceText = Ui.Text("fullMareiralRockSpawnChanceText", og.Transform, 0, -40, 400, 36, "", 22, Palette.Text);
-        t.gemSpawnChanceText = Ui.Text("gemSpawnChanceText", og.Transform, 0, -10, 400, 36, "", 24, Palette.Text);
-        og.GameObject.SetActive(false);
-        t.tooltip_oreAndGem = og.GameObject;
     }
 
     /// <summary>Gives a tooltip the shared panels of the worlds tab.</summary>
@@ -286,11 +277,6 @@ public sealed class WorldsScreen : IScreenBuilder
         tip.amethystShopIcon = parts.amethystShopIcon; tip.fireOpalShopIcon = parts.fireOpalShopIcon; tip.moonstoneShopIcon = parts.moonstoneShopIcon;
         tip.titaniumShopIcon = parts.titaniumShopIcon; tip.meteoriteShopIcon = parts.meteoriteShopIcon; tip.digititeShopIcon = parts.digititeShopIcon;
         tip.tooltip_Challenges = parts.tooltip_Challenges;
-        tip.tooltip_oreAndGem = parts.tooltip_oreAndGem;
-        tip.oreOrGemNameText = parts.oreOrGemNameText;
-        tip.chunkRockSpawnChanceText = parts.chunkRockSpawnChanceText;
-        tip.fullMareiralRockSpawnChanceText = parts.fullMareiralRockSpawnChanceText;
-        tip.gemSpawnChanceText = parts.gemSpawnChanceText;
     }
 
     public void Wire()

@@ -92,4 +92,38 @@ public class HighlightCurrencyTests
         h.PlayHoverCoroutine(40);
         Assert.True(HighlightCurrency.IsLit(40));
     }
+
+    [Fact]
+    public void HoveringACoreNodeLightsTheCurrencyItCostsAndLeavingEndsIt()
+    {
+        var data = new GameData { isEndingCompleted = true, isInTheCoreScreen = true, isMeteoriteRocksSpawning = true, spawnSpinel_purchased = true };
+        using var game = new UiGame(beforeBoot: dir => File.WriteAllBytes(Path.Combine(dir, Delvemore.Tests.Saving.SaveFolder.FileName), SaveJson.Write(data)));
+        game.ToUpgradeScreen();
+        Assert.True(game.Find("theCoreScreen").ActiveInHierarchy);
+        HighlightCurrency h = game.Get<HighlightCurrency>("HighlightCurrency");
+        void HoverOver(string name)
+        {
+            game.Host.PointerAt(game.Find(name).GetComponent<Renderer>().WorldCenter);
+            game.Host.Step(2);
+        }
+
+        // The two nodes at the foot of the rings, clear of the tab row at the starting view.
+        HoverOver("CoreUpgrade_Meteorite");
+        Assert.Equal(("CoreUpgrade_Meteorite", 208), (Tooltip.upgradeName, Tooltip.upgradeType));
+        Assert.True(HighlightCurrency.hovering_meteoriteBar);
+        Assert.True(h.glows[8].ActiveSelf);
+        Assert.True(game.Find("tooltip_SkillTree").ActiveSelf);
+        // Moving straight onto a gem node ends the bar's highlight and starts the gem's.
+        HoverOver("CoreUpgrade_Spinel");
+        Assert.Equal(224, Tooltip.upgradeType);
+        for (int i = 0; i < HighlightCurrency.Count; i++) Assert.Equal(i == 40, HighlightCurrency.IsLit(i));
+
+        game.Host.PointerAt(new Vector2(0, 470));
+        game.Host.RunFor(0.2f);
+        Assert.False(HighlightCurrency.hovering_spinel);
+        Assert.False(game.Find("tooltip_SkillTree").ActiveSelf);
+        Assert.False(h.glows[40].ActiveSelf);
+        UiGame.Near(0.40f, h.frames[40].Transform.LocalScale.X);
+        UiGame.Near(0.53f, h.frames[8].Transform.LocalScale.X);
+    }
 }

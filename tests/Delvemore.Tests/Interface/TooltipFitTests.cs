@@ -88,6 +88,29 @@ public class TooltipFitTests
     }
 
     [Theory]
+    [InlineData(-900f, 0f)]
+    [InlineData(900f, 0f)]
+    [InlineData(0f, 500f)]
+    [InlineData(0f, -500f)]
+    [InlineData(-900f, 500f)]
+    public void APanelWithoutRulesOfItsOwnIsPushedJustInsideTheEdgeItPasses(float x, float y)
+    {
+        using var game = new UiGame();
+        game.Settle();
+        GameObject panel = game.Find("tooltip_Info");
+        panel.Transform.Position = new Vector3(x, y, 0);
+        panel.SetActive(true);
+        game.Host.Step(3);
+        Vector2 half = panel.Transform.Size / 2;
+        Vector3 p = panel.Transform.Position;
+        // Exactly at the edge it passed, unmoved along the other axis.
+        float ex = x == 0 ? 0 : MathF.Sign(x) * (960 - half.X), ey = y == 0 ? 0 : MathF.Sign(y) * (540 - half.Y);
+        UiGame.Near(ex, p.X, 0.01f);
+        UiGame.Near(ey, p.Y, 0.01f);
+        Assert.Equal(Vector2.Zero, CheckToolTipOffScreen.ShiftInside(panel.Transform));
+    }
+
+    [Theory]
     [InlineData(true, true, true)]
     [InlineData(false, true, false)]
     [InlineData(true, false, false)]

@@ -78,4 +78,49 @@ public class ShopPanelTests
         Assert.Equal(SkillTree.quartzSpawnChance.ToString("F2", System.Globalization.CultureInfo.InvariantCulture) + "%", game.Text("gemSpawnChanceText").Text);
         Assert.False(game.Active("chunkRockSpawnChanceText"));
     }
+
+    [Theory]
+    [InlineData("Anvil", false, "anvilInfo1", "anvilInfo2", "anvilInfo3")]
+    [InlineData("Market", false, "marketInfo1", "marketInfo2", "marketInfo3")]
+    [InlineData("Mines", false, "minesInfo3", "minesInfo2", null)]
+    [InlineData("Artifacts", false, "artifactInfo1", "artifactInfo2", "artifactInfo3")]
+    // The worlds tab leads with buying worlds until the mastery points have been explained.
+    [InlineData("Worlds", false, "worldsTooltipInfo4", "worldsTooltipInfo1", "worldsTooltipInfo2")]
+    [InlineData("Worlds", true, "worldsTooltipInfo1", "worldsTooltipInfo2", "worldsTooltipInfo3")]
+    public void TheInfoButtonExplainsTheOpenTabAndLeavingHidesIt(string tab, bool masteryExplained, string key1, string key2, string key3)
+    {
+        using var game = new ShopGame();
+        TabScenes.isWorldsUnlocked = TabScenes.isArtifactsUnlocked = true;
+        Tutorials.tutPlayed_masteryPoints = masteryExplained;
+        game.Tabs.SelectTab(tab);
+        game.Host.Step();
+        Assert.True(game.Active("infoIcon"));
+        Assert.False(game.Active("tooltip_Info"));
+        HoverOver(game, "infoIcon");
+        Assert.True(game.Active("tooltip_Info"));
+        string[] shown = { game.Text("infoText1").Text, game.Text("infoText2").Text, game.Text("infoText3").Text };
+        string[] expected = { TextTables.Get(0, key1), TextTables.Get(0, key2), key3 == null ? "" : TextTables.Get(0, key3) };
+        Assert.All(expected[..2], e => Assert.False(string.IsNullOrEmpty(e)));
+        Assert.Equal(expected, shown);
+        // The mines' two texts sit apart: the second is a list of several lines.
+        Assert.Equal(tab == "Mines" ? -69f : 0f, game.Text("infoText2").Transform.LocalPosition.Y);
+
+        game.Host.PointerAt(new Vector2(0, 460));
+        game.Host.Step(2);
+        Assert.False(game.Active("tooltip_Info"));
+    }
+
+    [Fact]
+    public void TheRightColumnsGemPanelStaysOnTheScreen()
+    {
+        using var game = new ShopGame("Mines");
+        OreGemsAndCoins.GemTotal(1) = 10;
+        game.Mines.PurchaseMines("GemMine");
+        HoverOver(game, "gemChance9Icon");
+        game.Host.Step(3);
+        Transform panel = SceneBuilder.Find("tooltip_oreAndGem").Transform;
+        Assert.True(game.Active("tooltip_oreAndGem"));
+        Assert.True(panel.Position.X + panel.Size.X / 2 <= 960.01f);
+        Assert.Equal(Vector2.Zero, CheckToolTipOffScreen.ShiftInside(panel));
+    }
 }

@@ -106,6 +106,13 @@ public sealed class CheckToolTipOffScreen : Component
     /// <summary>The corner test and the move back beside the element.</summary>
     public void CheckOffScreenEdges()
     {
+        if (PanelKind == Kind.None)
+        {
+            // A panel with no placement rules of its own is pushed back just inside the screen.
+            Vector2 shift = ShiftInside(rectTransform);
+            if (shift != Vector2.Zero) rectTransform.Position += new Vector3(shift, 0);
+            return;
+        }
         Corners(rectTransform, out bool right, out bool left, out bool top);
         Vector2 b = PanelKind switch
         {
@@ -147,6 +154,26 @@ public sealed class CheckToolTipOffScreen : Component
             if (vx < 0f) left = true;
             if (vy > 1f) top = true;
         }
+    }
+
+    /// <summary>
+    /// The shift (canvas units) that brings a rectangle's corners inside the screen; a rectangle taller
+    /// or wider than the screen keeps its top or left edge on it.
+    /// </summary>
+    public static Vector2 ShiftInside(Transform t)
+    {
+        Affine m = t.WorldMatrix;
+        Vector2 size = t.Size, pv = t.Pivot;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int i = 0; i < 4; i++)
+        {
+            Vector2 w = m.Apply(new Vector2(((i & 1) - pv.X) * size.X, ((i >> 1) - pv.Y) * size.Y));
+            min = Vector2.Min(min, w);
+            max = Vector2.Max(max, w);
+        }
+        float dx = min.X < -960f ? -960f - min.X : max.X > 960f ? 960f - max.X : 0f;
+        float dy = max.Y > 540f ? 540f - max.Y : min.Y < -540f ? -540f - min.Y : 0f;
+        return new Vector2(dx, dy);
     }
 
     /// <summary>
