@@ -45,19 +45,22 @@ public partial class LocalizationScript
     {
         string stem = $"market.item{item}.";
         string format = ItemFormat[item], unit = ItemUnit[item];
+        // Languages spread an item's words differently over the lead, after-value and closing texts,
+        // so once a language has written the item, an empty piece of it is meant empty, not missing.
+        bool own = lang > 0 && TextTables.Table(lang).TryGetValue(stem + "name", out string ownName) && ownName.Length > 0;
+        string T(string piece) => own ? TextTables.Table(lang).GetValueOrDefault(stem + piece, "") : TextTables.Get(lang, stem + piece);
         if (item == 20)
         {
             string ore = Piece(TheMarket.rainbowPotionOreValueMultiplier, TheMarket.rainbowPotionOreValueMultiplierIncrease, false, format, "X", isUpgrade);
             string gem = Piece(TheMarket.rainbowPotionGemValueMultiplier, TheMarket.rainbowPotionGemValueMultiplierIncrease, false, format, "X", isUpgrade);
-            return TextTables.Get(lang, stem + "lead") + ore + TextTables.Get(lang, stem + "middle") + gem + TextTables.Get(lang, stem + "closing");
+            return T("lead") + ore + T("middle") + gem + T("closing");
         }
         float v = TheMarket.Value(item);
         float next = v + TheMarket.Increase(item);
         bool percent = ShownAsPercent(item);
         if (percent) { v *= 100f; next *= 100f; }
         string upgrade = isUpgrade ? " -> " + next.ToString(format, Device.Culture) + unit : "";
-        return TextTables.Get(lang, stem + "lead") + v.ToString(format, Device.Culture) + TextTables.Get(lang, stem + "after") + upgrade
-            + TextTables.Get(lang, stem + "closing");
+        return T("lead") + v.ToString(format, Device.Culture) + T("after") + upgrade + T("closing");
     }
 
     // A value with its unit and, in the upgrade view, its next value (item 20's two values).

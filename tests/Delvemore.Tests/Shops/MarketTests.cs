@@ -181,6 +181,19 @@ public class MarketTests
         Assert.Equal("Adds a 1.5X -> 1.6X ore multiplier and a 1.2X -> 1.3X gem multiplier", LocalizationScript.MarketItemDescription(0, 20, true));
     }
 
+    [Fact]
+    public void ALanguageThatLeavesAPieceEmptyOnPurposeShowsNoEnglishThere()
+    {
+        // German puts the cake slice's words after the value and closes with nothing.
+        using var game = new ShopGame();
+        TheMarket.Value(8) = 1.5f;
+        string english = LocalizationScript.MarketItemDescription(0, 8, true);
+        Assert.StartsWith("Adds a ", english);
+        Assert.EndsWith(" circle size multiplier", english);
+        string[] values = english["Adds a ".Length..^" circle size multiplier".Length].Split("X -> ");
+        Assert.Equal($"Gewährt einen {values[0]}X Kreisgrößen-Multiplikator -> {values[1]}", LocalizationScript.MarketItemDescription(3, 8, true));
+    }
+
     static void SetIncrease(int item, float step)
     {
         switch (item)
