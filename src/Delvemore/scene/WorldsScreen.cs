@@ -222,8 +222,8 @@ public sealed class WorldsScreen : IScreenBuilder
         Image panel = Ui.Panel("tooltip_Worlds", c, 0, 0, 583, 336, Palette.Panel);
         panel.RaycastTarget = false;
         Transform p = panel.Transform;
-        t.worldsTooltipNameText = Ui.Text("worldsTooltipNameText", p, 0, 130, 560, 44, "", 28, Palette.Gold, TextAlign.Center, true);
-        t.worldEnvironmentalSpawnText = Ui.Text("worldEnvironmentalSpawnText", p, 0, 92, 560, 34, "", 20, Palette.TextDim);
+        t.worldsTooltipNameText = Ui.Text("worldsTooltipNameText", p, 0, Tooltip.NameY, 560, 44, "", 28, Palette.Gold, TextAlign.Center, true);
+        t.worldEnvironmentalSpawnText = Ui.Text("worldEnvironmentalSpawnText", p, 0, Tooltip.EnvironY, 560, 34, "", 20, Palette.TextDim);
         GameObject group = Ui.Node("worldsTextsTooltipParent", p, 0, 3.9f, 560, 150);
         t.worldsTextsTooltipParent = group;
         t.rockHpText = Ui.Text("rockHpText", group.Transform, 0, 54, 540, 32, "", 22, Palette.Text, TextAlign.Left);

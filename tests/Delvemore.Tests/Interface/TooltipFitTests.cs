@@ -111,6 +111,36 @@ public class TooltipFitTests
     }
 
     [Theory]
+    [InlineData(1, -900f)]
+    [InlineData(12, 900f)]
+    [InlineData(2, 0f)]
+    public void AWorldsPanelAtTheScreensEdgeStaysOnItAndHoldsItsTexts(int world, float screenX)
+    {
+        using var game = new UiGame();
+        game.ToUpgradeScreen();
+        Tutorials.tutPlayed_worlds = Tutorials.tutPlayed_masteryPoints = true;
+        game.Get<TabScenes>("TabScenes").SelectTab("Worlds");
+        game.Host.Step();
+        // The map dragged so that the world's island sits at that place across the screen.
+        Transform island = game.Find("world" + world + "Circle").Transform, content = game.Get<Worlds>("Worlds").worldsContent.Transform;
+        content.Position += new Vector3(screenX - island.Position.X, 0, 0);
+        game.Host.PointerAt(game.Find("world" + world + "Circle").GetComponent<Renderer>().WorldCenter);
+        // Past the pop-in.
+        game.Host.RunFor(0.5f);
+        GameObject panel = game.Find("tooltip_Worlds");
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(Vector2.Zero, CheckToolTipOffScreen.ShiftInside(panel.Transform));
+        // Every line shown lies within the panel's height.
+        float top = panel.Transform.Position.Y + panel.Transform.Size.Y / 2, bottom = top - panel.Transform.Size.Y;
+        foreach (string name in new[] { "worldsTooltipNameText", "rockHpText", "xpMultiplierText" })
+        {
+            GameObject line = game.Find(name);
+            if (!line.ActiveInHierarchy) continue;
+            Assert.InRange(line.Transform.Position.Y, bottom, top);
+        }
+    }
+
+    [Theory]
     [InlineData(true, true, true)]
     [InlineData(false, true, false)]
     [InlineData(true, false, false)]

@@ -26,6 +26,22 @@ public sealed class SkillNodeTooltipTests
     }
 
     [Fact]
+    public void ThePriceIconStaysBesideThePriceInsideThePanelNarrowedToItsText()
+    {
+        using var game = new UiGame();
+        game.ToUpgradeScreen();
+        Hover(Node("MoreRock1"));
+        game.Host.Step(3);
+        Transform panel = game.Find("tooltip_SkillTree").Transform, icon = game.Find("goldIcon").Transform;
+        Label price = game.Get<Label>("skillTreePrice_text");
+        Assert.True(icon.gameObject.ActiveSelf);
+        // Just left of the price, whatever width the panel was narrowed to.
+        float left = panel.Position.X - panel.Size.X / 2, priceLeft = price.Transform.Position.X - price.PreferredSize.X / 2;
+        Assert.InRange(icon.Position.X - icon.Size.X / 2, left, priceLeft);
+        Assert.InRange(icon.Position.X + icon.Size.X / 2, priceLeft - 20, priceLeft);
+    }
+
+    [Fact]
     public void EnteringANodeSetsOnlyItsMetalAndANodeWithoutAFlagColoursNoPrice()
     {
         using var game = new UiGame();

@@ -106,24 +106,24 @@ public sealed class CheckToolTipOffScreen : Component
     /// <summary>The corner test and the move back beside the element.</summary>
     public void CheckOffScreenEdges()
     {
-        if (PanelKind == Kind.None)
+        if (PanelKind != Kind.None)
         {
-            // A panel with no placement rules of its own is pushed back just inside the screen.
-            Vector2 shift = ShiftInside(rectTransform);
-            if (shift != Vector2.Zero) rectTransform.Position += new Vector3(shift, 0);
-            return;
+            Corners(rectTransform, out bool right, out bool left, out bool top);
+            Vector2 b = PanelKind switch
+            {
+                Kind.SkillTree => Tooltip.skillTreeToolTipPos,
+                Kind.Worlds => Tooltip.worldsTooltipPos,
+                Kind.Artifact => Tooltip.artifactTooltipPos,
+                Kind.Market => Tooltip.marketTooltipPos,
+                _ => Vector2.Zero,
+            };
+            Vector2? to = Placement(PanelKind, right, left, top, b, skillTreeWidth, Shifts, Artifacts.isInGallery);
+            if (to is Vector2 p) rectTransform.Position = new Vector3(p, 0);
         }
-        Corners(rectTransform, out bool right, out bool left, out bool top);
-        Vector2 b = PanelKind switch
-        {
-            Kind.SkillTree => Tooltip.skillTreeToolTipPos,
-            Kind.Worlds => Tooltip.worldsTooltipPos,
-            Kind.Artifact => Tooltip.artifactTooltipPos,
-            Kind.Market => Tooltip.marketTooltipPos,
-            _ => Vector2.Zero,
-        };
-        Vector2? to = Placement(PanelKind, right, left, top, b, skillTreeWidth, Shifts, Artifacts.isInGallery);
-        if (to is Vector2 p) rectTransform.Position = new Vector3(p, 0);
+        // Whatever the rules made of it (a panel without rules of its own, or one whose rule shifts it
+        // too little or only sideways), the panel ends just inside the screen.
+        Vector2 shift = ShiftInside(rectTransform);
+        if (shift != Vector2.Zero) rectTransform.Position += new Vector3(shift, 0);
     }
 
     float[] shifts;

@@ -50,11 +50,17 @@ public partial class Tooltip
             worldsTooltipNameText.Text = n == 13 ? (LocalizationScript.isJapanese ? "<size=32>" : "") + Worlds.SecretWorldWord + " - " + Worlds.WorldName(13)
                 : n is >= 1 and <= 12 ? Worlds.WorldWord + " " + n + " - " + Worlds.WorldName(n) : "";
         foreach (Image img in UnlockImages(n)) SetImageColor(img, bought);
-        if (tooltip_Worlds != null) tooltip_Worlds.Transform.Size = new Vector2(583f, n == 1 ? 198f : n == 13 ? 247f : 336f);
+        float height = n == 1 ? 198f : n == 13 ? 247f : 336f;
+        if (tooltip_Worlds != null) tooltip_Worlds.Transform.Size = new Vector2(583f, height);
+        // The name and the environment line keep their distance from the panel's top edge as it shrinks.
+        float drop = (336f - height) / 2f;
+        SetY(worldsTooltipNameText, NameY - drop);
+        SetY(worldEnvironmentalSpawnText, EnvironY - drop);
         if (n == 1 || n == 13)
         {
             if (!MobileScript.isMobile && n == 1 && tooltip_Worlds != null) tooltip_Worlds.Transform.Position = new Vector3(x, p.Y + 2f * u, 0);
-            if (worldsTextsTooltipParent != null) worldsTextsTooltipParent.Transform.LocalPosition = new Vector3(0f, n == 1 ? -69f : -42f, 0f);
+            // World 1 has no environment line: its four value lines sit right under the name, inside the short panel.
+            if (worldsTextsTooltipParent != null) worldsTextsTooltipParent.Transform.LocalPosition = new Vector3(0f, n == 1 ? -33f : -42f, 0f);
             worldsUnlocksText?.GameObject.SetActive(false);
         }
 
@@ -78,6 +84,16 @@ public partial class Tooltip
             if (worldsUnlocksText != null) worldsUnlocksText.Text = Or(LocalizationScript.unlocked, "worlds.tooltip.unlocked");
         }
         if (!MobileScript.isMobile) tooltip_Worlds?.SetActive(true);
+    }
+
+    /// <summary>The name's and the environment line's heights in the full-size panel.</summary>
+    public const float NameY = 130f, EnvironY = 92f;
+
+    static void SetY(Label label, float y)
+    {
+        if (label == null) return;
+        Vector3 at = label.Transform.LocalPosition;
+        label.Transform.LocalPosition = new Vector3(at.X, y, at.Z);
     }
 
     static string Or(string shared, string key) => string.IsNullOrEmpty(shared) ? TextTables.Get(key) : shared;

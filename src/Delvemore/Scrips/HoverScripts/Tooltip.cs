@@ -174,7 +174,28 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
             locScript?.SetSkillTreeTexts(upgradeName, upgradeType, 5, TheEnding.coreUpgradePurchased[i], 100000000);
         }
 
+        if (!isCoreTooltip) PlacePriceIcons();
         if (!MobileScript.isMobile && tooltip_SkillTree != null) tooltip_SkillTree.SetActive(true);
+    }
+
+    /// <summary>
+    /// The price icons stand just left of the price and the dark-ore icon just right of it: the panel
+    /// is narrowed to its description, so a fixed place would leave them outside a narrow panel.
+    /// </summary>
+    void PlacePriceIcons()
+    {
+        if (locScript == null || locScript.skillTreePrice_text == null) return;
+        Label price = locScript.skillTreePrice_text;
+        float half = price.PreferredSize.X / 2f + 26f;
+        for (int k = 1; k <= 16; k++) MoveX(priceIcons[k], -half);
+        MoveX(oreDarkIcon, half);
+    }
+
+    static void MoveX(GameObject icon, float x)
+    {
+        if (icon == null) return;
+        Vector3 p = icon.Transform.LocalPosition;
+        icon.Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
     }
 
     /// <summary>
