@@ -3,8 +3,7 @@ using Delvemore.Platform;
 namespace Delvemore;
 
 // What the fixed-text pass writes: the text widgets and widget lists of the language component
-// (assigned in the scene, by the names below), the order of its groups, and the targets whose
-// screens are not built yet.
+// (assigned in the scene, by the names below) and the order of its groups.
 public partial class LocalizationScript
 {
     // The text widgets, by the group that writes them; each reads the table entry of its own name.
@@ -102,8 +101,9 @@ public partial class LocalizationScript
     public Label[] appliedText = Array.Empty<Label>(), oresHighscore = Array.Empty<Label>(), gemsHighscore = Array.Empty<Label>(),
         tutOkBtnText = Array.Empty<Label>();
 
-    // The labels of our own screens that no group names, with their table names ("screens.<object>").
-    public (string Key, Label Label)[] screenLabels = Array.Empty<(string, Label)>();
+    // The labels of our own screens that no group names, with their table names: rewritten by
+    // every pass, so a language change reaches them too.
+    public readonly List<(string Key, Label Label)> screenLabels = new();
 
     // The components whose own texts the pass has rewritten at its end.
     public Worlds worldsScript;
@@ -241,21 +241,5 @@ public partial class LocalizationScript
                 "MoonstoneMined", "SolariteMined"
         },
         /* 41 */ new[] { "highlightRequiredCurrency" },
-    };
-
-    /// <summary>
-    /// Targets whose screens are not built yet: the pass skips them (one information line a pass)
-    /// instead of reporting a missing widget. Shrinks as the screens arrive.
-    /// </summary>
-    public static readonly HashSet<string> PendingTargets = new(StringComparer.Ordinal)
-    {
-        // The worlds tab's selected-world label.
-        "worldSelectedText",
-        // The shops' entry labels and buttons, the market tooltip's effect line.
-        "purchaseShopText", "levelUpShopText", "PURCHASE", "freeTexts", "marketTooltipItemEffect",
-        // The statistics page's section headers.
-        "rocksMinedStat", "progress", "gems", "generalStats", "talents",
-        // The artifact collection and pop-up.
-        "niceButton", "artifactsFound",
     };
 }

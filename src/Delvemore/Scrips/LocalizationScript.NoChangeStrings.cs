@@ -33,9 +33,6 @@ public partial class LocalizationScript : IDataPersistence
     // The pass's targets by name, found once per launch.
     static Dictionary<string, FieldInfo> targetFields;
 
-    // Pending targets the running pass skipped, for its one information line.
-    static readonly SortedSet<string> skippedPending = new(StringComparer.Ordinal);
-
     /// <summary>Writes every fixed text in the current language and has the world, anvil, market and World Core components rewrite theirs.</summary>
     public void NoChangeStrings() => WriteFixedTexts(true);
 
@@ -51,7 +48,6 @@ public partial class LocalizationScript : IDataPersistence
     {
         dontPlaySound = true;
         int lang = CurrentLanguageIndex();
-        skippedPending.Clear();
 
         // Group 2 reads the pop-up caps before its blocks; the closing stretch builds their captions from these.
         int oreCap = SettingsOptions.maxOreSpawn, gemCap = SettingsOptions.maxGemSpawn;
@@ -74,9 +70,6 @@ public partial class LocalizationScript : IDataPersistence
         dontPlaySound = false;
         if (worldsScript != null) worldsScript.SetLevelFonts();
         else ReportMissing(nameof(worldsScript));
-
-        if (skippedPending.Count > 0)
-            Log.Info($"Fixed texts: {skippedPending.Count} targets wait for their screens: {string.Join(", ", skippedPending)}");
     }
 
     /// <summary>The number of ores one bar takes, as the ores-per-bar nodes leave it.</summary>
@@ -255,13 +248,8 @@ public partial class LocalizationScript : IDataPersistence
     /// <summary>Whether the pass has a shared text, text widget or widget list of that name.</summary>
     public static bool IsTarget(string name) => Field(name) != null;
 
-    /// <summary>A widget list by name; an empty one still waiting for its screen is noted as skipped.</summary>
-    Label[] List(string name)
-    {
-        Label[] labels = Field(name)?.GetValue(this) as Label[] ?? Array.Empty<Label>();
-        if (labels.Length == 0 && PendingTargets.Contains(name)) skippedPending.Add(name);
-        return labels;
-    }
+    /// <summary>A widget list by name.</summary>
+    Label[] List(string name) => Field(name)?.GetValue(this) as Label[] ?? Array.Empty<Label>();
 
     void SetTarget(string name, string text)
     {
@@ -292,10 +280,6 @@ public partial class LocalizationScript : IDataPersistence
         else ReportMissing($"{list}[{i}]");
     }
 
-    /// <summary>A target the scene lacks: a pending one is noted for the pass's information line, any other is a missing object (told once).</summary>
-    static void ReportMissing(string name)
-    {
-        if (PendingTargets.Contains(name)) skippedPending.Add(name);
-        else Engine.Current.Scene.ReportMissing(name, "", "LocalizationScript.NoChangeStrings");
-    }
+    /// <summary>A target the scene lacks: a missing object (told once).</summary>
+    static void ReportMissing(string name) => Engine.Current.Scene.ReportMissing(name, "", "LocalizationScript.NoChangeStrings");
 }

@@ -17,8 +17,6 @@ public sealed class AnvilScreen : IScreenBuilder
 
     TheAnvil anvil;
 
-    static string T(string key) => TextTables.Get(0, key);
-
     public void Build()
     {
         anvil = SceneBuilder.Find<TheAnvil>("TheAnvil");
@@ -75,9 +73,9 @@ public sealed class AnvilScreen : IScreenBuilder
         }
     }
 
-    static Label StatRow(Transform parent, string labelName, string caption, string valueName, float x, float y, float captionSize)
+    static Label StatRow(Transform parent, string labelName, string valueName, float x, float y, float captionSize)
     {
-        Label c = Ui.Text(labelName, parent, x - 62, y, 150, 28, caption, captionSize, Palette.TextDim, TextAlign.Right);
+        Label c = Ui.Text(labelName, parent, x - 62, y, 150, 28, "", captionSize, Palette.TextDim, TextAlign.Right);
         c.RaycastTarget = false;
         Label v = Ui.Text(valueName, parent, x + 81, y, 126, 28, "", 22, Color.White, TextAlign.Left, true);
         v.RaycastTarget = false;
@@ -86,7 +84,7 @@ public sealed class AnvilScreen : IScreenBuilder
 
     void BuildSelected(Transform p)
     {
-        Ui.Text("selectedPickaxeTitle", p, -200, 122, 160, 30, T("anvil.selected"), 24, Palette.Gold, TextAlign.Left, true).RaycastTarget = false;
+        TableLabels.Text("selectedPickaxeTitle", p, -200, 122, 160, 30, "anvil.selected", 24, Palette.Gold, TextAlign.Left, true).RaycastTarget = false;
         Image showcaseBack = Ui.Picture("pickaxeShowcaseBack", p, -210, 35, 125, 125, Art.Disc(128), Color.Rgb(0, 0, 0, 90));
         for (int i = 0; i < TheAnvil.Count; i++)
         {
@@ -96,12 +94,12 @@ public sealed class AnvilScreen : IScreenBuilder
         }
         anvil.pickaxeNameDisplayText = Ui.Text("pickaxeNameDisplayText", p, -210, -48, 150, 30, "", 24, Palette.Text, TextAlign.Center, true);
         anvil.pickaxeLevelText2 = Ui.Text("pickaxeLevelText2", p, -210, -76, 150, 26, "", 20, Palette.TextDim);
-        anvil.pickaxeMineTime_text1 = StatRow(p, "mineTime1", T("anvil.mineTime"), "pickaxeMineTime_text1", -10, 108, 20);
-        anvil.pickaxeDamage_text1 = StatRow(p, "mineDamage1", T("anvil.mineDamage"), "pickaxeDamage_text1", -10, 80, 20);
-        anvil.pickaxeCritChance_text1 = StatRow(p, "critChance1", T("anvil.critChance"), "pickaxeCritChance_text1", -10, 52, 20);
-        anvil.pickaxeCritDamage_text1 = StatRow(p, "critDamage1", T("anvil.critDamage"), "pickaxeCritDamage_text1", -10, 24, 20);
-        anvil.pickaxeCircleSize_text1 = StatRow(p, "circleSize1", T("anvil.circleSize"), "pickaxeCircleSize_text1", -10, -4, 20);
-        Ui.Text("equipBous1", p, -60, -40, 150, 28, T("anvil.equipBonus"), 22, Palette.Gold, TextAlign.Right).RaycastTarget = false;
+        anvil.pickaxeMineTime_text1 = StatRow(p, "mineTime1", "pickaxeMineTime_text1", -10, 108, 20);
+        anvil.pickaxeDamage_text1 = StatRow(p, "mineDamage1", "pickaxeDamage_text1", -10, 80, 20);
+        anvil.pickaxeCritChance_text1 = StatRow(p, "critChance1", "pickaxeCritChance_text1", -10, 52, 20);
+        anvil.pickaxeCritDamage_text1 = StatRow(p, "critDamage1", "pickaxeCritDamage_text1", -10, 24, 20);
+        anvil.pickaxeCircleSize_text1 = StatRow(p, "circleSize1", "pickaxeCircleSize_text1", -10, -4, 20);
+        Ui.Text("equipBous1", p, -60, -40, 150, 28, "", 22, Palette.Gold, TextAlign.Right).RaycastTarget = false;
         Label buff = Ui.Text("pickaxeBuffText1", p, 60, -92, 420, 72, "", 19, Palette.Text, TextAlign.Left);
         buff.Wrap = true;
         buff.RaycastTarget = false;
@@ -122,11 +120,11 @@ public sealed class AnvilScreen : IScreenBuilder
         }
         // The phone layout moves and enlarges both buttons inside their holder.
         Transform holder = Ui.Node("craftAndEquipHolder", p, 212, -10, 140, 52).Transform;
-        Button craft = Ui.Button("craftButton", holder, 0, 0, 140, 52, T("anvil.craft"), Palette.Button, () => anvil.CraftButton(), 28);
+        Button craft = Ui.Button("craftButton", holder, 0, 0, 140, 52, "", Palette.Button, () => anvil.CraftButton(), 28);
         craft.GameObject.Transform.GetChild(0).gameObject.Name = "craftText";
         craft.GameObject.SetActive(false);
         anvil.craftButton = craft.GameObject;
-        Button equip = Ui.Button("equipButton", holder, 0, 0, 140, 52, T("anvil.equip"), Palette.ButtonGreen, () => anvil.EquipPickaxe(), 28);
+        Button equip = Ui.Button("equipButton", holder, 0, 0, 140, 52, "", Palette.ButtonGreen, () => anvil.EquipPickaxe(), 28);
         equip.GameObject.Transform.GetChild(0).gameObject.Name = "equipText";
         equip.GameObject.SetActive(false);
         anvil.equipButton = equip.GameObject;
@@ -137,7 +135,7 @@ public sealed class AnvilScreen : IScreenBuilder
         Button shareButton = share.GameObject.AddComponent<Button>();
         shareButton.TargetGraphic = share;
         shareButton.OnClick += () => anvil.SharedBuffsEquipped();
-        Ui.Text("sharedBuffsSmallFrameText", share.Transform, -6, 0, 70, 30, T("anvil.sharedBuff"), 14, Palette.Text).RaycastTarget = false;
+        Ui.Text("sharedBuffsSmallFrameText", share.Transform, -6, 0, 70, 30, "", 14, Palette.Text).RaycastTarget = false;
         Image check = Ui.Picture("sharedBuffButtonCheckmark", share.Transform, 30, 0, 20, 20, Art.Disc(32), Palette.Xp);
         check.GameObject.SetActive(false);
         share.GameObject.SetActive(false);
@@ -148,7 +146,7 @@ public sealed class AnvilScreen : IScreenBuilder
 
     void BuildEquipped(Transform p)
     {
-        Ui.Text("equippedTextFrame", p, -200, 122, 160, 30, T("anvil.equippedFrame"), 24, Palette.Gold, TextAlign.Left, true).RaycastTarget = false;
+        Ui.Text("equippedTextFrame", p, -200, 122, 160, 30, "", 24, Palette.Gold, TextAlign.Left, true).RaycastTarget = false;
         GameObject frame = Ui.Node("equippedPickaxesParent", p, -210, 35, 125, 125);
         anvil.equippedPickaxesParent = frame;
         Ui.Picture("equippedPickaxeBack", frame.Transform, 0, 0, 130, 130, Art.Disc(128), Color.Rgb(255, 206, 64, 60));
@@ -157,12 +155,12 @@ public sealed class AnvilScreen : IScreenBuilder
         anvil.pickaxeLevelText = Ui.Text("pickaxeLevelText", p, -210, -76, 150, 26, "", 20, Palette.Gold);
         var levelClip = new AnimationClip("LevelUp").Track(ClipProperty.ScaleXY, Ease.OutQuad, (0f, 1.35f), (0.25f, 1f));
         anvil.pickaxeLevelText.GameObject.AddComponent<ClipPlayer>().Add(levelClip);
-        anvil.pickaxeMineTime_text2 = StatRow(p, "mineTime2", T("anvil.mineTime"), "pickaxeMineTime_text2", -10, 108, 20);
-        anvil.pickaxeDamage_text2 = StatRow(p, "mineDamage2", T("anvil.mineDamage"), "pickaxeDamage_text2", -10, 80, 20);
-        anvil.pickaxeCritChance_text2 = StatRow(p, "critChance2", T("anvil.critChance"), "pickaxeCritChance_text2", -10, 52, 20);
-        anvil.pickaxeCritDamage_text2 = StatRow(p, "critDamage2", T("anvil.critDamage"), "pickaxeCritDamage_text2", -10, 24, 20);
-        anvil.pickaxeCircleSize_text2 = StatRow(p, "circleSize2", T("anvil.circleSize"), "pickaxeCircleSize_text2", -10, -4, 20);
-        Ui.Text("equipBous2", p, -60, -40, 150, 28, T("anvil.equipBonus"), 22, Palette.Gold, TextAlign.Right).RaycastTarget = false;
+        anvil.pickaxeMineTime_text2 = StatRow(p, "mineTime2", "pickaxeMineTime_text2", -10, 108, 20);
+        anvil.pickaxeDamage_text2 = StatRow(p, "mineDamage2", "pickaxeDamage_text2", -10, 80, 20);
+        anvil.pickaxeCritChance_text2 = StatRow(p, "critChance2", "pickaxeCritChance_text2", -10, 52, 20);
+        anvil.pickaxeCritDamage_text2 = StatRow(p, "critDamage2", "pickaxeCritDamage_text2", -10, 24, 20);
+        anvil.pickaxeCircleSize_text2 = StatRow(p, "circleSize2", "pickaxeCircleSize_text2", -10, -4, 20);
+        Ui.Text("equipBous2", p, -60, -40, 150, 28, "", 22, Palette.Gold, TextAlign.Right).RaycastTarget = false;
         Label buff = Ui.Text("pickaxeBuffText2", p, 60, -92, 420, 72, "", 19, Palette.Text, TextAlign.Left);
         buff.Wrap = true;
         buff.RaycastTarget = false;
@@ -180,7 +178,7 @@ public sealed class AnvilScreen : IScreenBuilder
             anvil.upgradePriceTexts[i] = price;
             holder.SetActive(false);
         }
-        Button level = Ui.Button("levelUpPickaxeButton", p, 212, 45, 140, 52, T("anvil.levelUp"), Palette.Button, () => anvil.LevelUpPickaxe(), 28);
+        Button level = Ui.Button("levelUpPickaxeButton", p, 212, 45, 140, 52, "", Palette.Button, () => anvil.LevelUpPickaxe(), 28);
         level.GameObject.Transform.GetChild(0).gameObject.Name = "anvilLevelUpText";
         // Resting on the button previews the next level in the equipped pickaxe's own stat lines.
         HoverUpgradePickaxeBTN preview = level.GameObject.AddComponent<HoverUpgradePickaxeBTN>();
@@ -190,7 +188,7 @@ public sealed class AnvilScreen : IScreenBuilder
         preview.critDamageIncreaseText = anvil.pickaxeCritDamage_text2;
         preview.circleSizeIncreaseText = anvil.pickaxeCircleSize_text2;
         anvil.upgradeParticle = Particles("upgradeParticle", p, 212, 45, Palette.Gold);
-        Ui.Text("equippedText", p, 212, 2, 150, 30, T("anvil.equipped"), 22, Palette.ButtonGreen).RaycastTarget = false;
+        Ui.Text("equippedText", p, 212, 2, 150, 30, "", 22, Palette.ButtonGreen).RaycastTarget = false;
         anvil.equippedPickaxePicture = equippedPicture;
     }
 

@@ -28,6 +28,7 @@ public sealed class ArtifactsScreen : IScreenBuilder
 
         // The four rarity counts.
         GameObject frame = Ui.Node("artifactRarityFrame", s, 0, 285, 560, 60);
+        Ui.Text("artifactsFound", frame.Transform, 0, 50, 560, 32, "", 20, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
         Label[] counts = new Label[4];
         for (int r = 0; r < 4; r++)
         {

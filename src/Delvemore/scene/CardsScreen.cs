@@ -178,7 +178,7 @@ public sealed class CardsScreen : IScreenBuilder
             Image border = Ui.Picture("cardsUpgraded1RedBorder" + i, now.Transform, 0, 0, CardW + 14, CardH + 14, Art.RingSprite(64, 6), Palette.ButtonRed);
             border.GameObject.SetActive(false);
             Image banner = Ui.Picture("cardsUpgraded1RedBanner" + i, now.Transform, 0, -128, 150, 22, Art.RoundedBox(150, 22, 8), Palette.ButtonRed);
-            Ui.Text("cardsUpgraded1RedBannerText" + i, banner.Transform, 0, 0, 140, 20, TextTables.Get("cards.upgraded"), 13, Color.White, TextAlign.Center, true).RaycastTarget = false;
+            TableLabels.Text("cardsUpgraded1RedBannerText" + i, banner.Transform, 0, 0, 140, 20, "cards.upgraded", 13, Color.White, TextAlign.Center, true).RaycastTarget = false;
             banner.GameObject.SetActive(false);
             worlds.cardsUpgraded1RedBorder[i] = border.GameObject;
             worlds.cardsUpgraded1RedBanner[i] = banner.GameObject;

@@ -75,7 +75,7 @@ public sealed class CoreScreen : IScreenBuilder
         // The stats on the left, buy-all on the right, over the zoomed rings.
         Image stats = Ui.Panel("coreStatsPanel", view, 715, 120, 420, 440, Palette.Panel.WithAlpha(0.9f));
         stats.RaycastTarget = false;
-        Ui.Text("coreStatsTitle", stats.Transform, 0, 180, 400, 56, TextTables.Get("core.tabCore"), 40, Palette.Gold, TextAlign.Center, true);
+        TableLabels.Text("coreStatsTitle", stats.Transform, 0, 180, 400, 56, "core.tabCore", 40, Palette.Gold, TextAlign.Center, true);
         string[] names = { "oreValueText", "oreValueMultiplierText", "xpFromRocksText", "xpMultiplierText", "gemValueText", "gemValueMultiplierText" };
         var labels = new Label[6];
         for (int r = 0; r < 6; r++)
@@ -91,8 +91,8 @@ public sealed class CoreScreen : IScreenBuilder
         Transform canvas = SceneBuilder.Find("canvas_upgradeScreen").Transform;
         Button toggle = Ui.Button("skillTreeToggle", canvas, 690, 360, 300, 70, "", Palette.PanelLight, () => ending.SkillTreeToggle(), 24);
         toggle.Transform.GetChild(0).gameObject.SetActive(false);
-        Ui.Text("skillTreeToggleTree", toggle.Transform, -70, 0, 130, 50, TextTables.Get("core.tabSkillTree"), 20, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
-        Ui.Text("skillTreeToggleCore", toggle.Transform, 75, 0, 130, 50, TextTables.Get("core.tabCore"), 20, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
+        TableLabels.Text("skillTreeToggleTree", toggle.Transform, -70, 0, 130, 50, "core.tabSkillTree", 20, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
+        TableLabels.Text("skillTreeToggleCore", toggle.Transform, 75, 0, 130, 50, "core.tabCore", 20, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
         Image treeMark = Ui.Picture("skillTreeCircle", toggle.Transform, -70, -26, 110, 8, Art.White, Palette.ButtonGreen);
         Image coreMark = Ui.Picture("coreCircle", toggle.Transform, 75, -26, 110, 8, Art.White, Color.Rgb(255, 140, 60));
         coreMark.GameObject.SetActive(false);

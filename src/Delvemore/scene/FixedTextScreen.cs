@@ -84,10 +84,7 @@ public sealed class FixedTextScreen : IScreenBuilder
         foreach (string name in LocalizationScript.WidgetTargetNames())
         {
             string sceneName = SceneNames.TryGetValue(name, out string own) ? own : name;
-            // A target still waiting for its screen is taken once that screen has made its text.
-            bool pending = LocalizationScript.PendingTargets.Contains(name);
-            if (pending && !SceneBuilder.Exists(sceneName)) continue;
-            typeof(LocalizationScript).GetField(name).SetValue(loc, Widget(sceneName, !pending));
+            typeof(LocalizationScript).GetField(name).SetValue(loc, Widget(sceneName));
         }
 
         // The new-record labels: one per ore kind, then the XP and rocks lines; one per gem kind.
@@ -100,13 +97,18 @@ public sealed class FixedTextScreen : IScreenBuilder
         foreach (string stem in GemStems) Add(gems, stem + "HighscoreText");
         loc.gemsHighscore = gems.ToArray();
 
-        // The phone layout's close and purchase buttons.
-        var close = new List<Label>();
-        Add(close, "mobileCloseBtn");
-        loc.mobileClose = close.ToArray();
-        var purchase = new List<Label>();
-        Add(purchase, "mobilePurchaseBtn");
-        loc.mobilePurchase = purchase.ToArray();
+        // The phone layout's close and purchase buttons: the open panel's, the skill node panel's
+        // and the bar and gem note's.
+        loc.mobileClose = Labels("mobileCloseBtn", "tooltipClose", "barGemTooltipCloseBtn");
+        loc.mobilePurchase = Labels("mobilePurchaseBtn", "tooltipPurchase");
+
+        // Each market item's purchase and level-up words, item by item.
+        loc.purchaseShopText = Labels(Enumerable.Range(0, TheMarket.Count).Select(k => "purchaseShopText" + k).ToArray());
+        loc.levelUpShopText = Labels(Enumerable.Range(0, TheMarket.Count).Select(k => "levelUpShopText" + k).ToArray());
+
+        // The worlds' purchase buttons, world 2 to 12; the free word under the first world.
+        loc.PURCHASE = Labels(Enumerable.Range(2, 11).Select(n => "world" + n + "PurchaseBTN").ToArray());
+        loc.freeTexts = Labels("world1FreeText");
 
         var oks = new List<Label>();
         foreach (string frame in TutorialFrames) Add(oks, frame + "Ok");
@@ -117,8 +119,9 @@ public sealed class FixedTextScreen : IScreenBuilder
         loc.theMarketScript = Required<TheMarket>();
         loc.endingScript = Required<TheEnding>();
 
-        // Our own screens' labels that no group names, by object name ("screens.<name>" in the tables).
-        var screenLabels = new List<(string, Label)>();
+        // Our own screens' labels that no group names, by object name ("screens.<name>" in the tables),
+        // besides those the screens bound to their texts as they built them.
+        var screenLabels = loc.screenLabels;
         foreach (string key in TextTables.Table(0).Keys)
         {
             if (!key.StartsWith(ScreenPrefix, StringComparison.Ordinal)) continue;
@@ -132,14 +135,13 @@ public sealed class FixedTextScreen : IScreenBuilder
             Label label = Widget(name);
             if (label != null) screenLabels.Add((key, label));
         }
-        loc.screenLabels = screenLabels.ToArray();
 
         // The market's applied labels are one list, which the market writes too.
         if (loc.theMarketScript != null) loc.appliedText = loc.theMarketScript.appliedText;
     }
 
     /// <summary>The text of an object: its own label, or its caption (a button's, a badge's); a missing one is reported.</summary>
-    static Label Widget(string name, bool required = true)
+    static Label Widget(string name)
     {
         GameObject go = SceneBuilder.Find(name);
         if (go == null) return null;
@@ -150,7 +152,7 @@ public sealed class FixedTextScreen : IScreenBuilder
             Label caption = go.Transform.GetChild(i).gameObject.GetComponent<Label>();
             if (caption != null) return caption;
         }
-        if (required) Engine.Current.Scene.ReportMissing(name, " with a text", nameof(FixedTextScreen));
+        Engine.Current.Scene.ReportMissing(name, " with a text", nameof(FixedTextScreen));
         return null;
     }
 
@@ -158,6 +160,14 @@ public sealed class FixedTextScreen : IScreenBuilder
     {
         Label l = Widget(name);
         if (l != null) into.Add(l);
+    }
+
+    /// <summary>The texts of the named objects, in order; a missing one is reported and left out.</summary>
+    static Label[] Labels(params string[] names)
+    {
+        var found = new List<Label>();
+        foreach (string name in names) Add(found, name);
+        return found.ToArray();
     }
 
     static T Required<T>() where T : class

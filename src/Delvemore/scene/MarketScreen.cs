@@ -20,8 +20,6 @@ public sealed class MarketScreen : IScreenBuilder
     Label autoText;
     readonly List<Tooltip> tooltips = new();
 
-    static string T(string key) => TextTables.Get(0, key);
-
     public void Build()
     {
         market = SceneBuilder.Find<TheMarket>("TheMarket");
@@ -33,14 +31,14 @@ public sealed class MarketScreen : IScreenBuilder
         market.purchaseParticle = Particles("purchaseParticle", s, Palette.Gold);
         market.upgradeParticle = Particles("upgradeItemParticle", s, Palette.Xp);
 
-        Ui.Text("shop", s, -470, 345, 200, 40, T("market.shop"), 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
-        Ui.Text("inventory", s, 470, 345, 200, 40, T("market.inventory"), 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Text("shop", s, -470, 345, 200, 40, "", 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Text("inventory", s, 470, 345, 200, 40, "", 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
         BuildAutomation(s, true, -470);
         BuildAutomation(s, false, -255);
-        Button useAll = Ui.Button("useAllButton", s, 300, 300, 150, 48, T("market.useAll"), Palette.ButtonBlue, () => market.UseAllAvialableItems(), 24);
+        Button useAll = Ui.Button("useAllButton", s, 300, 300, 150, 48, "", Palette.ButtonBlue, () => market.UseAllAvialableItems(), 24);
         useAll.GameObject.Transform.GetChild(0).gameObject.Name = "useAll";
         Tip(useAll.GameObject).useAutoNumber = 2;
-        Button upgradeAll = Ui.Button("upgradeAllButton", s, 470, 300, 170, 48, T("market.upgradeAll"), Palette.Button, () => market.UpgradeAllButton(), 24);
+        Button upgradeAll = Ui.Button("upgradeAllButton", s, 470, 300, 170, 48, "", Palette.Button, () => market.UpgradeAllButton(), 24);
         upgradeAll.GameObject.Transform.GetChild(0).gameObject.Name = "upgradeAllText";
         Tip(upgradeAll.GameObject).useAutoNumber = 4;
 
@@ -92,14 +90,17 @@ public sealed class MarketScreen : IScreenBuilder
         level.RaycastTarget = false;
         market.itemLevelText[k] = level;
 
+        // Each button says what it does, then what it costs.
         Button buy = Ui.Button("buyItemButton" + k, c, 0, -22, 118, 30, "", Palette.PanelLight, () => market.PurchasItem(k), 10);
-        Ui.Picture("buyItemCoin" + k, buy.Transform, -44, 0, 24, 24, FieldArt.CoinIcon(kind));
-        Label price = Ui.Text("shopItemPriceText" + k, buy.Transform, 12, 0, 86, 26, "", 20, Palette.Text, TextAlign.Center, true);
+        ActionWord("purchaseShopText" + k, buy.Transform);
+        Ui.Picture("buyItemCoin" + k, buy.Transform, 6, 0, 20, 20, FieldArt.CoinIcon(kind));
+        Label price = Ui.Text("shopItemPriceText" + k, buy.Transform, 36, 0, 44, 26, "", 18, Palette.Text, TextAlign.Center, true);
         price.RaycastTarget = false;
         market.shopItemPriceText[k] = price;
         Button up = Ui.Button("upgradeItemButton" + k, c, 0, -52, 118, 28, "", Color.Rgb(70, 50, 110), () => market.UpgradeItem(k), 10);
-        Ui.Picture("upgradeItemGem" + k, up.Transform, -44, 0, 24, 24, FieldArt.GemPicture(kind));
-        Label upPrice = Ui.Text("itemUpgradePriceText" + k, up.Transform, 12, 0, 86, 24, "", 18, Palette.Text, TextAlign.Center, true);
+        ActionWord("levelUpShopText" + k, up.Transform);
+        Ui.Picture("upgradeItemGem" + k, up.Transform, 6, 0, 20, 20, FieldArt.GemPicture(kind));
+        Label upPrice = Ui.Text("itemUpgradePriceText" + k, up.Transform, 36, 0, 44, 24, "", 16, Palette.Text, TextAlign.Center, true);
         upPrice.RaycastTarget = false;
         market.itemUpgradePriceText[k] = upPrice;
         Tooltip buyTip = Tip(buy.GameObject, false);
@@ -119,12 +120,16 @@ public sealed class MarketScreen : IScreenBuilder
         market.itemsExcl[k - 2] = excl.GameObject;
     }
 
+    // The word on the left of an item's buy or upgrade button, written by the fixed texts.
+    static void ActionWord(string name, Transform button) =>
+        Ui.Text(name, button, -31, 0, 52, 24, "", 13, Palette.TextDim, TextAlign.Center, true).RaycastTarget = false;
+
     void BuildAutomation(Transform s, bool autoUse, float x)
     {
         string stem = autoUse ? "autoUse" : "autoBuy";
         Button toggle = Ui.Button(stem + "button", s, x, 300, 200, 48, "", Palette.PanelLight, autoUse ? market.AutoUseItems : market.AutoBuyItemToggle, 10);
         toggle.Interactable = false;
-        Ui.Text(stem, toggle.Transform, 18, 0, 150, 40, T(autoUse ? "market.autoUse" : "market.autoBuy"), 24, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Text(stem, toggle.Transform, 18, 0, 150, 40, "", 24, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
         Image cross = Ui.Picture(stem + "Cross", toggle.Transform, -78, 0, 28, 28, Cross(), Palette.ButtonRed);
         Image check = Ui.Picture(stem + "Checkmark", toggle.Transform, -78, 0, 28, 28, Art.Disc(32), Palette.ButtonGreen);
         check.GameObject.SetActive(false);
@@ -153,11 +158,13 @@ public sealed class MarketScreen : IScreenBuilder
     void BuildPanels()
     {
         GameObject canvas = Ui.Canvas("canvas_marketTooltips", 45);
-        Image item = Ui.Panel("tooltip_Market", canvas.Transform, 0, 0, 540, 160, Palette.Panel);
+        Image item = Ui.Panel("tooltip_Market", canvas.Transform, 0, 0, 540, 190, Palette.Panel);
         item.RaycastTarget = false;
         LocalizationScript loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
-        loc.marketTooltipName = Ui.Text("marketTooltipName", item.Transform, 0, 50, 500, 40, "", 30, Palette.Gold, TextAlign.Center, true);
-        loc.marketTooltipDesc = Ui.Text("marketTooltipDesc", item.Transform, 0, -20, 500, 90, "", 24, Palette.Text);
+        loc.marketTooltipName = Ui.Text("marketTooltipName", item.Transform, 0, 64, 500, 40, "", 30, Palette.Gold, TextAlign.Center, true);
+        // The heading of the item's effect, over the effect itself.
+        Ui.Text("marketTooltipItemEffect", item.Transform, 0, 26, 500, 30, "", 22, Palette.TextDim, TextAlign.Left, true).RaycastTarget = false;
+        loc.marketTooltipDesc = Ui.Text("marketTooltipDesc", item.Transform, 0, -36, 500, 90, "", 24, Palette.Text);
         loc.marketTooltipDesc.Wrap = true;
         item.GameObject.SetActive(false);
         itemPanel = item.GameObject;

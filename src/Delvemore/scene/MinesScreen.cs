@@ -20,8 +20,6 @@ public sealed class MinesScreen : IScreenBuilder
     Label percentName, percentTotal, percentShare;
     readonly List<Tooltip> tooltips = new();
 
-    static string T(string key) => TextTables.Get(0, key);
-
     // Per mine (bar, gem, coin, XP): card centre, stems, currency pictures and the fixed-text widgets' names.
     static readonly Vector2[] Centres = { new(-268, -22), new(318, -22), new(-268, 217), new(318, 217) };
     static readonly string[] Stems = { "bar", "gem", "coin", "xp" };
@@ -53,7 +51,7 @@ public sealed class MinesScreen : IScreenBuilder
         Image card = Ui.Panel(Stems[m] + "MineCard", s, at.X, at.Y, 578, 225, CardTint);
         card.RaycastTarget = false;
         Transform c = card.Transform;
-        Ui.Text(NameWidgets[m], c, -150, 88, 260, 36, T(NameKeys[m]), 28, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        TableLabels.TextOrWidget(NameWidgets[m], c, -150, 88, 260, 36, NameKeys[m], 28, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
 
         Image pic = Ui.Picture(Stems[m] + "MinePicture", c, -215, 5, 120, 120, MinePicture(m));
         if (m != TheMines.Coin)
@@ -83,8 +81,8 @@ public sealed class MinesScreen : IScreenBuilder
         // Upgrades: speed and count, each a button named as its tooltip key.
         GameObject upgrades = Ui.Node(Stems[m] + "MineUpgrades", c, 60, 0, 220, 200);
         mines.mineUpgrades[m] = upgrades;
-        UpgradeButton(upgrades.Transform, TheMines.SpeedTooltipKeys[m], SpeedWidgets[m], T("mines.speed"), 40, UpgradeKeys[m], m, true);
-        UpgradeButton(upgrades.Transform, TheMines.CountTooltipKeys[m], CountWidgets[m], T(CountKeys[m]), -40, CountUpgradeKeys[m], m, false);
+        UpgradeButton(upgrades.Transform, TheMines.SpeedTooltipKeys[m], SpeedWidgets[m], "mines.speed", 40, UpgradeKeys[m], m, true);
+        UpgradeButton(upgrades.Transform, TheMines.CountTooltipKeys[m], CountWidgets[m], CountKeys[m], -40, CountUpgradeKeys[m], m, false);
         upgrades.SetActive(false);
         Image upLocked = Ui.Panel(Stems[m] + "MineUpgradesLocked", c, 60, 0, 210, 170, Color.Rgb(10, 10, 14, 200));
         upLocked.RaycastTarget = true;
@@ -96,7 +94,7 @@ public sealed class MinesScreen : IScreenBuilder
         // The cover of a mine not built: its price and the buy button.
         Image locked = Ui.Panel(Stems[m] + "MineLocked", c, -150, -15, 270, 150, Color.Rgb(10, 10, 14, 225));
         locked.RaycastTarget = true;
-        Ui.Text(Stems[m] + "MineLockedText", locked.Transform, 0, 42, 250, 30, T("mines.locked"), 20, Palette.TextDim).RaycastTarget = false;
+        TableLabels.Text(Stems[m] + "MineLockedText", locked.Transform, 0, 42, 250, 30, "mines.locked", 20, Palette.TextDim).RaycastTarget = false;
         Button buy = Ui.Button(Stems[m] + "MineBuyButton", locked.Transform, 0, -20, 220, 60, "", Palette.ButtonGreen, () => mines.PurchaseMines(BuyNames[m]), 10);
         Ui.Picture(Stems[m] + "MineBuyCurrency", buy.Transform, -70, 0, 38, 38, Currency(m, true));
         Label price = Ui.Text(Stems[m] + "MinePrice_text", buy.Transform, 20, 0, 140, 44, "", 30, Palette.Text, TextAlign.Center, true);
@@ -105,10 +103,10 @@ public sealed class MinesScreen : IScreenBuilder
         mines.mineLocked[m] = locked.GameObject;
     }
 
-    void UpgradeButton(Transform parent, string name, string captionName, string caption, float y, string key, int m, bool speed)
+    void UpgradeButton(Transform parent, string name, string captionName, string captionKey, float y, string key, int m, bool speed)
     {
         Button b = Ui.Button(name, parent, 0, y, 210, 72, "", Palette.PanelLight, () => mines.UpgradeMines(key), 10);
-        Ui.Text(captionName, b.Transform, 0, 18, 190, 28, caption, 22, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
+        TableLabels.TextOrWidget(captionName, b.Transform, 0, 18, 190, 28, captionKey, 22, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
         Tooltip tip = Tip(b.GameObject);
         tip.isTheMinesTooltip = true;
         // The right column's panels open toward the middle.

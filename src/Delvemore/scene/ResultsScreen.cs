@@ -143,9 +143,11 @@ public sealed class ResultsScreen : IScreenBuilder
         var rb = new GameObject[4];
         for (int i = 0; i < 4; i++)
         {
-            rb[i] = Ui.Button(names[i], pop.Transform, 0, -180, 260, 80, TextTables.Get("screens." + names[i]), rarity[i], () => driver.SetFoundArtifactFrameOff(), 40).GameObject;
+            rb[i] = Ui.Button(names[i], pop.Transform, 0, -180, 260, 80, "", rarity[i], () => driver.SetFoundArtifactFrameOff(), 40).GameObject;
             rb[i].SetActive(false);
         }
+        // One word over whichever rarity's button is shown; the click goes through to the button.
+        Ui.Text("niceButton", pop.Transform, 0, -178, 236, 68, "", 40, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
         driver.greenBtn = rb[0]; driver.blueBtn = rb[1]; driver.redBtn = rb[2]; driver.yellowBtn = rb[3];
         pop.GameObject.SetActive(false);
         driver.artifactNameAndTextPopUp = pop.GameObject;

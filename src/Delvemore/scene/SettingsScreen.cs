@@ -112,11 +112,11 @@ public sealed class SettingsScreen : IScreenBuilder
 
         // Along the bottom.
         Captioned("reset", p, -560, -395, 320, 84, Palette.ButtonRed);
-        Button credits = Ui.Button("settingsCredits", p, -185, -395, 320, 84, TextTables.Get("settings.credits"), Palette.PanelLight, null, 36);
+        Button credits = TableLabels.Caption(Ui.Button("settingsCredits", p, -185, -395, 320, 84, "", Palette.PanelLight, null, 36), "settings.credits");
         ownTexts.Add((credits.Transform.GetChild(0).gameObject.GetComponent<Label>(), "settings.credits"));
         // Away from the main menu only: the way back to it.
         GameObject away = Ui.Node("settings", p, 0, 0, 10, 10);
-        Button back = Ui.Button("settingsBackToMenu", away.Transform, 185, -395, 320, 84, TextTables.Get("settings.mainMenu"), Palette.PanelLight, null, 36);
+        Button back = TableLabels.Caption(Ui.Button("settingsBackToMenu", away.Transform, 185, -395, 320, 84, "", Palette.PanelLight, null, 36), "settings.mainMenu");
         ownTexts.Add((back.Transform.GetChild(0).gameObject.GetComponent<Label>(), "settings.mainMenu"));
         Captioned("exit_settings", p, 560, -395, 320, 84, Palette.ButtonRed);
         // No address of the store, the video channel or the chat server is given to the game, so

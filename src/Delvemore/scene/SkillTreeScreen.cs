@@ -254,21 +254,19 @@ public sealed class SkillTreeScreen : IScreenBuilder
         oreDarkIcon = darkOre.GameObject;
 
         SkillTree t = tree;
-        Button buy = Ui.Button("tooltipPurchase", box.Transform, 213, -211, 180, 64, "PURCHASE", Palette.ButtonGreen, () => t.PurchaseMobileBTN(), 30);
-        Button close = Ui.Button("tooltipClose", box.Transform, -213, -211, 180, 64, "CLOSE", Palette.ButtonRed, () => t.CloseTooltip(), 30);
-        // The captions are the fixed texts the language pass writes under these names.
-        buy.Transform.GetChild(0).gameObject.Name = "mobilePurchase";
-        close.Transform.GetChild(0).gameObject.Name = "mobileClose";
+        Button buy = Ui.Button("tooltipPurchase", box.Transform, 213, -211, 180, 64, "", Palette.ButtonGreen, () => t.PurchaseMobileBTN(), 30);
+        Button close = Ui.Button("tooltipClose", box.Transform, -213, -211, 180, 64, "", Palette.ButtonRed, () => t.CloseTooltip(), 30);
+        // The captions are the phone layout's purchase and close words, which the fixed texts write.
         purchaseButton = buy.GameObject;
         closeButton = close.GameObject;
         panel.SetActive(false);
 
         // The phone's panel of the bar and gem counters.
         Image bg = Ui.Panel("barGemTooltip", c, 0, 83, 420, 200, Palette.Panel);
-        Ui.Text("barGemTooltipText", bg.Transform, 0, 10, 380, 160, "Bars are made from ores at the end of each session. Gems come from gem rocks.", 22, Palette.Text);
+        TableLabels.Text("barGemTooltipText", bg.Transform, 0, 10, 380, 160, "labels.barGemNote", 22, Palette.Text);
         bg.GameObject.SetActive(false);
         barGemTooltip = bg.GameObject;
-        Button bgClose = Ui.Button("barGemTooltipCloseBtn", c, 0, -162, 180, 64, "CLOSE", Palette.ButtonRed, () => t.CloseBarGemTooltip(), 30);
+        Button bgClose = Ui.Button("barGemTooltipCloseBtn", c, 0, -162, 180, 64, "", Palette.ButtonRed, () => t.CloseBarGemTooltip(), 30);
         bgClose.GameObject.SetActive(false);
         barGemClose = bgClose.GameObject;
     }

@@ -80,6 +80,7 @@ public sealed class WorldsScreen : IScreenBuilder
         GameObject textParent = SceneBuilder.Find("worldsTextParent");
         textParent.Transform.LocalPosition = new Vector3(0f, 300f, 0f);
         worlds.wordlSelectedName = Ui.Text("wordlSelectedName", textParent.Transform, 0, 0, 900, 60, "", 40, Palette.Text, TextAlign.Center, true);
+        Ui.Text("worldSelectedText", textParent.Transform, 0, 36, 600, 26, "", 20, Palette.TextDim, TextAlign.Center, true).RaycastTarget = false;
 
         // The "!" on the worlds tab for a world the player can afford.
         GameObject tab = SceneBuilder.Find("worldsText");
@@ -117,6 +118,13 @@ public sealed class WorldsScreen : IScreenBuilder
             parent.SetActive(false);
             return;
         }
+        if (n == 1)
+        {
+            // The first world costs nothing: where the world on offer shows its price, it says so.
+            Image free = Ui.Panel("world1FreeParent", c, x, y - 560, 620, 200, Palette.Panel, Art.RoundedBox(620, 200, 60));
+            free.RaycastTarget = false;
+            Ui.Text("world1FreeText", free.Transform, 0, 0, 600, 190, "", 190, Palette.ButtonGreen, TextAlign.Center, true).RaycastTarget = false;
+        }
         if (n >= 2)
         {
             worlds.worldParent[n] = parent;
@@ -127,7 +135,7 @@ public sealed class WorldsScreen : IScreenBuilder
             worlds.worldPriceText[n] = Ui.Text("world" + n + "Price_Text", price.Transform, 80, 0, 380, 180, "", 140, Color.Red, TextAlign.Center, true);
             price.GameObject.SetActive(false);
             worlds.worldPriceParent[n] = price.GameObject;
-            Button buy = Ui.Button("world" + n + "PurchaseBTN", c, x, y - 820, 620, 220, "BUY", Palette.ButtonGreen, () => worlds.PurchaseNewWorl(world), 140);
+            Button buy = Ui.Button("world" + n + "PurchaseBTN", c, x, y - 820, 620, 220, "", Palette.ButtonGreen, () => worlds.PurchaseNewWorl(world), 140);
             buy.GameObject.SetActive(false);
             worlds.worldPurchaseBTN[n] = buy.GameObject;
         }
@@ -255,7 +263,7 @@ public sealed class WorldsScreen : IScreenBuilder
 
         Image chall = Ui.Panel("tooltip_Challenges", c, 0, 0, 480, 160, Palette.Panel);
         chall.RaycastTarget = false;
-        Ui.Text("tooltip_ChallengesText", chall.Transform, 0, 0, 450, 140, TextTables.Get("worlds.challenges"), 24, Palette.Text);
+        TableLabels.Text("tooltip_ChallengesText", chall.Transform, 0, 0, 450, 140, "worlds.challenges", 24, Palette.Text);
         chall.GameObject.SetActive(false);
         t.tooltip_Challenges = chall.GameObject;
     }

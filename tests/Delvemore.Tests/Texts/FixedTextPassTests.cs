@@ -15,8 +15,6 @@ public class FixedTextPassTests
     static void SetCaption(string objectName, string text) =>
         SceneBuilder.Find(objectName).Transform.GetChild(0).gameObject.GetComponent<Label>().Text = text;
 
-    static Label Fixture(string name) => new GameObject(name).AddComponent<Label>();
-
     [Theory]
     [InlineData(false, false, 3)]
     [InlineData(true, false, 2)]
@@ -118,10 +116,8 @@ public class FixedTextPassTests
     {
         using var game = new ServicesGame();
         LocalizationScript loc = game.Localization;
-        Label purchase = Fixture("shopPurchase"), levelUp = Fixture("shopLevelUp");
-        purchase.Text = levelUp.Text = "old";
-        loc.purchaseShopText = new[] { purchase };
-        loc.levelUpShopText = new[] { levelUp };
+        Label purchase = loc.purchaseShopText[0], levelUp = loc.levelUpShopText[0];
+        purchase.Text = levelUp.Text = loc.freeTexts[0].Text = "old";
         LocalizationScript.isEnglish = false;
         LocalizationScript.legendary = LocalizationScript.crown_name = "stale";
         LocalizationScript.theSahara = LocalizationScript.levelUp = "kept";
@@ -133,6 +129,7 @@ public class FixedTextPassTests
         Assert.Equal("kept", LocalizationScript.theSahara);
         Assert.Equal("kept", LocalizationScript.levelUp);
         Assert.Equal("kept", Caption("menu_settings"));
+        Assert.Equal("old", loc.freeTexts[0].Text);
         Assert.Equal("", purchase.Text);
         Assert.Equal("", levelUp.Text);
         Assert.False(LocalizationScript.dontPlaySound);
@@ -143,14 +140,15 @@ public class FixedTextPassTests
     {
         using var game = new ServicesGame();
         LocalizationScript loc = game.Localization;
-        Label[] purchase = { Fixture("p0"), Fixture("p1"), Fixture("p2") };
-        Label[] levelUp = { Fixture("l0"), Fixture("l1") };
-        loc.purchaseShopText = purchase;
-        loc.levelUpShopText = levelUp;
+        Label[] purchase = loc.purchaseShopText;
+        Assert.Equal(TheMarket.Count, purchase.Length);
+        Assert.Equal(TheMarket.Count, loc.levelUpShopText.Length);
+        loc.levelUpShopText = loc.levelUpShopText[..2];
+        purchase[2].Text = "untouched";
         loc.NoChangeStrings();
-        Assert.Equal(new[] { "Purchase", "Purchase", "" }, purchase.Select(l => l.Text));
-        Assert.Equal(new[] { "Level Up", "Level Up" }, levelUp.Select(l => l.Text));
-        Assert.True(Log.Contains("levelUpShopText has 2 labels for the 3 of purchaseShopText"));
+        Assert.Equal(new[] { "Purchase", "Purchase", "untouched" }, purchase[..3].Select(l => l.Text));
+        Assert.Equal(new[] { "Level Up", "Level Up" }, loc.levelUpShopText.Select(l => l.Text));
+        Assert.True(Log.Contains($"levelUpShopText has 2 labels for the {TheMarket.Count} of purchaseShopText"));
     }
 
     [Theory]
@@ -164,7 +162,8 @@ public class FixedTextPassTests
     {
         using var game = new ServicesGame();
         LocalizationScript loc = game.Localization;
-        Label[] free = { Fixture("free0"), Fixture("free1") };
+        // The scene's free label, and another of its labels standing second in the list.
+        Label[] free = { Assert.Single(loc.freeTexts), loc.PURCHASE[0] };
         free[1].Transform.LocalScale = new Vector3(2f, 2f, 1f);
         loc.freeTexts = free;
         // From German first, so a language without its own value shows it does not keep the last one.
@@ -185,7 +184,6 @@ public class FixedTextPassTests
     {
         using var game = new ServicesGame();
         LocalizationScript loc = game.Localization;
-        loc.displayStatsIcons = Fixture("statusIcons");
         // The languages' own texts, as their tables will hold them.
         TextTables.Put(1, "displayStatsIcons", "Afficher les icônes d'état sur les améliorations");
         TextTables.Put(1, "displayStatsIcons.phone", "Afficher les icônes d'état\nsur les améliorations");
@@ -227,9 +225,11 @@ public class FixedTextPassTests
         game.Localization.NoChangeStrings();
         Assert.Equal("YES", SceneBuilder.Find<Label>("tutorialYESNO").Text);
 
-        // The phone layout's buttons take the chosen words.
-        Assert.Equal("CLOSE", Assert.Single(game.Localization.mobileClose).Text);
-        Assert.Equal("PURCHASE", Assert.Single(game.Localization.mobilePurchase).Text);
+        // The phone layout's buttons take the chosen words, the skill tree's node and bar-and-gem panels' among them.
+        Assert.Equal(new[] { "CLOSE", "CLOSE", "CLOSE" }, game.Localization.mobileClose.Select(l => l.Text));
+        Assert.Contains(SceneBuilder.Find<Label>("barGemTooltipCloseBtnText"), game.Localization.mobileClose);
+        Assert.Equal(new[] { "PURCHASE", "PURCHASE" }, game.Localization.mobilePurchase.Select(l => l.Text));
+        Assert.Contains(SceneBuilder.Find<Label>("tooltipPurchaseText"), game.Localization.mobilePurchase);
         Assert.Equal(8, game.Localization.tutOkBtnText.Length);
         Assert.All(game.Localization.tutOkBtnText, l => Assert.Equal("OK", l.Text));
         Assert.Equal(34, game.Localization.oresHighscore.Length + game.Localization.gemsHighscore.Length);
@@ -239,29 +239,118 @@ public class FixedTextPassTests
     }
 
     [Fact]
-    public void EveryTargetTheSceneHoldsIsWiredAndEveryOtherWaitsInThePendingList()
+    public void EveryTargetIsInTheSceneAndTheLaunchFindsEveryObject()
     {
         using var game = new ServicesGame();
         LocalizationScript loc = game.Localization;
-        foreach (string name in LocalizationScript.WidgetTargetNames())
-        {
-            object widget = typeof(LocalizationScript).GetField(name).GetValue(loc);
-            Assert.True(widget != null || LocalizationScript.PendingTargets.Contains(name), $"\"{name}\" is neither in the scene nor pending");
-        }
-        // A pending target its screen has since made would be skipped for nothing: take it off the list.
-        var arrived = new List<string>();
-        foreach (string name in LocalizationScript.PendingTargets)
-        {
-            FieldInfo f = typeof(LocalizationScript).GetField(name);
-            Assert.NotNull(f);
-            object value = f.GetValue(loc);
-            if (value is Label || (value is Label[] list && list.Length > 0)) arrived.Add(name);
-        }
-        Assert.True(arrived.Count == 0, "in the scene now, take off the pending list: " + string.Join(" ", arrived));
+        var absent = LocalizationScript.WidgetTargetNames().Where(n => typeof(LocalizationScript).GetField(n).GetValue(loc) == null).ToList();
+        Assert.True(absent.Count == 0, "not in the scene: " + string.Join(" ", absent));
+        foreach (string list in new[] { "mobileClose", "mobilePurchase", "purchaseShopText", "levelUpShopText", "PURCHASE", "freeTexts" })
+            Assert.NotEmpty((Label[])typeof(LocalizationScript).GetField(list).GetValue(loc));
+        var missing = Log.Snapshot().Where(e => e.Message.StartsWith(Platform.Scene.MissingPrefix, StringComparison.Ordinal)).Select(e => e.Message);
+        Assert.Empty(missing);
 
         // Every label of our own screens that the tables name is found and written.
         var own = TextTables.Files(0).Single(f => f.File == "screens.json").Texts;
-        Assert.Equal(own.Keys.Order(), loc.screenLabels.Select(s => s.Key).Order());
-        Assert.All(loc.screenLabels, s => Assert.Equal(own[s.Key], s.Label.Text));
+        Assert.Equal(own.Keys.Order(), loc.screenLabels.Select(s => s.Key).Where(own.ContainsKey).Order());
+        Assert.All(loc.screenLabels, s => Assert.Equal(TextTables.Get(0, s.Key), s.Label.Text));
+    }
+
+    /// <summary>The widgets and lists of the worlds, market, statistics and artifact screens, each with an object it writes and a language whose word differs from English's.</summary>
+    public static TheoryData<string, string, int> ScreenTargets() => new()
+    {
+        { "worldSelectedText", "worldSelectedText", 1 },
+        { "purchaseShopText", "purchaseShopText26", 1 },
+        { "levelUpShopText", "levelUpShopText0", 1 },
+        { "PURCHASE", "world12PurchaseBTNText", 1 },
+        { "freeTexts", "world1FreeText", 1 },
+        { "marketTooltipItemEffect", "marketTooltipItemEffect", 1 },
+        { "rocksMinedStat", "rocksMinedStat", 1 },
+        { "progress", "progress", 1 },
+        { "gems", "gems", 1 },
+        { "generalStats", "generalStats", 1 },
+        { "talents", "talents", 3 },
+        { "niceButton", "niceButton", 1 },
+        { "artifactsFound", "artifactsFound", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScreenTargets))]
+    public void ALanguageChangeRewritesTheScreensTargets(string target, string objectName, int language)
+    {
+        using var game = new ServicesGame();
+        LocalizationScript loc = game.Localization;
+        Label shown = SceneBuilder.Find<Label>(objectName);
+        Label[] written = typeof(LocalizationScript).GetField(target).GetValue(loc) switch
+        {
+            Label[] list => list,
+            Label one => new[] { one },
+            _ => Array.Empty<Label>(),
+        };
+        Assert.Contains(shown, written);
+        Assert.All(written, l => Assert.Equal(TextTables.Get(0, target), l.Text));
+
+        loc.languageNumber = language;
+        loc.CheckLanguage();
+        string own = TextTables.Get(language, target);
+        Assert.NotEqual(TextTables.Get(0, target), own);
+        Assert.All(written, l => Assert.Equal(own, l.Text));
+    }
+
+    [Theory]
+    [InlineData("barGemTooltipText", "labels.barGemNote")]
+    [InlineData("selectedPickaxeTitle", "anvil.selected")]
+    [InlineData("theCoinMine", "mines.theCoinMine")]
+    [InlineData("coinMineLockedText", "mines.locked")]
+    [InlineData("settingsCreditsText", "settings.credits")]
+    [InlineData("tooltip_ChallengesText", "worlds.challenges")]
+    [InlineData("statFrameTitle", "screens.statFrameTitle")]
+    public void LabelsNoGroupWritesFollowTheLanguageToo(string objectName, string key)
+    {
+        using var game = new ServicesGame();
+        Label label = SceneBuilder.Find<Label>(objectName);
+        Assert.Equal(TextTables.Get(0, key), label.Text);
+        game.Localization.languageNumber = 1;
+        game.Localization.CheckLanguage();
+        Assert.NotEqual(TextTables.Get(0, key), TextTables.Get(1, key));
+        Assert.Equal(TextTables.Get(1, key), label.Text);
+    }
+
+    [Theory]
+    [InlineData("totalTimePlayedLeft", "progress")]
+    [InlineData("totalXPMultiplierText", "progress")]
+    [InlineData("totalOresMinedText", "generalStats")]
+    [InlineData("bulletsShotText", "generalStats")]
+    [InlineData("totalGemsMinedText", "gems")]
+    [InlineData("solariteMinedText", "gems")]
+    [InlineData("goldChunkMinedText", "rocksMinedStat")]
+    [InlineData("prismiteFullMinedText", "rocksMinedStat")]
+    [InlineData("totalSharedBuffsToSelectText", "talents")]
+    public void EachStatisticsRowSitsUnderItsSectionsHeader(string row, string header)
+    {
+        using var game = new ServicesGame();
+        Transform page = SceneBuilder.Find(header).Transform.Parent;
+        Assert.Same(page, SceneBuilder.Find(row).Transform.Parent);
+        // Every row is drawn once, on some page.
+        var labels = new List<Label>();
+        for (int i = 1; i <= 5; i++) SceneBuilder.Find("statsPage" + i).GetComponentsInChildren(labels);
+        Assert.Equal(Enumerable.Range(0, Stats.RowCount).Select(Stats.ValueObjectName).Order(),
+            labels.Select(l => l.GameObject.Name).Where(n => n.EndsWith("_stat") || n == "totalTimePlayedRight").Order());
+    }
+
+    [Fact]
+    public void TheFoundArtifactsWordLiesOverItsButtonWithoutTakingTheClick()
+    {
+        using var game = new ServicesGame();
+        game.Settle();
+        // The pop-up opens over the results frame, shown as a session's end shows it.
+        SceneBuilder.Find("canvas_results").SetActive(true);
+        SceneBuilder.Find("timesUpFrame").SetActive(true);
+        Artifacts.isEpic = true;
+        SceneBuilder.Find<SetMiningSceen>("SetMiningScreen").SetArtifactPopUp();
+        Assert.NotNull(game.Host.Engine.Scene.FindActive("niceButton"));
+        Assert.Equal("NICE!", game.Text("niceButton").Text);
+        Assert.True(game.Host.Click("redBtn"));
+        Assert.Null(game.Host.Engine.Scene.FindActive("artifactNameAndTextPopUp"));
     }
 }
