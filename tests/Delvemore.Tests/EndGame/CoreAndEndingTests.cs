@@ -44,6 +44,21 @@ public class CoreAndEndingTests
     }
 
     [Fact]
+    public void TheToggleWritesTheTabNameWithTheLanguagesSizeTag()
+    {
+        using var g = new WorldsGame(d => d.isEndingCompleted = true, toUpgradeScreen: true);
+        var loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        loc.languageNumber = 9; // Russian sizes its tab captions down
+        loc.CheckLanguage();
+        g.Ending.SkillTreeToggle();
+        Assert.Equal(LocalizationScript.worldCore, g.Ending.skillTreeTabText.Text);
+        Assert.StartsWith("<size=22>", g.Ending.skillTreeTabText.Text);
+        g.Ending.SkillTreeToggle();
+        Assert.Equal(LocalizationScript.skillTree, g.Ending.skillTreeTabText.Text);
+        Assert.StartsWith("<size=22>", g.Ending.skillTreeTabText.Text);
+    }
+
+    [Fact]
     public void BuyAllGivesWhatSinglePurchasesWouldAndOneSound()
     {
         double gold = 68e9 + 68e9 * 1.17f + 68e9 * 1.17f * 1.17f;
