@@ -130,6 +130,8 @@ public class TooltipFitTests
         GameObject panel = game.Find("tooltip_Worlds");
         Assert.True(panel.ActiveSelf);
         Assert.Equal(Vector2.Zero, CheckToolTipOffScreen.ShiftInside(panel.Transform));
+        // Sideways only: the panel still stands above the island it explains.
+        Assert.True(panel.Transform.Position.Y - panel.Transform.Size.Y / 2 > island.Position.Y, "the panel covers the island");
         // Every line shown lies within the panel's height.
         float top = panel.Transform.Position.Y + panel.Transform.Size.Y / 2, bottom = top - panel.Transform.Size.Y;
         foreach (string name in new[] { "worldsTooltipNameText", "rockHpText", "xpMultiplierText" })

@@ -118,7 +118,13 @@ public sealed class CheckToolTipOffScreen : Component
                 _ => Vector2.Zero,
             };
             Vector2? to = Placement(PanelKind, right, left, top, b, skillTreeWidth, Shifts, Artifacts.isInGallery);
-            if (to is Vector2 p) rectTransform.Position = new Vector3(p, 0);
+            if (to is Vector2 p)
+            {
+                // Our map's islands sit where the fixed height of the sideways rule would cover the island
+                // pointed at: the world panel moves sideways only and keeps its height above the island.
+                if (PanelKind == Kind.Worlds) p.Y = rectTransform.Position.Y;
+                rectTransform.Position = new Vector3(p, 0);
+            }
         }
         // Whatever the rules made of it (a panel without rules of its own, or one whose rule shifts it
         // too little or only sideways), the panel ends just inside the screen.
