@@ -532,6 +532,8 @@ public partial class Worlds : Component, IDataPersistence
         if (n == 12)
             for (int i = 0; i < 4; i++) { SetOn(world12Lock[i], false); SetOn(world12Unlocked[i], false); }
 
+        // The purchase button hides under the pointer, so its hand cursor would stay behind.
+        Display.SetCursor(null);
         SetOn(exclamationMark_WorldAfford, false);
         setWorldsAffordExcl = false;
         SelectLevel(n);

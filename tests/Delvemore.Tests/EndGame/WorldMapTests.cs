@@ -11,7 +11,9 @@ public class WorldMapTests
     {
         using var g = new WorldsGame(d => { d.isWorld2Unlocked = true; d.totalWorldsUnlocked = 2; d.totalTalentPoints = 7; });
         int gems = SkillTree.totalGemsSpawning;
+        Display.SetCursor(new Sprite("hand", 16, 16));   // the hand of the hovered purchase button
         g.Map.PurchaseNewWorl(3);
+        Assert.Null(g.Host.Backend.Cursor);
 
         Assert.True(W.isWorld3Unlocked);
         Assert.Equal(0, LevelMechanics.totalTalentPoints);

@@ -57,7 +57,9 @@ public sealed class HeadlessBackend : IBackend
     }
     public int TargetFrameRate { get; set; } = 60;
     public bool CursorVisible { get; set; } = true;
-    public void SetCursor(Sprite sprite) { }
+    /// <summary>The cursor image last asked for (null: the system cursor).</summary>
+    public Sprite Cursor { get; private set; }
+    public void SetCursor(Sprite sprite) => Cursor = sprite;
 
     /// <summary>Headless there is no picture; the request is recorded and a tiny placeholder written.</summary>
     public void CaptureScreenshot(string path)
