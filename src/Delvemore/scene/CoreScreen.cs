@@ -89,7 +89,8 @@ public sealed class CoreScreen : IScreenBuilder
 
         // The switch between the two views, beside the tab bar; the tabs show it on the skill-tree tab.
         Transform canvas = SceneBuilder.Find("canvas_upgradeScreen").Transform;
-        Button toggle = Ui.Button("skillTreeToggle", canvas, 690, 360, 300, 70, "", Palette.PanelLight, () => ending.SkillTreeToggle(), 24);
+        // Left of the info button, which sits at the tab row's right end below the settings button.
+        Button toggle = Ui.Button("skillTreeToggle", canvas, 660, 360, 300, 70, "", Palette.PanelLight, () => ending.SkillTreeToggle(), 24);
         toggle.Transform.GetChild(0).gameObject.SetActive(false);
         TableLabels.Text("skillTreeToggleTree", toggle.Transform, -70, 0, 130, 50, "core.tabSkillTree", 20, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
         TableLabels.Text("skillTreeToggleCore", toggle.Transform, 75, 0, 130, 50, "core.tabCore", 20, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
