@@ -32,7 +32,9 @@ public sealed class MiningFieldScreen : IScreenBuilder
         // The field's objects find the driver and the scheduler by these names when they are made.
         var driverObject = new GameObject("SetMiningScreen", field.Transform);
         driver = driverObject.AddComponent<SetMiningSceen>();
-        new GameObject("SpawnProjectiles", field.Transform).AddComponent<SpawnProjectiles>();
+        // One scheduler: the projectiles' own, moved onto the field (a second one would run every
+        // spawn routine twice, the copy without the field it spawns on).
+        SceneBuilder.Find("SpawnProjectiles").Transform.SetParent(field.Transform, false);
 
         for (int w = 1; w <= 13; w++) BuildWorld(field.Transform, w);
 

@@ -214,6 +214,17 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void OneSchedulerRunsTheFieldsSpawns()
+    {
+        using var game = new FieldGame();
+        var schedulers = new List<SpawnProjectiles>();
+        game.Host.Engine.Scene.FindComponents(schedulers, true);
+        SpawnProjectiles sp = Assert.Single(schedulers);
+        Assert.NotNull(sp.setMiningScreenScript);
+        Assert.Equal("miningField", sp.Transform.Parent.gameObject.Name);
+    }
+
+    [Fact]
     public void NothingIsPlacedWhileNoRockIsShown()
     {
         using var game = new FieldGame();
