@@ -80,8 +80,6 @@ public sealed class SkillTreeScreen : IScreenBuilder
             mark.GameObject.SetActive(false);
             tree.smallCircles[i] = mark.GameObject;
         }
-        tree.exclamationMark_mastery1 = Notice("exclamationMark_mastery1", tree.upgradeObjects[SkillNodes.ByStem("MasteryPoint1").Index].Transform);
-        tree.exclamationMark_mastery2 = Notice("exclamationMark_mastery2", tree.upgradeObjects[SkillNodes.ByStem("MasteryPoint2").Index].Transform);
 
         BuildPanel();
         BuildFallingParticles();
@@ -157,14 +155,6 @@ public sealed class SkillTreeScreen : IScreenBuilder
         line.Transform.LocalRotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
         line.GameObject.SetActive(false);
         return line.GameObject;
-    }
-
-    static GameObject Notice(string name, Transform node)
-    {
-        Label l = Ui.Text(name, node, -36, 36, 30, 30, "!", 30, Palette.ButtonRed, TextAlign.Center, true);
-        l.RaycastTarget = false;
-        l.GameObject.SetActive(false);
-        return l.GameObject;
     }
 
     /// <summary>A node's picture by its family: rocks, values, gems, metals, bombs, anomalies, time and specials.</summary>
@@ -302,6 +292,10 @@ public sealed class SkillTreeScreen : IScreenBuilder
         tree.tooltipClose = closeButton;
         tree.barGemTooltip = barGemTooltip;
         tree.barGemTooltipCloseBtn = barGemClose;
+        // A bought mastery point is announced by the same marks as one earned by levelling: on the
+        // worlds tab and its mastery-point counter, where the point is spent.
+        tree.exclamationMark_mastery1 = SceneBuilder.Find("exclamationMark_mastery1");
+        tree.exclamationMark_mastery2 = SceneBuilder.Find("exclamationMark_mastery2");
         for (int k = 1; k <= 16; k++)
         {
             if (k >= 2)

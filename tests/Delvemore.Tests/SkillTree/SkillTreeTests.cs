@@ -178,4 +178,25 @@ public sealed class SkillTreePurchaseTests
         }
         Assert.InRange(SkillTree.rockSpawnEveryXSecond, 0.2f - 1e-5f, 0.2f + 1e-5f);
     }
+
+    [Theory]
+    [InlineData("MasteryPoint1")]
+    [InlineData("MasteryPoint3")]
+    public void AMasteryNodeGivesAPointAndShowsTheWorldsTabMarks(string stem)
+    {
+        using var game = new UiGame();
+        game.ToUpgradeScreen();
+        OreGemsAndCoins.totalGoldBars = 1e9;
+        TabScenes tabs = SceneBuilder.Find<TabScenes>("TabScenes");
+
+        Buy(Node(stem));
+
+        Assert.Equal(1, LevelMechanics.totalMasteryPoints);
+        Assert.Equal(1, Stats.totalMasteryPointsReceived);
+        // The marks are the level's own, where the point is spent, not marks of the tree's.
+        Assert.Same(tabs.exclamationMark_mastery1, Tree.exclamationMark_mastery1);
+        Assert.Same(tabs.exclamationMark_mastery2, Tree.exclamationMark_mastery2);
+        Assert.True(tabs.exclamationMark_mastery1.ActiveSelf);
+        Assert.True(tabs.exclamationMark_mastery2.ActiveSelf);
+    }
 }
