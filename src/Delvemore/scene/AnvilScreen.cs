@@ -73,6 +73,26 @@ public sealed class AnvilScreen : IScreenBuilder
         }
     }
 
+    // The five stat rows of a column (1 the selected pickaxe, 2 the equipped one), top to bottom.
+    static Label[] StatColumn(Transform p, int column)
+    {
+        string[] captions = { "mineTime", "mineDamage", "critChance", "critDamage", "circleSize" };
+        string[] values = { "pickaxeMineTime_text", "pickaxeDamage_text", "pickaxeCritChance_text", "pickaxeCritDamage_text", "pickaxeCircleSize_text" };
+        var rows = new Label[captions.Length];
+        for (int r = 0; r < rows.Length; r++) rows[r] = StatRow(p, captions[r] + column, values[r] + column, -10, 108 - 28 * r, 20);
+        return rows;
+    }
+
+    // A column's equip-bonus heading and the wrapped buff sentence under it.
+    static Label BuffLines(Transform p, int column)
+    {
+        Ui.Text("equipBous" + column, p, -60, -40, 150, 28, "", 22, Palette.Gold, TextAlign.Right).RaycastTarget = false;
+        Label buff = Ui.Text("pickaxeBuffText" + column, p, 60, -92, 420, 72, "", 19, Palette.Text, TextAlign.Left);
+        buff.Wrap = true;
+        buff.RaycastTarget = false;
+        return buff;
+    }
+
     static Label StatRow(Transform parent, string labelName, string valueName, float x, float y, float captionSize)
     {
         Label c = Ui.Text(labelName, parent, x - 62, y, 150, 28, "", captionSize, Palette.TextDim, TextAlign.Right);
@@ -94,16 +114,10 @@ public sealed class AnvilScreen : IScreenBuilder
         }
         anvil.pickaxeNameDisplayText = Ui.Text("pickaxeNameDisplayText", p, -210, -48, 150, 30, "", 24, Palette.Text, TextAlign.Center, true);
         anvil.pickaxeLevelText2 = Ui.Text("pickaxeLevelText2", p, -210, -76, 150, 26, "", 20, Palette.TextDim);
-        anvil.pickaxeMineTime_text1 = StatRow(p, "mineTime1", "pickaxeMineTime_text1", -10, 108, 20);
-        anvil.pickaxeDamage_text1 = StatRow(p, "mineDamage1", "pickaxeDamage_text1", -10, 80, 20);
-        anvil.pickaxeCritChance_text1 = StatRow(p, "critChance1", "pickaxeCritChance_text1", -10, 52, 20);
-        anvil.pickaxeCritDamage_text1 = StatRow(p, "critDamage1", "pickaxeCritDamage_text1", -10, 24, 20);
-        anvil.pickaxeCircleSize_text1 = StatRow(p, "circleSize1", "pickaxeCircleSize_text1", -10, -4, 20);
-        Ui.Text("equipBous1", p, -60, -40, 150, 28, "", 22, Palette.Gold, TextAlign.Right).RaycastTarget = false;
-        Label buff = Ui.Text("pickaxeBuffText1", p, 60, -92, 420, 72, "", 19, Palette.Text, TextAlign.Left);
-        buff.Wrap = true;
-        buff.RaycastTarget = false;
-        SceneBuilder.Find<LocalizationScript>("LocalizationScript").pickaxeBuffText1 = buff;
+        Label[] stats = StatColumn(p, 1);
+        anvil.pickaxeMineTime_text1 = stats[0]; anvil.pickaxeDamage_text1 = stats[1]; anvil.pickaxeCritChance_text1 = stats[2];
+        anvil.pickaxeCritDamage_text1 = stats[3]; anvil.pickaxeCircleSize_text1 = stats[4];
+        SceneBuilder.Find<LocalizationScript>("LocalizationScript").pickaxeBuffText1 = BuffLines(p, 1);
 
         // Crafting prices: up to three bars, each darkened while its ore does not spawn yet.
         for (int slot = 0; slot < 3; slot++)
@@ -155,16 +169,10 @@ public sealed class AnvilScreen : IScreenBuilder
         anvil.pickaxeLevelText = Ui.Text("pickaxeLevelText", p, -210, -76, 150, 26, "", 20, Palette.Gold);
         var levelClip = new AnimationClip("LevelUp").Track(ClipProperty.ScaleXY, Ease.OutQuad, (0f, 1.35f), (0.25f, 1f));
         anvil.pickaxeLevelText.GameObject.AddComponent<ClipPlayer>().Add(levelClip);
-        anvil.pickaxeMineTime_text2 = StatRow(p, "mineTime2", "pickaxeMineTime_text2", -10, 108, 20);
-        anvil.pickaxeDamage_text2 = StatRow(p, "mineDamage2", "pickaxeDamage_text2", -10, 80, 20);
-        anvil.pickaxeCritChance_text2 = StatRow(p, "critChance2", "pickaxeCritChance_text2", -10, 52, 20);
-        anvil.pickaxeCritDamage_text2 = StatRow(p, "critDamage2", "pickaxeCritDamage_text2", -10, 24, 20);
-        anvil.pickaxeCircleSize_text2 = StatRow(p, "circleSize2", "pickaxeCircleSize_text2", -10, -4, 20);
-        Ui.Text("equipBous2", p, -60, -40, 150, 28, "", 22, Palette.Gold, TextAlign.Right).RaycastTarget = false;
-        Label buff = Ui.Text("pickaxeBuffText2", p, 60, -92, 420, 72, "", 19, Palette.Text, TextAlign.Left);
-        buff.Wrap = true;
-        buff.RaycastTarget = false;
-        SceneBuilder.Find<LocalizationScript>("LocalizationScript").pickaxeBuffText2 = buff;
+        Label[] stats = StatColumn(p, 2);
+        anvil.pickaxeMineTime_text2 = stats[0]; anvil.pickaxeDamage_text2 = stats[1]; anvil.pickaxeCritChance_text2 = stats[2];
+        anvil.pickaxeCritDamage_text2 = stats[3]; anvil.pickaxeCircleSize_text2 = stats[4];
+        SceneBuilder.Find<LocalizationScript>("LocalizationScript").pickaxeBuffText2 = BuffLines(p, 2);
 
         // The level-up: one gem price per pickaxe (only the equipped one's shows) and the button.
         string[] gemStems = { "ruby", "ruby", "quartz", "quartz", "amethyst", "amethyst", "peridot", "peridot", "sphene", "sphene", "emerald",
