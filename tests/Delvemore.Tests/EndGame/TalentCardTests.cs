@@ -176,4 +176,19 @@ public class TalentCardTests
         loc.SetTalentCardTexts(card, false);
         Assert.StartsWith(TextTables.Get("cards.name." + card) + " - Level 1", loc.talentCardTooltipName_text.Text);
     }
+
+    [Fact]
+    public void TheCardPanelTitleUsesTheSharedLevelWordOfTheLastTextPass()
+    {
+        using var g = new WorldsGame(d => d.totalWorldsUnlocked = 3);
+        var loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        string word = LocalizationScript.level;
+        try
+        {
+            LocalizationScript.level = "Lv.";
+            loc.SetTalentCardTexts(4, true);
+            Assert.Equal("Explorer - Lv. 1", loc.talentCardTooltipName_text.Text);
+        }
+        finally { LocalizationScript.level = word; }
+    }
 }
