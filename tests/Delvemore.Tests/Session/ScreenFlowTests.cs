@@ -1,3 +1,4 @@
+using System.Reflection;
 using Delvemore.Platform;
 using Delvemore.Scene;
 
@@ -333,5 +334,32 @@ public class ScreenFlowTests
         s.Host.Step(2);
         Assert.True(SceneBuilder.Find("worldsScreen_masteryPoints").ActiveInHierarchy);
         Assert.Equal("1", SceneBuilder.Find("worldsScreen_masteryPoints").GetComponent<Label>().Text);
+    }
+
+    [Fact]
+    public void EverySceneReferenceOfTheSessionFlowIsWiredInTheBootedScene()
+    {
+        // The session driver, the wipe, the tabs and the tutorials step over a missing scene object
+        // without a word, so a piece the scene forgot would only show as something never appearing.
+        using var s = new SessionHost();
+        var all = new List<Component>();
+        s.Host.Engine.Scene.FindComponents(all, true);
+        var missing = new List<string>();
+        foreach (Type t in new[] { typeof(SetMiningSceen), typeof(Transitions), typeof(TabScenes), typeof(Tutorials) })
+        {
+            Component c = Assert.Single(all, x => x.GetType() == t);
+            foreach (FieldInfo f in t.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (f.FieldType.IsValueType || f.FieldType == typeof(string)) continue;
+                object v = f.GetValue(c);
+                if (v == null) { missing.Add(t.Name + "." + f.Name); continue; }
+                if (v is not Array a) continue;
+                // Arrays indexed by kind (1..16) or world (1..13) leave entry 0 unused.
+                int first = a.Length is 17 or 14 ? 1 : 0;
+                for (int i = first; i < a.Length; i++)
+                    if (a.GetValue(i) == null) missing.Add(t.Name + "." + f.Name + "[" + i + "]");
+            }
+        }
+        Assert.Empty(missing);
     }
 }
