@@ -21,8 +21,8 @@ public sealed class CoreScreen : IScreenBuilder
         ending = SceneBuilder.Find<TheEnding>("TheEnding");
         GameObject core = SceneBuilder.Find("theCoreScreen");
         Transform view = core.Transform;
-        // The rings are drawn at half size, raised clear of the wallet's totals along the bottom.
-        GameObject rings = Ui.Node("coreRings", SceneBuilder.Find("coreTreeContent").Transform, 0, 230, 10, 10);
+        // The rings are drawn at half size, centred in the view the panel clips them to.
+        GameObject rings = Ui.Node("coreRings", SceneBuilder.Find("coreTreeContent").Transform, 0, 120, 10, 10);
         rings.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         Transform content = rings.Transform;
 
