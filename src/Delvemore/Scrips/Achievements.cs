@@ -35,6 +35,8 @@ public sealed class Achievements : Component
         new("CraftPickaxe", "ach_pickaxe", () => TheAnvil.totalPickaxesCrafted >= 2),
         new("Craft10Pickaxes", "ach_pickaxe10", () => TheAnvil.totalPickaxesCrafted >= 11),
         new("CraftAllPickaxes", "ach_allPickaxes", () => TheAnvil.totalPickaxesCrafted >= 22),
+        // The two level rows read the saved levels rather than the unsaved level-up flags, so that a
+        // relaunch reports them again like every other achievement still earned.
         new("PickaxeLevel10", "ach_pickaxeLevel", () => AnyAtLeast(TheAnvil.pickaxeLevel, 10)),
         new("ItemLevel20", "ach_itemLevel", () => AnyAtLeast(TheMarket.itemLevel, 20)),
         new("LevelUpOnce", "ach_levelUp", () => LevelMechanics.level >= 2),

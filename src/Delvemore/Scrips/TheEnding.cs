@@ -437,6 +437,7 @@ public class TheEnding : Component, IDataPersistence
     /// <summary>The World Core pop-up's OK button: the core screen takes input again.</summary>
     public void OkCorePopUp()
     {
+        Display.SetCursor(null);
         HoverIncreaseSize.isHoveringBtn = false;
         Transitions.isInCorePopUp = false;
         audioManager.Play("UIClick1");

@@ -458,7 +458,9 @@ public class TheMines : Component, IDataPersistence
         isMobileUpgrade = true;
         string key = minesUpgradeNumber switch
         {
-            1 => "BarMineSpeed", 2 => "BarMineCount", 3 => "XpMineSpeed", 4 => "XpMineCount", 5 => "GemMineSpeed", 6 => "GemMineCount", _ => "",
+            1 => "BarMineSpeed", 2 => "BarMineCount", 3 => "XpMineSpeed", 4 => "XpMineCount", 5 => "GemMineSpeed", 6 => "GemMineCount",
+            // The coin mine's two upgrades are confirmed the same way, after the other six.
+            7 => "CoinMineSpeed", 8 => "CountMineCount", _ => "",
         };
         UpgradeMines(key);
     }

@@ -193,6 +193,7 @@ public partial class Worlds
     public void ChooseCardsBTN()
     {
         if (cardsPicked != 2 || card1CurrentlySelected < 0 || card2CurrentlySelected < 0) return;
+        Display.SetCursor(null);
         isCard1Particle = false;
         audioManager.Play("UIClick1");
         foreach (Button b in cardButtons) if (b != null) b.Interactable = false;
@@ -492,6 +493,7 @@ public partial class Worlds
         int n = talentCardCurrentlyUpgrading;
         // The point is checked here too, so a second press in the same frame can never spend one it lacks.
         if (LevelMechanics.totalMasteryPoints < 1 || n < 0 || n > 21) { ErrorSound(); return; }
+        Display.SetCursor(null);
         audioManager.Play("CardMove");
         audioManager.Play("CardPling2");
         Burst(upgradeParticle1, null);
@@ -553,6 +555,7 @@ public partial class Worlds
     public void CloseUpgradeCard()
     {
         isInUpgradeTalentCard = false;
+        Display.SetCursor(null);
         audioManager.Play("UIClick1");
         SetOn(allCardsUpgradeFrame, false);
         StartCoroutine(DarkFadeOut());
@@ -574,6 +577,7 @@ public partial class Worlds
 
     public void CloseConvertFrame()
     {
+        Display.SetCursor(null);
         SetOn(convertFrame, false);
         isInConvert = false;
         audioManager.Play("UIClick1");

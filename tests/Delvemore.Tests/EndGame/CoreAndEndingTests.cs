@@ -146,7 +146,9 @@ public class CoreAndEndingTests
         Assert.True(Transitions.isInCorePopUp);
         Assert.True(g.Active("endingPopUp"));
         Assert.False(g.Active("endingFrame"));
+        Display.SetCursor(new Sprite("hand", 16, 16));
         g.Ending.OkCorePopUp();
+        Assert.Null(g.Host.Backend.Cursor);
         Assert.False(Transitions.isInCorePopUp);
         Assert.False(g.Active("endingPopUp"));
     }

@@ -1,3 +1,4 @@
+using Delvemore.Platform;
 using Delvemore.Scene;
 using W = Delvemore.Worlds;
 
@@ -75,7 +76,10 @@ public class TalentCardTests
         SceneBuilder.Find<DataPersistenceManager>("DataPersistenceManager").SaveGame();
         Assert.Equal(before, File.GetLastWriteTimeUtc(g.SavePath));
 
+        // The confirm button hides under the pointer: its hand cursor goes with it.
+        Display.SetCursor(new Sprite("hand", 16, 16));
         g.Map.ChooseCardsBTN();
+        Assert.Null(g.Host.Backend.Cursor);
         Assert.True(W.cardsChosen[dealt[3]] && W.cardsChosen[dealt[4]]);
         // Each card waits 0.4 s and flies 0.5 s; the second starts 0.3 s later.
         g.Host.RunFor(1.0f);
@@ -125,13 +129,17 @@ public class TalentCardTests
         Assert.Equal(0, LevelMechanics.totalMasteryPoints);
         Assert.Equal(1, W.cardLevel[4]);
         Assert.Equal(errors + 1, g.Played("Error"));
+        Display.SetCursor(new Sprite("hand", 16, 16));
         g.Map.CloseUpgradeCard();
+        Assert.Null(g.Host.Backend.Cursor);
 
         LevelMechanics.totalMasteryPoints = 2;
         for (int i = 0; i < 2; i++)
         {
             g.Map.OpenUpgradeTalentCard(4);
+            Display.SetCursor(new Sprite("hand", 16, 16));
             g.Map.UpgradeTalentCard();
+            Assert.Null(g.Host.Backend.Cursor);
             g.Host.RunFor(0.7f);
         }
         Assert.Equal(0, LevelMechanics.totalMasteryPoints);
@@ -158,6 +166,10 @@ public class TalentCardTests
         g.Map.ConvertToMasteryPoint();
         Assert.Equal(errors + 1, g.Played("Error"));
         Assert.Equal(5, LevelMechanics.totalTalentPoints);
+        Display.SetCursor(new Sprite("hand", 16, 16));
+        g.Map.CloseConvertFrame();
+        Assert.Null(g.Host.Backend.Cursor);
+        Assert.False(W.isInConvert);
     }
 
     [Theory]

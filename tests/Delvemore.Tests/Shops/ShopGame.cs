@@ -5,19 +5,19 @@ using Delvemore.Scene;
 
 namespace Delvemore.Tests.Shops;
 
-/// <summary>The real game on the headless host (computer build), launch settled, on the upgrade screen's tab asked for.</summary>
+/// <summary>The real game on the headless host (computer build unless asked), launch settled, on the upgrade screen's tab asked for.</summary>
 public sealed class ShopGame : IDisposable
 {
     public readonly HeadlessHost Host;
     readonly string dir = Path.Combine(Path.GetTempPath(), "delvemore-shops-" + Guid.NewGuid().ToString("N"));
 
-    public ShopGame(string tab = null, int seed = 4242)
+    public ShopGame(string tab = null, int seed = 4242, bool computer = true)
     {
         Device.CultureOverride = CultureInfo.InvariantCulture;
         Directory.CreateDirectory(dir);
         LaunchWarnings.Seen(dir);
         Host = new HeadlessHost(seed);
-        GameBoot.Boot(Host.Engine, new GameOptions { DataDir = dir, Computer = true });
+        GameBoot.Boot(Host.Engine, new GameOptions { DataDir = dir, Computer = computer });
         Host.Step();
         Tutorials.tutPlayed_firstTimelaying = true;
         // Past the launch: the start-up routines have written their constants and the wipe has opened.
