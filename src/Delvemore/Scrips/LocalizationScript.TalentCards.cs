@@ -31,7 +31,7 @@ public partial class LocalizationScript
             Set(cardDesc_text[n], desc);
             Set(cardDescUpgrade1_text[n], desc);
         }
-        Set(talentCardTooltipName_text, name + " - " + TextTables.Get("cards.level") + " " + Worlds.cardLevel[n].ToString(Device.Culture));
+        Set(talentCardTooltipName_text, name + " - " + level + " " + Worlds.cardLevel[n].ToString(Device.Culture));
         Set(talentCardTooltipDesc_text, desc);
     }
 

@@ -188,4 +188,64 @@ public class TalentCardTests
         loc.SetTalentCardTexts(card, false);
         Assert.StartsWith(TextTables.Get("cards.name." + card) + " - Level 1", loc.talentCardTooltipName_text.Text);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(9)]
+    public void OnlyEnglishNamesTheFreeItemsWithAWordThatFollowsTheCount(int language)
+    {
+        using var g = new WorldsGame(d => d.totalWorldsUnlocked = 3);
+        W.onTheHouseItemCount = 1;
+        string one = LocalizationScript.TalentCardDescription(language, 1, false);
+        W.onTheHouseItemCount = 2;
+        Assert.Equal(one.Replace("1", "2"), LocalizationScript.TalentCardDescription(language, 1, false));
+    }
+
+    [Theory]
+    [InlineData(0, "", "")]
+    [InlineData(1, "<size=14>", "")]
+    [InlineData(2, "", "")]
+    [InlineData(3, "<size=15>", "")]
+    [InlineData(4, "<size=15>", "")]
+    [InlineData(5, "<size=13>", "")]
+    [InlineData(6, "<size=16>", "")]
+    [InlineData(7, "<size=12>", "")]
+    [InlineData(8, "<size=15>", "")]
+    [InlineData(9, "<size=11>", "<size=19>")]
+    [InlineData(10, "<size=11>", "")]
+    [InlineData(11, "", "")]
+    public void TheLongCardNamesShrinkWhereTheLanguageNeedsIt(int language, string tag9, string tag17)
+    {
+        foreach ((int card, string tag) in new[] { (9, tag9), (17, tag17) })
+        {
+            string name = TextTables.Get(language, "cards.name." + card);
+            if (tag == "") Assert.DoesNotContain("<size=", name);
+            else Assert.StartsWith(tag, name);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void TheSharedBuffsCardNamesTheAnvilTabAsItIsLabelled(int language) =>
+        Assert.Contains("The Anvil", TextTables.Get(language, "cards.desc.21"));
+
+    [Fact]
+    public void TheCardPanelTitleUsesTheSharedLevelWordOfTheLastTextPass()
+    {
+        using var g = new WorldsGame(d => d.totalWorldsUnlocked = 3);
+        var loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        string word = LocalizationScript.level;
+        try
+        {
+            LocalizationScript.level = "Lv.";
+            loc.SetTalentCardTexts(4, true);
+            Assert.Equal("Explorer - Lv. 1", loc.talentCardTooltipName_text.Text);
+        }
+        finally { LocalizationScript.level = word; }
+    }
 }

@@ -148,4 +148,15 @@ public class MinesTests
         loc.SetTheMinesTooltipText("GemMine_SpeedBtn");
         Assert.Equal(name, loc.minesText_name.Text);
     }
+
+    [Fact]
+    public void TheNextCountReadsAsASinglePrecisionNumberOnceItOutgrowsSevenDigits()
+    {
+        using var game = new ShopGame();
+        TheMines.barsMinedCount = 9999999;
+        TheMines.barsMinedCountIncrease = 2;
+        LocalizationScript loc = Scene.SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        loc.SetTheMinesTooltipText("BarMine_BarsMinedBTN");
+        Assert.Equal(("Mine Count: 9999999", "Upgraded: 1E+07"), (loc.minesText_current.Text, loc.minesText_upgraded.Text));
+    }
 }

@@ -81,7 +81,9 @@ public class TextTableTests
 
         var wanted = Placeholder.Matches(english).Select(m => m.Value).Order().ToList();
         var found = Placeholder.Matches(text).Select(m => m.Value).Order().ToList();
-        if (!wanted.SequenceEqual(found))
+        // The free-items card names its items with a word only in English; elsewhere the count stands alone.
+        bool countAlone = key == "cards.desc.1" && found.SequenceEqual(new[] { "{0}" });
+        if (!wanted.SequenceEqual(found) && !countAlone)
             problems.Add($"placeholders {string.Join(" ", found)} where English has {string.Join(" ", wanted)}");
 
         string ownBody = LeadingSize.Replace(text, ""), englishBody = LeadingSize.Replace(english, "");
