@@ -156,7 +156,7 @@ public class LevelMechanics : Component, IDataPersistence
 
     void LevelUp()
     {
-        if (SetMiningSceen.isInMiningSession || TabScenes.isInMines) audioManager?.Play("LevelUp");
+        if (SetMiningSceen.isInMiningSession || TabScenes.isInMines) audioManager.Play("LevelUp");
         currentXP = 0;
         if (xpSlider != null) xpSlider.Value = 0;
 

@@ -31,7 +31,7 @@ public partial class LocalizationScript
     {
         if (itemNumber < 0 || itemNumber >= TheMarket.Count) return;
         int k = TheMarket.CurrencyKind[itemNumber] - 1;
-        highlightScript?.PlayHoverCoroutine(isUpgrade ? 32 + k : 16 + k);
+        highlightScript.PlayHoverCoroutine(isUpgrade ? 32 + k : 16 + k);
         int lang = CurrentLanguageIndex();
         if (lang < 0) return;
         string name = TextTables.Get(lang, $"market.item{itemNumber}.name");

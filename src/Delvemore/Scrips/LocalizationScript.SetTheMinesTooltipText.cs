@@ -20,7 +20,7 @@ public partial class LocalizationScript
         if (m < 0) return;
         // Bars of gold, rubies, and for the XP mine silver (speed) or copper (count) bars; coins highlight nothing.
         int frame = m switch { TheMines.Bar => 0, TheMines.Gem => 32, TheMines.Xp => speed ? 1 : 2, _ => -1 };
-        if (frame >= 0) highlightScript?.PlayHoverCoroutine(frame);
+        if (frame >= 0) highlightScript.PlayHoverCoroutine(frame);
         int lang = m == TheMines.Coin ? 0 : CurrentLanguageIndex();
         if (lang < 0) return;
         string stem = "mines." + (m switch { TheMines.Bar => "bar", TheMines.Gem => "gem", TheMines.Coin => "coin", _ => "xp" });

@@ -224,7 +224,7 @@ public partial class LocalizationScript : Component
             l.Face = font;
         }
         labels.Clear();
-        statsScript?.SetTextsFont(font);
+        statsScript.SetTextsFont(font);
     }
 
     public void SetArtifactBuffs()

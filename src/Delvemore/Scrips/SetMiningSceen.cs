@@ -530,10 +530,12 @@ public partial class SetMiningSceen : Component, IDataPersistence
         ObjectPool.instance.ReturnFireworkBoxToPool(box);
     }
 
-    public IEnumerator ScaleObject(bool scaleUp, GameObject objectToScale, float scaleSize)
+    public IEnumerator ScaleObject(bool scaleUp, GameObject objectToScale, float scaleSize) => GrowIn(scaleUp, objectToScale, scaleSize, 0.4f);
+
+    /// <summary>A placed object's grow-in, from nothing to its size over the duration (the field's hazards and the scheduler's share it).</summary>
+    public static IEnumerator GrowIn(bool scaleUp, GameObject objectToScale, float scaleSize, float duration)
     {
         if (!scaleUp || objectToScale == null) yield break;
-        const float duration = 0.4f;
         objectToScale.Transform.LocalScale = Vector3.Zero;
         float t = 0f;
         while (t < duration)

@@ -560,19 +560,5 @@ public class SpawnProjectiles : Component
     }
 
     /// <summary>The grow-in of a placed hazard: from nothing to its size over 0.3 s.</summary>
-    public IEnumerator ScaleObject(bool scaleUp, GameObject objectToScale, float scaleSize)
-    {
-        if (!scaleUp || objectToScale == null) yield break;
-        const float duration = 0.3f;
-        objectToScale.Transform.LocalScale = Vector3.Zero;
-        float elapsed = 0f;
-        while (elapsed < duration)
-        {
-            elapsed += GameTime.deltaTime;
-            float s = scaleSize * Math.Clamp(elapsed / duration, 0f, 1f);
-            objectToScale.Transform.LocalScale = new Vector3(s, s, s);
-            yield return null;
-        }
-        objectToScale.Transform.LocalScale = new Vector3(scaleSize, scaleSize, scaleSize);
-    }
+    public IEnumerator ScaleObject(bool scaleUp, GameObject objectToScale, float scaleSize) => SetMiningSceen.GrowIn(scaleUp, objectToScale, scaleSize, 0.3f);
 }

@@ -364,7 +364,7 @@ public class Stats : Component, IDataPersistence
         worldsScript.SetTalentsMultipliers();
         SetStats();
         Display.SetCursor(null);
-        audioManager?.Play("UIClick1");
+        audioManager.Play("UIClick1");
     }
 
     public void UpdateTimeDisplay()

@@ -136,8 +136,8 @@ public class TheEnding : Component, IDataPersistence
 
     void SetTabText(bool core)
     {
-        // The shared tab names, with the size tag a language gives its tab captions.
-        if (skillTreeTabText != null) skillTreeTabText.Text = (core ? LocalizationScript.worldCore : LocalizationScript.skillTree) ?? TextTables.Get(core ? "core.tabCore" : "core.tabSkillTree");
+        // The shared tab names (written by the launch's text pass), with the size tag a language gives its tab captions.
+        skillTreeTabText.Text = core ? LocalizationScript.worldCore : LocalizationScript.skillTree;
     }
 
     /// <summary>Upgrade <paramref name="i"/>'s wallet total: bars of its ore, or gems of its gem.</summary>

@@ -701,7 +701,7 @@ public sealed class MoveOreMechanics : Component
         phase = -1;
         if (isReturned) return;
         isReturned = true;
-        overlappingScript?.PlaySoundMaterialCollect(1, GameTime.time);
+        overlappingScript.PlaySoundMaterialCollect(1, GameTime.time);
         Transform.Position = target;
         Credit();
         if (isOrePopUp) Lower(ref SetMiningSceen.totalOresOnScreen);

@@ -135,7 +135,7 @@ public sealed class PickaxeMechanics : Component
             hand.Transform.LocalEulerAngles = right ? new Vector3(0f, 0f, -72f) : new Vector3(0f, -184f, -73f);
         }
         swingAnim?.Play(right ? (isSwift ? "SwiftPickaxeRight" : "SwingRight") : (isSwift ? "SwiftPickaxeLeft" : "SwingLeft"));
-        if (isSwift) overlappingScript?.PlaySwiftSound(GameTime.time);
+        if (isSwift) overlappingScript.PlaySwiftSound(GameTime.time);
         SetCorrectPickaxe(false);
     }
 }

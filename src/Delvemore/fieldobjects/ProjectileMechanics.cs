@@ -398,7 +398,7 @@ public sealed class ProjectileMechanics : Component
     static void Hide(GameObject go) { if (go != null) go.SetActive(false); }
     static void Play(ParticleEmitter pe) { if (pe != null && pe.IsActiveAndEnabled) pe.Burst(pe.BurstCount); }
     void ColliderOn(bool on) { if (collider2d != null) collider2d.Enabled = on; }
-    void Sound(string name) => audioManager?.Play(name);
+    void Sound(string name) => audioManager.Play(name);
 
     static void Uniform(Transform t, float s) => t.LocalScale = new Vector3(s, s, 0f);
 
@@ -543,7 +543,7 @@ public sealed class ProjectileMechanics : Component
                 break;
             case K.PurpleLightning:
                 StartCoroutine(LightningCollider());
-                overlappingScript?.PlayLightningBeam(Now);
+                overlappingScript.PlayLightningBeam(Now);
                 break;
             case K.Eel:
                 StartCoroutine(MoveRightOrLeft(true));
@@ -606,7 +606,7 @@ public sealed class ProjectileMechanics : Component
             case K.CritHit:
                 Uniform(Transform, Random2.Range(0.7f, 0.72f));
                 StartCoroutine(DeSpawnObject());
-                overlappingScript?.PlayCriticalCritsSound(Now);
+                overlappingScript.PlayCriticalCritsSound(Now);
                 ColliderOn(true);
                 break;
             case K.SnakeEye:
@@ -617,17 +617,17 @@ public sealed class ProjectileMechanics : Component
                 StartCoroutine(DeSpawnObject());
                 break;
             case K.ElectricityAnomaly:
-                overlappingScript?.PlayElectricitySound(Now);
+                overlappingScript.PlayElectricitySound(Now);
                 ColliderOn(false);
                 StartCoroutine(DeSpawnObject());
                 break;
             case K.FlameAnomaly:
-                overlappingScript?.PlayFlamePuddle(Now);
+                overlappingScript.PlayFlamePuddle(Now);
                 ColliderOn(false);
                 StartCoroutine(DeSpawnObject());
                 break;
             case K.ExplosionAnomaly:
-                overlappingScript?.PlayExplosionAnomaly(Now);
+                overlappingScript.PlayExplosionAnomaly(Now);
                 ColliderOn(false);
                 StartCoroutine(DeSpawnObject());
                 break;
@@ -747,7 +747,7 @@ public sealed class ProjectileMechanics : Component
                 Hide(mateorLavaLevelObject);
                 Show(meteorLavaLevelExplosionObject);
                 Play(meteorLavaLevelExplosion);
-                overlappingScript?.PlayMeteorHit(Now);
+                overlappingScript.PlayMeteorHit(Now);
                 ColliderOn(true);
                 yield return Wait.Seconds(0.5f);
                 GiveBack();
@@ -858,7 +858,7 @@ public sealed class ProjectileMechanics : Component
                         mushroomIcon?.GetComponent<ClipPlayer>()?.Play("MushroomPuff");
                         Show(mushroomParticleObject);
                         Play(mushroomParticle);
-                        overlappingScript?.PlayGassSound(Now);
+                        overlappingScript.PlayGassSound(Now);
                         ColliderOn(true);
                         yield return Wait.Seconds(0.33f);
                         ColliderOn(false);
@@ -892,7 +892,7 @@ public sealed class ProjectileMechanics : Component
         if (Pool == null) return;
         GameObject bolt = Pool.GetBlueLightningFromPool();
         bolt.Transform.Position = Transform.Position;
-        overlappingScript?.PlayLightningBeam(Now);
+        overlappingScript.PlayLightningBeam(Now);
         float s = Random2.Range(0.4f, 2f);
         float x = MathF.Abs(bolt.Transform.LocalPosition.X);
         if (x > 499f) s = Random2.Range(1.05f, 1.19f);
@@ -986,7 +986,7 @@ public sealed class ProjectileMechanics : Component
                 for (int i = 0; i < 8; i++)
                 {
                     Show(fireworkCollider);
-                    overlappingScript?.PlayFireworkSound(Now);
+                    overlappingScript.PlayFireworkSound(Now);
                     yield return Wait.Seconds(0.06875f);
                     Hide(fireworkCollider);
                     yield return Wait.Seconds(0.06875f);
@@ -1003,7 +1003,7 @@ public sealed class ProjectileMechanics : Component
                 Play(starSplah);
                 Show(starAuraObject);
                 Play(starAura);
-                overlappingScript?.StarSound(Now);
+                overlappingScript.StarSound(Now);
                 ColliderOn(true);
                 Show(starAuraCollider);
                 yield return Wait.Seconds(0.1f);
@@ -1023,7 +1023,7 @@ public sealed class ProjectileMechanics : Component
                 Hide(bagIcon);
                 Show(bagExplosionObject);
                 Play(bagExplosion);
-                overlappingScript?.PlayBagExplosion(Now);
+                overlappingScript.PlayBagExplosion(Now);
                 SpawnTreasure();
                 yield return Wait.Seconds(1f);
                 Lower(ref SpawnProjectiles.moneyBagsCount);
@@ -1096,7 +1096,7 @@ public sealed class ProjectileMechanics : Component
         Show(glitchyExplosionObject);
         Play(glitchyExplosion);
         float t = Now;
-        overlappingScript?.PlayGlitchyExplosion(t);
+        overlappingScript.PlayGlitchyExplosion(t);
         yield return Wait.Seconds(0.7f);
         Hide(glitchyExplosionObject);
         yield return Wait.Seconds(0.3f);
@@ -1105,7 +1105,7 @@ public sealed class ProjectileMechanics : Component
             case 0:
                 Show(glitchySlashObject);
                 Play(glitchySlash);
-                overlappingScript?.PlayGlitchySlashSound(t);
+                overlappingScript.PlayGlitchySlashSound(t);
                 yield return Wait.Seconds(0.15f);
                 Show(slashCollider);
                 yield return Wait.Seconds(0.02f);
@@ -1116,7 +1116,7 @@ public sealed class ProjectileMechanics : Component
                 Hide(slashCollider);
                 break;
             case 1:
-                overlappingScript?.PlayLightningBeam(t);
+                overlappingScript.PlayLightningBeam(t);
                 Show(glitchyLightningObject);
                 Play(glitchyLightning);
                 yield return Wait.Seconds(0.2f);
@@ -1128,7 +1128,7 @@ public sealed class ProjectileMechanics : Component
                 Hide(glitchyLightningCollider);
                 break;
             default:
-                overlappingScript?.PlayGlitchyBigExplosion(t);
+                overlappingScript.PlayGlitchyBigExplosion(t);
                 Show(glitchyBigExplosionObject);
                 Play(glitchyBigExplosion);
                 yield return Wait.Seconds(0.3f);
@@ -1216,13 +1216,13 @@ public sealed class ProjectileMechanics : Component
                 Play(molotoveExlosion);
                 Show(molotoveExplosionCollider);
                 Play(molotoveFire);
-                overlappingScript?.PlayMolotovSound(Now);
+                overlappingScript.PlayMolotovSound(Now);
                 GigaExplosionChance();
                 StartCoroutine(DamagePerSec());
                 break;
             }
             case K.Dynamite:
-                overlappingScript?.PlayExplosionSound(Now);
+                overlappingScript.PlayExplosionSound(Now);
                 ColliderOn(true);
                 hold = 1f;
                 Hide(dynamiteIcon);
@@ -1243,7 +1243,7 @@ public sealed class ProjectileMechanics : Component
                 // Doubled, the collider grows less in height than in width (3 by 2.5 at size 0.5).
                 if (bigBombCollider != null) bigBombCollider.Transform.LocalScale = new Vector3(d * (1f + size + c), d + size + c, 0f);
                 Play(bigBombExplosion);
-                overlappingScript?.PlayBigBombSound(Now);
+                overlappingScript.PlayBigBombSound(Now);
                 GigaExplosionChance();
                 break;
             }
@@ -1403,7 +1403,7 @@ public sealed class ProjectileMechanics : Component
         ColliderOn(true);
         Show(chessSmokeObject);
         Play(chessSmoke);
-        overlappingScript?.PlayChessSound(Now);
+        overlappingScript.PlayChessSound(Now);
         yield return Wait.Seconds(0.2f);
         ColliderOn(false);
     }
@@ -1472,7 +1472,7 @@ public sealed class ProjectileMechanics : Component
         Sound("Halo");
         Stats.haloFullyCharged++;
         OreGemsAndCoins.totalHaloMultiplier += Worlds.haloMultiplier;
-        oreGemsScript?.DisplayCurrentMultiplier();
+        oreGemsScript.DisplayCurrentMultiplier();
         Hide(haloIcon);
         Hide(haloShadow);
         Hide(haloCircle);
@@ -1640,7 +1640,7 @@ public sealed class ProjectileMechanics : Component
                 Play(hammerLasers[i]);
                 StartCoroutine(SetHammerLightningCollider(laser));
             }
-            overlappingScript?.PlayLightningBeam(Now);
+            overlappingScript.PlayLightningBeam(Now);
             yield return Wait.Seconds(Random2.Range(0f, 0.05f));
         }
     }
@@ -1684,7 +1684,7 @@ public sealed class ProjectileMechanics : Component
             Uniform(popUp.Transform, FieldKinds.KindScaleCode(unlocked && ore <= 16 ? ore : 1));
             popUp.Transform.Position = DropPosition();
         }
-        else if (unlocked && ore <= 16) oreGemsCoinsScript?.GiveOres(ore, 1);
+        else if (unlocked && ore <= 16) oreGemsCoinsScript.GiveOres(ore, 1);
     }
 
     public void SpawnGem()
@@ -1703,7 +1703,7 @@ public sealed class ProjectileMechanics : Component
         }
         else if (unlocked)
         {
-            oreGemsCoinsScript?.GiveGems_ThisRound(gem, 1);
+            oreGemsCoinsScript.GiveGems_ThisRound(gem, 1);
             FieldKinds.GemMined(gem)++;
         }
     }
@@ -1768,7 +1768,7 @@ public sealed class ProjectileMechanics : Component
         Show(barrelExplosionObject);
         Play(barrelExplosion);
         Show(barrelAcidObject);
-        overlappingScript?.PlayBarrelSound(Now);
+        overlappingScript.PlayBarrelSound(Now);
         Show(barrelExplosionCollider);
         Show(acidCollider);
         StartCoroutine(DamagePerSec());
@@ -1789,7 +1789,7 @@ public sealed class ProjectileMechanics : Component
         Hide(iceBlockIcon);
         Show(iceBlockParticleObject);
         Play(iceBlockParticle);
-        overlappingScript?.PlayIceBrkekSound(Now);
+        overlappingScript.PlayIceBrkekSound(Now);
         ShootIceSpikes();
         StartCoroutine(DeSpawnObject());
     }

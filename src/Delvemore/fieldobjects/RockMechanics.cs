@@ -454,7 +454,7 @@ public sealed class RockMechanics : Component
                 DamageRock(100f * d, true);
             }
         }
-        overlappingScript?.PlaySound(1, GameTime.time);
+        overlappingScript.PlaySound(1, GameTime.time);
 
         int beef = ItemUses(6);
         float b = beef >= 1 ? TheMarket.beefInstaMineChance * beef : 0f;
@@ -624,7 +624,7 @@ public sealed class RockMechanics : Component
     /// <summary>The break: counters, experience, the burst, ores and gems, the stuck gem and the rock back to their pools.</summary>
     public void BreakRock(bool instaOrCrit)
     {
-        overlappingScript?.PlaySoundRockBreaking(1, GameTime.time);
+        overlappingScript.PlaySoundRockBreaking(1, GameTime.time);
 
         int u;
         if ((u = ItemUses(23)) > 0) TheMarket.totalOreMushroom += TheMarket.mushroomOreMultiplierPerRock * u;
@@ -739,7 +739,7 @@ public sealed class RockMechanics : Component
         int row = Random2.Range(0, SetMiningSceen.totalRowAmount);
         if (!SetMiningSceen.isInMiningSession) return;
         SetMiningSceen.tileWaveNumber = row;
-        setMiningScreenScript?.SpawnRockCount(1);
+        setMiningScreenScript.SpawnRockCount(1);
     }
 
     void GiveExperience(int big, int anomaly, bool doubled)
@@ -781,7 +781,7 @@ public sealed class RockMechanics : Component
         {
             if (SetMiningSceen.totalOresOnScreen >= SettingsOptions.maxOreSpawn || pool == null)
             {
-                oreGemsCoinsScript?.GiveOres(ore == 0 ? 1 : ore, 1);
+                oreGemsCoinsScript.GiveOres(ore == 0 ? 1 : ore, 1);
                 continue;
             }
             int kind = ore;
@@ -826,7 +826,7 @@ public sealed class RockMechanics : Component
                         float c = FieldKinds.KindScaleCode(k);
                         popUp.Transform.LocalScale = new Vector3(c, c, 0f);
                     }
-                    else oreGemsCoinsScript?.GiveOres(k, 1);
+                    else oreGemsCoinsScript.GiveOres(k, 1);
                 }
                 // One drop position per kind, whether or not the kind drops anything.
                 Vector3 at = DropPosition();
@@ -847,7 +847,7 @@ public sealed class RockMechanics : Component
         }
         else
         {
-            oreGemsCoinsScript?.GiveGems_ThisRound(k, 1);
+            oreGemsCoinsScript.GiveGems_ThisRound(k, 1);
             FieldKinds.GemMined(k)++;
         }
     }
@@ -877,7 +877,7 @@ public sealed class RockMechanics : Component
             }
             else
             {
-                oreGemsCoinsScript?.GiveGems_ThisRound(g, 1);
+                oreGemsCoinsScript.GiveGems_ThisRound(g, 1);
                 FieldKinds.GemMined(g)++;
             }
         }

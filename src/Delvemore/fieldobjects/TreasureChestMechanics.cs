@@ -72,7 +72,7 @@ public sealed class TreasureChestMechanics : Component
     void PickaxeHit()
     {
         float d = endingDamage;
-        overlappingScript?.PlayChestHitSound(GameTime.time);
+        overlappingScript.PlayChestHitSound(GameTime.time);
         Stats.totalPickaxeHits += 1;
         if (Random2.Range(0f, 100f) < 5f)
         {
@@ -125,23 +125,23 @@ public sealed class TreasureChestMechanics : Component
         if (isChestBroken) return;
         if (hp <= chestHP_Crack2)
         {
-            if (!playedCrack1) { audioManager?.Play("ChestCrack"); playedCrack1 = true; }
+            if (!playedCrack1) { audioManager.Play("ChestCrack"); playedCrack1 = true; }
             isCrack1 = false; isCrack2 = true;
             SetOn(treasureChestfull, false); SetOn(treasureChestBroken1, false); SetOn(treasureChestBroken2, true);
         }
         else if (hp <= chestHP_Crack1)
         {
-            if (!playedCrack2) { audioManager?.Play("ChestCrack"); playedCrack2 = true; }
+            if (!playedCrack2) { audioManager.Play("ChestCrack"); playedCrack2 = true; }
             isCrack1 = true; isCrack2 = false;
             SetOn(treasureChestfull, false); SetOn(treasureChestBroken1, true); SetOn(treasureChestBroken2, false);
         }
         hp -= damage;
         if (hp <= 0f)
         {
-            audioManager?.Play("Core");
+            audioManager.Play("Core");
             isChestBroken = true;
             SetOn(treasureChestfull, false); SetOn(treasureChestBroken1, false); SetOn(treasureChestBroken2, false);
-            overlappingScript?.PlaySoundRockBreaking(1, GameTime.time);
+            overlappingScript.PlaySoundRockBreaking(1, GameTime.time);
             if (chestBreakParticle != null) { SetOn(chestBreakParticle.GameObject, true); chestBreakParticle.Burst(60); }
             TheEnding.playEnding = true;
             StartCoroutine(SetChestOff());

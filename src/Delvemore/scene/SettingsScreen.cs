@@ -77,7 +77,7 @@ public sealed class SettingsScreen : IScreenBuilder
         Track(Ui.Slider("musicSlider", p, LeftControl, 215, 380, 36, Palette.ButtonBlue), 380);
         Fixed("languageLabel", p, LeftLabel + 200, 125, 400, 50, 32, Palette.Text);
         // Its caption, "languageButtonText", is the language component's button label.
-        Ui.Button("languageButton", p, LeftControl, 125, 380, 72, "ENGLISH", Palette.Button, null, 34);
+        Ui.Button("languageButton", p, LeftControl, 125, 380, 72, "", Palette.Button, null, 34);
 
         GameObject window = Ui.Node("settingsWindowRows", p, 0, 0, 10, 10);
         Fixed("resolution", window.Transform, LeftLabel + 200, 35, 400, 50, 32, Palette.Text);

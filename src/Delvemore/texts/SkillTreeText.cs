@@ -344,7 +344,7 @@ public partial class LocalizationScript
             if (purchaseCount == totalPurchaseCount) HighlightCurrency.ClearAll();
             else
                 for (int k = 1; k <= 16; k++)
-                    if (Tooltip.PriceST(k)) highlightScript?.PlayHoverCoroutine(k - 1);
+                    if (Tooltip.PriceST(k)) highlightScript.PlayHoverCoroutine(k - 1);
         }
         if (TheEnding.isInTheCoreScreen)
         {

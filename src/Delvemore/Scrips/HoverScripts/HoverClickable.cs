@@ -27,7 +27,7 @@ public sealed class HoverClickable : Component, IPointerEnterHandler, IPointerEx
     {
         if (MobileScript.isMobile) return;
         if (isEndSessionBtn && normalCursor != null) normalCursor.SetActive(false);
-        audioManager?.Play("HoverUI");
+        audioManager.Play("HoverUI");
         Display.CursorVisible = true;
         Display.SetCursor(hoverCursor);
     }

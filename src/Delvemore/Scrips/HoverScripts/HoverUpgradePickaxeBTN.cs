@@ -30,7 +30,7 @@ public sealed class HoverUpgradePickaxeBTN : Component, IPointerEnterHandler, IP
     {
         if (MobileScript.isMobile) return;
         int frame = GemFrame(TheAnvil.pickaxeNumberEquipped);
-        if (frame >= 0) highlightScript?.PlayHoverCoroutine(frame);
+        if (frame >= 0) highlightScript.PlayHoverCoroutine(frame);
         isHovering = true;
     }
 

@@ -20,7 +20,7 @@ public sealed class SetExclOff : Component, IPointerEnterHandler
     {
         if (isArtfactHover)
         {
-            artifactScript?.SetExclOff(artifactHoverNumber);
+            artifactScript.SetExclOff(artifactHoverNumber);
             return;
         }
         // Only the element's own children: marks deeper down belong to the elements that hold them.

@@ -22,7 +22,7 @@ public partial class Tooltip
         if (!MobileScript.isMobile && tooltip_Artifacts != null) tooltip_Artifacts.Transform.Position = new Vector3(x, p.Y + 2f * CanvasUnitsPerWorldUnit, 0);
         artifactTooltipPos = new Vector2(p.X, p.Y);
         float chance = artifactNumber >= 0 && artifactNumber < Artifacts.artifactChances.Length ? Artifacts.artifactChances[artifactNumber] : 0f;
-        locScript?.SetArtifactTooltipText(artifactNumber, chance);
+        locScript.SetArtifactTooltipText(artifactNumber, chance);
         if (!MobileScript.isMobile) tooltip_Artifacts?.SetActive(true);
     }
 
@@ -30,7 +30,7 @@ public partial class Tooltip
 
     partial void EnterTalentCard(float x)
     {
-        locScript?.SetTalentCardTexts(talentCardNumber, false);
+        locScript.SetTalentCardTexts(talentCardNumber, false);
         if (MobileScript.isMobile || tooltip_talentCards == null) return;
         tooltip_talentCards.Transform.Position = new Vector3(x - 3.23f * CanvasUnitsPerWorldUnit, Transform.Position.Y, 0);
         tooltip_talentCards.SetActive(true);

@@ -16,7 +16,7 @@ public partial class Tooltip
 
     partial void EnterMarket(float x)
     {
-        locScript?.MarketTooltipText(marketItemNumber, isItemUpgrade);
+        locScript.MarketTooltipText(marketItemNumber, isItemUpgrade);
         Vector3 p = Transform.Position;
         if (!MobileScript.isMobile && tooltip_Market != null)
             tooltip_Market.Transform.Position = new Vector3(x, p.Y + 1.6f * CanvasUnitsPerWorldUnit, 0);
@@ -39,7 +39,7 @@ public partial class Tooltip
             default: text = LocalizationScript.autoBuyTooltipText; highlight = !TheMarket.isAutoPurchasePurcased; px = x - 1.2f * CanvasUnitsPerWorldUnit; break;
         }
         if (autoUseText != null) autoUseText.Text = text;
-        if (highlight && !MobileScript.isMobile) highlightScript?.PlayHoverCoroutine(16);
+        if (highlight && !MobileScript.isMobile) highlightScript.PlayHoverCoroutine(16);
         if (tooltipAutoUSe != null) tooltipAutoUSe.Transform.Position = new Vector3(px, Transform.Position.Y + 1.3f * CanvasUnitsPerWorldUnit, 0);
         if (!MobileScript.isMobile) tooltipAutoUSe?.SetActive(true);
     }

@@ -23,14 +23,14 @@ public partial class Tooltip
             tooltip_TheMines.Transform.Position = new Vector3(px, y, 0);
             tooltip_TheMines.SetActive(true);
         }
-        locScript?.SetTheMinesTooltipText(GameObject.Name);
+        locScript.SetTheMinesTooltipText(GameObject.Name);
     }
 
     partial void HideMinesUpgrade() => tooltip_TheMines?.SetActive(false);
 
     partial void EnterMinesPercent(float x)
     {
-        if (!MobileScript.isMobile) audioManager?.Play("HoverUI");
+        if (!MobileScript.isMobile) audioManager.Play("HoverUI");
         (bool owned, string stem, double total, double whole, double shown) = mineNumber switch
         {
             1 => (TheMines.isBarMinePurchased, "bar", Stats.totalBarsFromBarMine, Stats.totalBarsCrafted, Stats.totalBarsFromBarMine),

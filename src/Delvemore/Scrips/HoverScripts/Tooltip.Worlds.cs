@@ -18,7 +18,7 @@ public partial class Tooltip
 
     void HoverSound()
     {
-        if (!MobileScript.isMobile) audioManager?.Play("HoverUI");
+        if (!MobileScript.isMobile) audioManager.Play("HoverUI");
     }
 
     /// <summary>White and opaque when unlocked, dark grey and half seen otherwise; shown either way.</summary>

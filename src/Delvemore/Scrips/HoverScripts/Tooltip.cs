@@ -167,11 +167,11 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
 
         SkillNode node = SkillNodes.ByTooltip(upgradeName, upgradeType);
         if (node != null)
-            locScript?.SetSkillTreeTexts(upgradeName, upgradeType, node.Price, node.PurchaseCount, node.Max);
+            locScript.SetSkillTreeTexts(upgradeName, upgradeType, node.Price, node.PurchaseCount, node.Max);
         else if (CoreIndex(upgradeName, upgradeType) is int i)
         {
             highlightScript.PlayHoverCoroutine(i <= 15 ? i : i + 16);
-            locScript?.SetSkillTreeTexts(upgradeName, upgradeType, 5, TheEnding.coreUpgradePurchased[i], 100000000);
+            locScript.SetSkillTreeTexts(upgradeName, upgradeType, 5, TheEnding.coreUpgradePurchased[i], 100000000);
         }
 
         if (!isCoreTooltip) PlacePriceIcons();
