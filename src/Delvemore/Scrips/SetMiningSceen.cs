@@ -758,7 +758,8 @@ public partial class SetMiningSceen : Component, IDataPersistence
     {
         Display.CursorVisible = true;
         SetOn(normalCursor, false);
-        currentTime = 10001f;
+        // Past the clock's end however far potions pushed it (the ending's clock is 10000 s).
+        currentTime = Math.Max(10001f, reachTime);
     }
 
     // The clock's text for every hundredth of a second, made once: the clock redraws every frame.

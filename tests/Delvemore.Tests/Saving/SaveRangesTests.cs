@@ -71,7 +71,8 @@ public class SaveRangesTests
 
         string[] named =
         {
-            "STU_MoreRock1_PurchaseCount", "STU_MoreRock2_PurchaseCount", "STU_MoreRock3_PurchaseCount", "STU_MoreRock4_PurchaseCount", "STU_MoreRock4_IsPurchased",
+            "STU_MoreRock1_PurchaseCount", "STU_MoreRock2_PurchaseCount", "STU_MoreRock3_PurchaseCount", "STU_MoreRock4_PurchaseCount",
+            "STU_MoreRock2_IsPurchased", "STU_MoreRock3_IsPurchased", "STU_MoreRock4_IsPurchased",
             "totalSkillTreeUpgradesPurchased", "cardLevel", "totalTalentCardsChosen", "pickaxeLevel", "pickaxeCircleSize", "pickaxeTime", "pickaxeNumberEquipped",
             "inventoryItemCount", "theCoreLevel", "totalWorldsUnlocked", "totalGoldBars", "level", "levelSelected",
             "materialsFromChunkRocks", "materialsFromFullRocks", "totalRocksToSpawn", "itemUsedTimes",
@@ -158,7 +159,7 @@ public class SaveRangesTests
         Assert.True(host.RunUntil(() => SetMiningSceen.isInMiningSession, 8f), "the session never went live");
         Assert.True(host.RunUntil(() => RocksOnField().Count > 0, 5f), "no rock was dealt");
 
-        // Sweep the pointer over the rocks for a while; a clock the potions stretched is ended as the game ends it.
+        // Sweep the pointer over the rocks for a while; a clock the potions stretched is ended with the session's end button.
         int next = 0;
         host.RunUntil(() =>
         {
@@ -173,7 +174,7 @@ public class SaveRangesTests
         }, 25f);
         Assert.True(SetMiningSceen.rocksMinedThisRound > 0, "no rock broke");
         var driver = SceneBuilder.Find<SetMiningSceen>("SetMiningScreen");
-        if (SetMiningSceen.isInMiningSession) driver.EndSession();
+        if (SetMiningSceen.isInMiningSession) Assert.True(host.Click("endSessionBtn"), "the session's end button is not clickable");
         Assert.True(host.RunUntil(() => driver.UPGRADES_btn.ActiveInHierarchy, 15f), "the results never showed their buttons");
         Assert.True(host.Click("UPGRADES_btn"));
         Assert.True(host.RunUntil(() => !Transitions.isInTransition && !SetMiningSceen.isInMiningSession, 5f), "the way back never ended");
