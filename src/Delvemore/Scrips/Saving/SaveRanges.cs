@@ -118,7 +118,13 @@ public static class SaveRanges
     static int CardLevelCap => 1 + MasteryCap;
 
     /// <summary>A market item's level: one upgrade per price step, two levels when the gem ring doubles it.</summary>
-    static int ItemLevelCap(int k) => 1 + 2 * PurchasesBeforePriceOverflows(new GameData().itemUpgradePrice[k], TheMarket.UpgradeFactor(k));
+    static int ItemLevelCap(int k) => itemLevelCaps.Value[k];
+
+    static readonly Lazy<int[]> itemLevelCaps = new(() =>
+    {
+        double[] prices = new GameData().itemUpgradePrice;
+        return Enumerable.Range(0, prices.Length).Select(k => 1 + 2 * PurchasesBeforePriceOverflows(prices[k], TheMarket.UpgradeFactor(k))).ToArray();
+    });
 
     static readonly End ItemLevelMax = (_, _, _, k) => ItemLevelCap(k);
 
@@ -136,7 +142,12 @@ public static class SaveRanges
         nameof(GameData.mushroomGemMultiplierPerRock), nameof(GameData.mushroomDamageMultiplierPerRock), nameof(GameData.mushroomXpMultiplierPerRock),
     };
 
-    static readonly Lazy<bool> marketSteps = new(() => { TheMarket.WriteIncreases(); return true; });
+    /// <summary>Each item's step per level (and the rainbow potion's gem step last), read once from the market's own writer.</summary>
+    static readonly Lazy<float[]> marketSteps = new(() =>
+    {
+        TheMarket.WriteIncreases();
+        return Enumerable.Range(0, itemValues.Length).Select(TheMarket.Increase).Append(TheMarket.rainbowPotionGemValueMultiplierIncrease).ToArray();
+    });
 
     /// <summary>An item's effect value: its new-game value plus its step for every level the item can reach.</summary>
     static IEnumerable<Rule> ItemValueRules()
@@ -145,10 +156,10 @@ public static class SaveRanges
         {
             int item = k;
             yield return new Rule(itemValues[k], NewGame, (_, fresh, field, _) => NumberAt(typeof(GameData).GetField(field).GetValue(fresh), 0)
-                + (ItemLevelCap(item) - 1) * (double)(marketSteps.Value ? TheMarket.Increase(item) : 0), "each level adds its step");
+                + (ItemLevelCap(item) - 1) * (double)marketSteps.Value[item], "each level adds its step");
         }
         yield return new Rule(nameof(GameData.rainbowPotionGemValueMultiplier), NewGame, (_, fresh, _, _) => fresh.rainbowPotionGemValueMultiplier
-            + (ItemLevelCap(20) - 1) * (double)(marketSteps.Value ? TheMarket.rainbowPotionGemValueMultiplierIncrease : 0), "each level adds its step");
+            + (ItemLevelCap(20) - 1) * (double)marketSteps.Value[^1], "each level adds its step");
     }
 
     static readonly End CoreUpgradeMax = (_, fresh, _, i) => PurchasesBeforePriceOverflows(fresh.corePrices[i], (double)1.17f);
@@ -160,7 +171,15 @@ public static class SaveRanges
         return Enumerable.Range(0, fresh.corePrices.Length).Sum(i => CoreUpgradeMax(fresh, fresh, nameof(GameData.corePrices), i));
     });
 
-    /// <summary>A value the tree raises and every World Core purchase raises by its step (the core's steps are set as the game wakes, before the load).</summary>
+    /// <summary>The World Core's six purchase steps, read once from the core's own writer.</summary>
+    static readonly Lazy<(float ore, float oreMultiplier, float xp, float xpMultiplier, float gem, float gemMultiplier)> coreSteps = new(() =>
+    {
+        TheEnding.WriteCoreSteps();
+        return (TheEnding.core_OreValueIncrease, TheEnding.core_OreMultiplierIncrease, TheEnding.core_xpIncrease,
+            TheEnding.core_xpMultiplierIncrease, TheEnding.core_GemValueIncrease, TheEnding.core_GemValueMultiplierIncrease);
+    });
+
+    /// <summary>A value the tree raises and every World Core purchase raises by its step.</summary>
     static End TreeAndCoreMax(Func<float> coreStep) => (_, _, field, _) => treeReach.Value[field].max + corePurchases.Value * coreStep();
 
     static End CoreMax(Func<float> coreStep) => (_, _, _, _) => corePurchases.Value * coreStep();
@@ -180,12 +199,12 @@ public static class SaveRanges
         // Skill tree: counts up to the node table's caps; values the tree alone moves within what its nodes add up to.
         new("STU_*_PurchaseCount", At(0), NodeCap, "a node's purchases, up to its cap"),
         new(nameof(GameData.totalSkillTreeUpgradesPurchased), At(0), (_, _, _, _) => allNodeCaps.Value, "every node bought to its cap"),
-        new(nameof(GameData.xpFromRock), NewGame, TreeAndCoreMax(() => TheEnding.core_xpIncrease), "the tree's nodes and the World Core's purchases"),
-        new(nameof(GameData.materialsTotalWorth), NewGame, TreeAndCoreMax(() => TheEnding.core_OreValueIncrease), "the tree's nodes and the World Core's purchases"),
-        new(nameof(GameData.gemsTotalWorth), NewGame, TreeAndCoreMax(() => TheEnding.core_GemValueIncrease), "the tree's nodes and the World Core's purchases"),
-        new(nameof(GameData.core_OreMultiplier), At(0), CoreMax(() => TheEnding.core_OreMultiplierIncrease), "the World Core's purchases"),
-        new(nameof(GameData.core_xpMultiplier), At(0), CoreMax(() => TheEnding.core_xpMultiplierIncrease), "the World Core's purchases"),
-        new(nameof(GameData.core_GemValueMultiplier), At(0), CoreMax(() => TheEnding.core_GemValueMultiplierIncrease), "the World Core's purchases"),
+        new(nameof(GameData.xpFromRock), NewGame, TreeAndCoreMax(() => coreSteps.Value.xp), "the tree's nodes and the World Core's purchases"),
+        new(nameof(GameData.materialsTotalWorth), NewGame, TreeAndCoreMax(() => coreSteps.Value.ore), "the tree's nodes and the World Core's purchases"),
+        new(nameof(GameData.gemsTotalWorth), NewGame, TreeAndCoreMax(() => coreSteps.Value.gem), "the tree's nodes and the World Core's purchases"),
+        new(nameof(GameData.core_OreMultiplier), At(0), CoreMax(() => coreSteps.Value.oreMultiplier), "the World Core's purchases"),
+        new(nameof(GameData.core_xpMultiplier), At(0), CoreMax(() => coreSteps.Value.xpMultiplier), "the World Core's purchases"),
+        new(nameof(GameData.core_GemValueMultiplier), At(0), CoreMax(() => coreSteps.Value.gemMultiplier), "the World Core's purchases"),
         // A percentage: past 100 it is as certain as 100; the tree, the cards' levels and the artifacts stay well below 1000.
         new("*Chance", At(0), At(1000), "a percentage"),
 
@@ -221,7 +240,7 @@ public static class SaveRanges
         // Market.
         new(nameof(GameData.coinsCraftingPecentage), At(0), At(100), "a percentage"),
         new(nameof(GameData.itemLevel), At(1), ItemLevelMax, "levels the upgrade price still pays for"),
-        new(nameof(GameData.itemUsedTimes), At(0), (_, _, _, _) => 3 + 2.0 * (new GameData().onTheHouseItemCount + CardLevelCap), "two uses (three with the flask's double) and the free items"),
+        new(nameof(GameData.itemUsedTimes), At(0), (_, fresh, _, _) => 3 + 2.0 * (fresh.onTheHouseItemCount + CardLevelCap), "two uses (three with the flask's double) and the free items"),
         new(nameof(GameData.shopItemPrice), NewGame, Finite, "a price only grows"),
         new(nameof(GameData.itemUpgradePrice), NewGame, Finite, "a price only grows"),
 
