@@ -36,6 +36,24 @@ public class WorldMapTests
     }
 
     [Theory]
+    // world, the counter cells its new kind brings (owned and this session's, or ore, bar and coin)
+    [InlineData(3, new[] { "TotalAmethyst", "TotalAmethystFrame" })]
+    [InlineData(5, new[] { "TotalTitaniumOreFrame", "TotalTitaniumBars", "TotalTitaniumCoins" })]
+    [InlineData(11, new[] { "TotalMoonstone", "TotalMoonstoneFrame" })]
+    public void BuyingAWorldShowsTheCountersOfItsNewKindAtOnce(int world, string[] cells)
+    {
+        using var g = new WorldsGame(d =>
+        {
+            for (int n = 2; n < world; n++) typeof(GameData).GetField("isWorld" + n + "Unlocked").SetValue(d, true);
+            d.totalWorldsUnlocked = world - 1;
+            d.totalTalentPoints = 40;
+        });
+        foreach (string cell in cells) Assert.False(g.Active(cell), cell);
+        g.Map.PurchaseNewWorl(world);
+        foreach (string cell in cells) Assert.True(g.Active(cell), cell + " stays hidden after the purchase");
+    }
+
+    [Theory]
     // world, talent points, key pieces, bought up to, error played
     [InlineData(12, 40, 3, 11, true)]   // three key pieces: refused before anything else
     [InlineData(12, 16, 4, 11, true)]   // four pieces but one point short
