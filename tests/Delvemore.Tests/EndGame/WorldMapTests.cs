@@ -188,13 +188,16 @@ public class WorldPanelTests
         Assert.False(tip.tooltip_Worlds.ActiveSelf);
     }
 
-    [Fact]
-    public void TheMapPieceLowersThePanelsRockHitPointsButNotTheWorlds()
+    [Theory]
+    // The products in single precision are 8.55 and 19.949999: both print with seven significant digits.
+    [InlineData(2, "-Rock HP: 8.55")]
+    [InlineData(3, "-Rock HP: 19.95")]
+    public void TheMapPieceLowersThePanelsRockHitPointsButNotTheWorlds(int world, string shown)
     {
-        using var g = new WorldsGame(d => { d.mappiece1_found = true; d.isWorld2Unlocked = true; });
-        var tip = SceneBuilder.Find("world2Circle").GetComponent<Tooltip>();
+        using var g = new WorldsGame(d => { d.mappiece1_found = true; d.isWorld2Unlocked = true; d.isWorld3Unlocked = true; });
+        var tip = SceneBuilder.Find("world" + world + "Circle").GetComponent<Tooltip>();
         tip.OnPointerEnter(new PointerEventData());
-        Assert.Equal("-Rock HP: " + (9f * (1f - 0.05f)).ToString(System.Globalization.CultureInfo.InvariantCulture), tip.rockHpText.Text);
+        Assert.Equal(shown, tip.rockHpText.Text);
         Assert.Equal(9f, Delvemore.Worlds.world2_rockHP);
     }
 }
