@@ -525,6 +525,8 @@ public partial class Worlds : Component, IDataPersistence
             return;
         }
 
+        // A quit before this world's talent cards are chosen takes the purchase back out of the save.
+        DataPersistenceManager.instance.BeforeWorldPurchase();
         SetBought(n);
         LevelMechanics.totalTalentPoints -= Price(n);
         foreach (int item in UnlockItems[n]) UnlockNewItem(item);
@@ -539,17 +541,21 @@ public partial class Worlds : Component, IDataPersistence
         SelectLevel(n);
         SetOn(chooseTalentCardsText, false);
         totalWorldsUnlocked += 1;
+        // A world that brings a new ore or gem shows its counters now, not at the next skill purchase.
+        skillTreeScript.CheckOresBarsCoinsAndGemsUIFrames();
         ClearChoice();
         SetOn(worldsTooltip, false);
         StartCoroutine(NewWorldAnim(n));
         SetOn(allCardsUpgradeFrame, false);
         for (int c = 0; c < 22; c++) locScript.SetTalentCardTexts(c, false);
         isInChooseCards = true;
+        cardsWorld = n;
         Log.Info("Saving waits while the talent cards of world " + n + " are chosen");
         CheckLinesAndCircle();
         achScript.CheckAch();
         SetWorldsUnlockedAndPrice();
         skillTreeScript.CheckFallingParticles(false, 463);
+        DataPersistenceManager.instance.AfterWorldPurchase();
     }
 
     /// <summary>Opens market item <paramref name="unlockItem"/> + 2: the market counts it and opens its slot and mark.</summary>
