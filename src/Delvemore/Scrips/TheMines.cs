@@ -366,7 +366,7 @@ public class TheMines : Component, IDataPersistence
 
     /// <summary>The price factors of each mine's speed and count upgrade (single precision, widened).</summary>
     static readonly float[] SpeedFactor = { 1.5f, 1.89f, 1.45f, 1.55f };
-    static readonly float[] CountFactor = { 1.7f, 2f, 1.6f, 1.72f };
+    internal static readonly float[] CountFactor = { 1.7f, 2f, 1.6f, 1.72f };
 
     static ref double SpeedPrice(int m)
     {

@@ -191,6 +191,11 @@ public static class SaveRanges
     /// <summary>Counters kept in an int stop this far short of its end, so counting on in play never wraps them negative.</summary>
     public const int IntTotalMax = int.MaxValue / 2;
 
+    /// <summary>A passive mine's units per cycle: its new-game count and one per count purchase its price still pays for.</summary>
+    static End MineCountMax(int mine, string priceField) => (_, fresh, field, _) =>
+        NumberAt(typeof(GameData).GetField(field).GetValue(fresh), 0)
+        + PurchasesBeforePriceOverflows((double)typeof(GameData).GetField(priceField).GetValue(fresh), TheMines.CountFactor[mine]);
+
     // ---------------------------------------------------------------- the table
 
     /// <summary>The ranges, first match wins: "name", "prefix*", "*suffix" or "prefix*suffix".</summary>
@@ -246,6 +251,10 @@ public static class SaveRanges
 
         // Passive mines: times shrink with each speed purchase, prices grow.
         new("*MineTime", At(MinTime), NewGame, "each speed purchase shortens it"),
+        new(nameof(GameData.barsMinedCount), NewGame, MineCountMax(TheMines.Bar, nameof(GameData.barMine_barsMinedUpgradePrice)), "one more per count purchase"),
+        new(nameof(GameData.gemsMinedCount), NewGame, MineCountMax(TheMines.Gem, nameof(GameData.gemMine_gemsMinedUpgradePrice)), "one more per count purchase"),
+        new(nameof(GameData.coinsMinedCount), NewGame, MineCountMax(TheMines.Coin, nameof(GameData.coinMine_coinsMinedUpgradePrice)), "one more per count purchase"),
+        new(nameof(GameData.xpMinedCount), NewGame, MineCountMax(TheMines.Xp, nameof(GameData.xpMine_xpMinedUpgradePrice)), "one more per count purchase"),
         new("*UpgradePrice", NewGame, Finite, "a price only grows"),
 
         // World Core: purchases as far as their prices reach; the level follows them (see the agreements).
