@@ -5,41 +5,94 @@ namespace Delvemore.Desktop;
 
 /// <summary>
 /// Writes the window's frame rate to the log every few seconds, named by the screen that was up,
-/// so a run under Xvfb can be read back for each screen's figure without a profiler.
+/// so a run under Xvfb can be read back for each screen's figure without a profiler. For the
+/// benchmark it also switches one drawing change off and on every second (DELVEMORE_BENCH_AB) and
+/// reports each half on its own line, and with the split on (DELVEMORE_BENCH_SPLIT) where the
+/// frames' time went.
 /// </summary>
 sealed class FrameRateLog
 {
-    const double Every = 3.0;
+    const double Every = 3.0, AbEvery = 1.0;
+
+    /// <summary>One half of an A/B run (or the only one): what its frames cost.</summary>
+    sealed class Tally
+    {
+        public int Frames;
+        public double Seconds, Screens;
+        public readonly double[] Split = new double[FrameSplit.Stages];
+
+        public void Clear()
+        {
+            Frames = 0;
+            Seconds = Screens = 0;
+            Array.Clear(Split);
+        }
+    }
+
     readonly Stopwatch clock = Stopwatch.StartNew();
-    double since;
-    int frames;
+    readonly RaylibBackend backend;
+    readonly string abName;
+    readonly Tally on = new(), off = new();
+    double since, last, switched;
+    bool abOn = true;
     string screen;
     GameObject menu, upgrade;
 
-    readonly RaylibBackend backend;
-    double screens;
+    public FrameRateLog(RaylibBackend backend, string abName)
+    {
+        this.backend = backend;
+        this.abName = abName;
+    }
 
-    public FrameRateLog(RaylibBackend backend) => this.backend = backend;
-
+    /// <summary>Called once a frame, before the frame runs: the time since the last call was the last frame's.</summary>
     public void Frame()
     {
-        screens += backend.TakeDrawnScreens();
-        string now = CurrentScreen();
         double t = clock.Elapsed.TotalSeconds;
+        Tally tally = abOn ? on : off;
+        tally.Screens += backend.TakeDrawnScreens();
+        FrameSplit.Take(tally.Split);
+        tally.Seconds += t - last;
+        tally.Frames++;
+        last = t;
+        string now = CurrentScreen();
         if (now != screen)
         {
             screen = now;
             since = t;
-            frames = 0;
-            screens = 0;
+            on.Clear();
+            off.Clear();
             return;
         }
-        frames++;
+        if (abName != null && t - switched >= AbEvery)
+        {
+            abOn = !abOn;
+            DrawTuning.Set(abName, abOn);
+            switched = t;
+        }
         if (t - since < Every) return;
-        Log.Info($"Frame rate on the {screen}: {frames / (t - since):0.0} frames per second ({screens / frames:0.00} screens of pictures drawn a frame)");
+        if (abName == null) Report(on, "");
+        else
+        {
+            Report(on, $" [{abName} on]");
+            Report(off, $" [{abName} off]");
+        }
         since = t;
-        frames = 0;
-        screens = 0;
+        on.Clear();
+        off.Clear();
+    }
+
+    void Report(Tally x, string half)
+    {
+        if (x.Frames == 0 || x.Seconds <= 0) return;
+        Resolution size = backend.WindowSize;
+        string line = $"Frame rate on the {screen}{half}: {x.Frames / x.Seconds:0.0} frames per second ({x.Screens / x.Frames:0.00} screens of pictures drawn a frame, window {size.Width} x {size.Height})";
+        if (FrameSplit.On)
+        {
+            double[] s = x.Split;
+            double n = x.Frames;
+            line += $"; ms a frame: logic {s[0] / n:0.0}, collect {s[1] / n:0.0}, issue {s[2] / n:0.0}, rasterise {s[3] / n:0.0}, present {s[4] / n:0.0}";
+        }
+        Log.Info(line);
     }
 
     string CurrentScreen()

@@ -179,7 +179,7 @@ public static class Program
         var clock = Stopwatch.StartNew();
         double last = 0;
         int frames = 0;
-        var rate = new FrameRateLog(backend);
+        var rate = new FrameRateLog(backend, BenchSwitches(backend));
         while (!engine.HasQuit)
         {
             frames++;
@@ -188,6 +188,7 @@ public static class Program
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)Math.Clamp(now - last, 0.0005, 0.25);
             last = now;
+            FrameSplit.Begin();
             engine.Frame(dt, dt);
             if (frames == 1)
                 Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after the game started");
@@ -197,6 +198,23 @@ public static class Program
         backend.Close();
         Log.Close();
         return 0;
+    }
+
+    // The window benchmark's switches, from the environment (the game itself never sets them):
+    // returns the drawing change to switch off and on every second, or null.
+    static string BenchSwitches(RaylibBackend backend)
+    {
+        FrameSplit.On = Environment.GetEnvironmentVariable("DELVEMORE_BENCH_SPLIT") == "1";
+        RaylibBackend.WindowCaptures = Environment.GetEnvironmentVariable("DELVEMORE_BENCH_WINDOW_CAPTURE") == "1";
+        RaylibBackend.CompareShots = Environment.GetEnvironmentVariable("DELVEMORE_BENCH_COMPARE") == "1";
+        if (Environment.GetEnvironmentVariable("DELVEMORE_BENCH_UNCAPPED") == "1") backend.Uncapped = true;
+        foreach (string name in (Environment.GetEnvironmentVariable("DELVEMORE_BENCH_OFF") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
+            if (!DrawTuning.Set(name, false)) Log.Warning($"DELVEMORE_BENCH_OFF: no drawing change is named {name} ({string.Join(", ", DrawTuning.Names)})");
+        string ab = Environment.GetEnvironmentVariable("DELVEMORE_BENCH_AB");
+        if (string.IsNullOrEmpty(ab)) return null;
+        if (DrawTuning.Set(ab, true)) return ab;
+        Log.Warning($"DELVEMORE_BENCH_AB: no drawing change is named {ab} ({string.Join(", ", DrawTuning.Names)})");
+        return null;
     }
 
     sealed class Signals : IDisposable

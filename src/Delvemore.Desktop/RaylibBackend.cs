@@ -16,7 +16,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
 {
     public const int CanvasWidth = 1920, CanvasHeight = 1080;
 
-    readonly RenderTexture2D canvas, layerTexture;
+    RenderTexture2D canvas, layerTexture;
     readonly RaylibAudio audio;
     readonly Dictionary<FontFace, FontChain> regular = new(), bold = new();
     readonly List<GlyphFont> ownedFonts = new();
@@ -147,6 +147,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
 
     public void Present(Engine engine)
     {
+        FrameSplit.End(FrameSplit.Stage.Logic);
         DrawOrder.Collect(engine.Scene, drawList);
         // Whatever lies under the last solid full-screen picture is never seen.
         int start = DrawCulling.FirstVisible(drawList);
@@ -161,65 +162,178 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         if (cursor != null && cursor.BackendHandle == null) cursor.BackendHandle = atlas.Add(cursor);
         atlas.Upload();
         float now = engine.Time.RealTime;
+        Letterbox(out float scale, out float ox, out float oy);
+        // The canvas has as many pixels as the window shows of it: a software renderer pays per
+        // pixel, and text and pictures come out sharp instead of scaled afterwards.
+        if (DrawTuning.WindowCanvas) FitCanvas(Math.Max(1, (int)MathF.Round(CanvasWidth * scale)), Math.Max(1, (int)MathF.Round(CanvasHeight * scale)));
+        else FitCanvas(CanvasWidth, CanvasHeight);
         // What has not changed since the last frame at the bottom of the picture comes from the
         // layer cache in one copy.
         layers.Check(drawList, start);
+        FrameSplit.End(FrameSplit.Stage.Collect);
         int cachedEnd = start + layers.CachedCount;
         if (layers.NeedsRebuild)
         {
-            Raylib.BeginTextureMode(layerTexture);
-            Raylib.ClearBackground(Backdrop);
+            BeginCanvas(layerTexture);
             DrawRange(start, cachedEnd, now);
-            Raylib.EndTextureMode();
+            EndCanvas();
         }
-        Raylib.BeginTextureMode(canvas);
-        Raylib.ClearBackground(Backdrop);
+        BeginCanvas(canvas);
         if (layers.CachedCount > 0)
         {
             // A plain copy, blending off: the cache already holds the blended result.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            Raylib.DrawTextureRec(layerTexture.Texture, new Rectangle(0, 0, CanvasWidth, -CanvasHeight), Vector2.Zero, new RColor(255, 255, 255, 255));
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
+            CopyOpaque(layerTexture.Texture, 0, 0);
             drawnArea += CanvasWidth * (double)CanvasHeight;
         }
         DrawRange(layers.CachedCount > 0 ? cachedEnd : start, drawList.Count, now);
+        DrawCursor(engine);
+        EndCanvas();
+        FrameSplit.End(FrameSplit.Stage.Issue);
+        FrameSplit.End(FrameSplit.Stage.Rasterise);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new RColor(0, 0, 0, 255));
+        // Blending off: the canvas's alpha is below 1 wherever translucent pictures were blended in,
+        // and blending with it would darken those pixels against the black window.
+        if (DrawTuning.OpaqueCopy) Rlgl.DisableColorBlend();
+        Vector2 at = new(MathF.Round(ox), MathF.Round(oy));
+        if (canvasWidth == (int)MathF.Round(CanvasWidth * scale) && canvasHeight == (int)MathF.Round(CanvasHeight * scale))
+            Raylib.DrawTextureRec(canvas.Texture, new Rectangle(0, 0, canvasWidth, -canvasHeight), at, new RColor(255, 255, 255, 255));
+        else
+            Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvasWidth, -canvasHeight),
+                new Rectangle(ox, oy, CanvasWidth * scale, CanvasHeight * scale), Vector2.Zero, 0, new RColor(255, 255, 255, 255));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        if (pendingScreenshot != null && WindowCaptures)
+        {
+            // The benchmark's check of the copy: the window's picture of the canvas against the canvas itself.
+            RImage window = Raylib.LoadImageFromScreen();
+            Raylib.ImageCrop(ref window, new Rectangle(at.X, at.Y, canvasWidth, canvasHeight));
+            RImage drawn = Picture(canvas.Texture);
+            PictureCompare.Log("the window against its canvas", window, drawn, false);
+            WriteImage(window, pendingScreenshot + ".window.png");
+            WriteImage(drawn, pendingScreenshot + ".canvas.png");
+        }
+        Raylib.EndDrawing();
+        FrameSplit.End(FrameSplit.Stage.Present);
+
+        if (pendingScreenshot != null)
+        {
+            RImage shot = Screenshot(engine, start, now);
+            if (CompareShots)
+            {
+                // The same frame drawn without the changes that must not alter the picture, beside it.
+                bool trim = DrawTuning.TrimQuads, field = DrawTuning.FieldCache;
+                DrawTuning.TrimQuads = DrawTuning.FieldCache = false;
+                RImage before = Screenshot(engine, start, now);
+                DrawTuning.TrimQuads = trim;
+                DrawTuning.FieldCache = field;
+                PictureCompare.Log("the screenshot against the same frame drawn without trimmed quads and the field cache", shot, before, true);
+                WriteImage(before, pendingScreenshot + ".before.png");
+            }
+            WriteImage(shot, pendingScreenshot);
+            pendingScreenshot = null;
+        }
+    }
+
+    /// <summary>For the benchmark (DELVEMORE_BENCH_COMPARE=1): each screenshot is also drawn with the
+    /// picture-keeping changes off, and the two are compared pixel by pixel.</summary>
+    public static bool CompareShots;
+
+    // A screenshot is the whole canvas at its own 1920 × 1080, whatever the window's size (the caller unloads it).
+    RImage Screenshot(Engine engine, int start, float now)
+    {
+        if (canvasWidth == CanvasWidth && canvasHeight == CanvasHeight && !CompareShots) return Picture(canvas.Texture);
+        double area = drawnArea;
+        RenderTexture2D target = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
+        BeginCanvas(target);
+        DrawRange(start, drawList.Count, now);
+        DrawCursor(engine);
+        EndCanvas();
+        drawnArea = area;
+        RImage img = Picture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        return img;
+    }
+
+    // A render texture's pixels top-down (render textures are bottom-up).
+    static RImage Picture(Texture2D texture)
+    {
+        RImage img = Raylib.LoadImageFromTexture(texture);
+        Raylib.ImageFlipVertical(ref img);
+        return img;
+    }
+
+    int canvasWidth = CanvasWidth, canvasHeight = CanvasHeight;
+    float drawScaleX = 1, drawScaleY = 1;
+
+    // Remakes the canvas and the layer cache at a new size (the window was resized).
+    void FitCanvas(int w, int h)
+    {
+        if (w == canvasWidth && h == canvasHeight) return;
+        Raylib.UnloadRenderTexture(canvas);
+        Raylib.UnloadRenderTexture(layerTexture);
+        canvas = Raylib.LoadRenderTexture(w, h);
+        layerTexture = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        canvasWidth = w;
+        canvasHeight = h;
+        layers.Clear();
+    }
+
+    // Starts drawing into a canvas-sized target in canvas units, scaled to the target's pixels.
+    void BeginCanvas(RenderTexture2D target)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Backdrop);
+        drawScaleX = target.Texture.Width / (float)CanvasWidth;
+        drawScaleY = target.Texture.Height / (float)CanvasHeight;
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(drawScaleX, drawScaleY, 1);
+    }
+
+    void EndCanvas()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+        Raylib.EndTextureMode();
+    }
+
+    // Copies a target-sized texture 1:1 with blending off.
+    void CopyOpaque(Texture2D tex, float x, float y)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(x, y, CanvasWidth, CanvasHeight), Vector2.Zero, 0, new RColor(255, 255, 255, 255));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    void DrawCursor(Engine engine)
+    {
         if (cursor?.BackendHandle is BakedSprite ct && cursorVisible)
         {
             // Where the game sees the pointer (a script's pointer too), with the picture's top-left corner as the hot spot.
             Vector2 p = ToScreen(engine.Input.PointerPosition);
             Raylib.DrawTextureRec(ct.Texture, ct.Source, p, new RColor(255, 255, 255, 255));
         }
-        Raylib.EndTextureMode();
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new RColor(0, 0, 0, 255));
-        Letterbox(out float scale, out float ox, out float oy);
-        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, CanvasWidth, -CanvasHeight),
-            new Rectangle(ox, oy, CanvasWidth * scale, CanvasHeight * scale), Vector2.Zero, 0, new RColor(255, 255, 255, 255));
-        Raylib.EndDrawing();
-
-        if (pendingScreenshot != null)
-        {
-            WriteScreenshot(pendingScreenshot);
-            pendingScreenshot = null;
-        }
     }
 
-    void WriteScreenshot(string path)
+    /// <summary>For the benchmark (DELVEMORE_BENCH_WINDOW_CAPTURE=1): each screenshot also captures the
+    /// window and compares its picture of the canvas with the canvas as drawn.</summary>
+    public static bool WindowCaptures;
+
+    // Writes a PNG at the path and unloads the image.
+    static void WriteImage(RImage img, string path)
     {
         try
         {
             string full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full));
-            RImage img = Raylib.LoadImageFromTexture(canvas.Texture);
-            Raylib.ImageFlipVertical(ref img);
             // Raylib opens its target with a plain create, which follows a link: it writes a fresh
             // name, renamed over the target afterwards.
             string tmp = AtomicFile.TemporaryName(full, ".tmp.png");
             bool written = Raylib.ExportImage(img, tmp);
-            Raylib.UnloadImage(img);
             try
             {
                 if (written) File.Move(tmp, full, overwrite: true);
@@ -233,6 +347,10 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("Screenshot could not be written\n" + e.Message);
+        }
+        finally
+        {
+            Raylib.UnloadImage(img);
         }
     }
 
@@ -254,8 +372,9 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
                 if (!scissor.On) Raylib.EndScissorMode();
                 else
                 {
-                    int left = (int)MathF.Floor(scissor.Left + CanvasWidth / 2f), top = (int)MathF.Floor(CanvasHeight / 2f - scissor.Top);
-                    int right = (int)MathF.Ceiling(scissor.Right + CanvasWidth / 2f), bottom = (int)MathF.Ceiling(CanvasHeight / 2f - scissor.Bottom);
+                    // The scissor is in the target's pixels, not canvas units.
+                    int left = (int)MathF.Floor((scissor.Left + CanvasWidth / 2f) * drawScaleX), top = (int)MathF.Floor((CanvasHeight / 2f - scissor.Top) * drawScaleY);
+                    int right = (int)MathF.Ceiling((scissor.Right + CanvasWidth / 2f) * drawScaleX), bottom = (int)MathF.Ceiling((CanvasHeight / 2f - scissor.Bottom) * drawScaleY);
                     Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
                 }
             }
@@ -306,11 +425,25 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         float ox = mirrored ? (x + fw) * sx : -x * sx;
         float oy = (fy + fh) * sy;
         Vector2 pos = ToScreen(new Vector2(m.tx, m.ty));
+        float dw = fw * sx, dh = fh * sy;
+        if (fill >= 1f && DrawTuning.TrimQuads && baked.Trimmed)
+        {
+            // Only the picture's opaque box is drawn: the quad shrinks to it, its corner moved in by
+            // the margin it leaves (from the right when mirrored), about the same origin.
+            Rectangle t = baked.Opaque;
+            float kx = dw / srcW, ky = dh / srcH;
+            float inX = (mirrored ? srcW - (t.X - srcX + t.Width) : t.X - srcX) * kx, inY = (t.Y - srcY) * ky;
+            ox -= inX;
+            oy -= inY;
+            dw = t.Width * kx;
+            dh = t.Height * ky;
+            srcX = t.X; srcY = t.Y; srcW = t.Width; srcH = t.Height;
+        }
         var src = new Rectangle(srcX, srcY, mirrored ? -srcW : srcW, srcH);
         // A mirrored partial fill takes its part from the far side of the picture.
         if (mirrored && fill < 1f && method == FillMethod.Horizontal) src.X = baked.Source.X + baked.Source.Width - srcW;
-        Raylib.DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, fw * sx, fh * sy), new Vector2(ox, oy), -rot, tint);
-        drawnArea += fw * sx * fh * sy;
+        Raylib.DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, dw, dh), new Vector2(ox, oy), -rot, tint);
+        drawnArea += dw * dh;
     }
 
     double drawnArea;
@@ -404,7 +537,16 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     public int TargetFrameRate
     {
         get => targetFps;
-        set { targetFps = value > 0 ? value : 60; Raylib.SetTargetFPS(targetFps); }
+        set { targetFps = value > 0 ? value : 60; Raylib.SetTargetFPS(uncapped ? 0 : targetFps); }
+    }
+
+    bool uncapped;
+
+    /// <summary>For the benchmark: frames run back to back, so a screen shows what it could reach, not the cap.</summary>
+    public bool Uncapped
+    {
+        get => uncapped;
+        set { uncapped = value; Raylib.SetTargetFPS(uncapped ? 0 : targetFps); }
     }
 
     public bool CursorVisible

@@ -9,6 +9,13 @@ internal sealed class BakedSprite
 {
     public Texture2D Texture;
     public Rectangle Source;
+
+    /// <summary>The part of <see cref="Source"/> that holds every pixel that is not wholly transparent,
+    /// with a margin the texture's filtering reaches into.</summary>
+    public Rectangle Opaque;
+
+    /// <summary>Whether <see cref="Opaque"/> is smaller than the picture (worth drawing instead).</summary>
+    public bool Trimmed;
 }
 
 /// <summary>
@@ -44,15 +51,57 @@ internal sealed unsafe class SpriteAtlas : IDisposable
                 Raylib.GenTextureMipmaps(ref own);
                 Raylib.SetTextureFilter(own, TextureFilter.Trilinear);
                 standalone.Add(own);
-                return new BakedSprite { Texture = own, Source = new Rectangle(0, 0, img.Width, img.Height) };
+                // Smaller mipmap levels blur each texel over more of the picture: a wider margin.
+                return Placed(own, img, 0, 0, 8);
             }
             Page page = PlaceOn(img.Width + Padding * 2, img.Height + Padding * 2, out int px, out int py);
             CopyInto(page, img, px + Padding, py + Padding);
-            return new BakedSprite { Texture = page.Texture, Source = new Rectangle(px + Padding, py + Padding, img.Width, img.Height) };
+            return Placed(page.Texture, img, px + Padding, py + Padding, 1);
         }
         finally
         {
             Raylib.UnloadImage(img);
+        }
+    }
+
+    static BakedSprite Placed(Texture2D texture, RImage img, int x, int y, int margin)
+    {
+        var baked = new BakedSprite { Texture = texture, Source = new Rectangle(x, y, img.Width, img.Height) };
+        OpaqueBox(img, out int left, out int top, out int right, out int bottom);
+        if (right <= left)
+        {
+            // Nothing to see: keep the whole quad rather than one of no size.
+            baked.Opaque = baked.Source;
+            return baked;
+        }
+        // Filtering reads up to a texel beyond the last one with colour (a screen pixel half a texel
+        // outside it still takes some of it): the margin keeps every such pixel in the quad.
+        left = Math.Max(0, left - margin);
+        top = Math.Max(0, top - margin);
+        right = Math.Min(img.Width, right + margin);
+        bottom = Math.Min(img.Height, bottom + margin);
+        baked.Opaque = new Rectangle(x + left, y + top, right - left, bottom - top);
+        baked.Trimmed = (right - left) * (bottom - top) < img.Width * img.Height;
+        return baked;
+    }
+
+    // The smallest box [left, right) × [top, bottom) holding every pixel whose alpha is not zero.
+    static void OpaqueBox(RImage img, out int left, out int top, out int right, out int bottom)
+    {
+        uint* px = (uint*)img.Data;
+        int w = img.Width, h = img.Height;
+        left = w; top = h; right = 0; bottom = 0;
+        for (int row = 0; row < h; row++)
+        {
+            uint* line = px + row * w;
+            for (int col = 0; col < w; col++)
+            {
+                if ((line[col] & 0xFF000000u) == 0) continue;
+                if (col < left) left = col;
+                if (col >= right) right = col + 1;
+                if (row < top) top = row;
+                bottom = row + 1;
+            }
         }
     }
 

@@ -1,0 +1,36 @@
+namespace Delvemore.Desktop;
+
+/// <summary>
+/// The drawing changes that only make frames cheaper, each one a switch, so the window benchmark
+/// can turn one off and on again every second in one process (DELVEMORE_BENCH_AB=NAME) and a
+/// loaded machine still gives a fair ratio. The game always runs with all of them on.
+/// </summary>
+internal static class DrawTuning
+{
+    /// <summary>The canvas is copied into the window with blending off (its alpha never darkens the picture).</summary>
+    public static bool OpaqueCopy = true;
+
+    /// <summary>The canvas is drawn at the window's own size rather than at 1920 × 1080 and scaled.</summary>
+    public static bool WindowCanvas = true;
+
+    /// <summary>Each picture's quad covers only its opaque box, not its transparent margins.</summary>
+    public static bool TrimQuads = true;
+
+    /// <summary>The field's tiles and rocks are kept in a texture and redrawn only where they change.</summary>
+    public static bool FieldCache = true;
+
+    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim", "field-cache" };
+
+    /// <summary>Sets the named switch; false for a name that is none of them.</summary>
+    public static bool Set(string name, bool on)
+    {
+        switch (name)
+        {
+            case "opaque-copy": OpaqueCopy = on; return true;
+            case "window-canvas": WindowCanvas = on; return true;
+            case "trim": TrimQuads = on; return true;
+            case "field-cache": FieldCache = on; return true;
+            default: return false;
+        }
+    }
+}
