@@ -176,6 +176,7 @@ public static class Program
         Delvemore.GameBoot.Boot(engine, options);
         engine.Script = script;
         engine.ScreenshotAtQuit = o.Screenshot;
+        XServerLoss.Install(engine);
         var clock = Stopwatch.StartNew();
         double last = 0;
         int frames = 0;

@@ -974,7 +974,8 @@ public partial class SetMiningSceen : Component, IDataPersistence
         }
         string path = Path.Combine(folder, "Screenshot_" + DateTime.Now.ToString("yyyy-MM-dd_HH-mm-ss") + ".png");
         Display.CaptureScreenshot(path);
-        Log.Info("Screenshot saved to: " + path);
+        if (Display.TakesPictures) Log.Info("Screenshot saved to: " + path);
+        else Log.Warning("Screenshot not taken: there is no picture without a window (" + path + " is not written)");
     }
 
     public void TestBTN()

@@ -28,6 +28,8 @@ public partial class Worlds
     public bool isCard1Particle;
     public bool isCardMoving;
     public int talentCardCurrentlyUpgrading;
+    // The world whose cards are being chosen, and the confirmed cards still flying to the collection.
+    int cardsWorld, cardsToLand;
 
     // Scene references of the cards, by card index 0 to 21.
     public GameObject[] cards = new GameObject[22];
@@ -209,6 +211,7 @@ public partial class Worlds
         SetOn(chooseTalentCardsText, false);
         StartCoroutine(DarkFadeOut());
         SetOn(chooseSelectedBTN?.GameObject, false);
+        cardsToLand = 2;
         StartCoroutine(MoveCardsToCollection(0f, cards[first], first));
         StartCoroutine(MoveCardsToCollection(0.3f, cards[second], second));
     }
@@ -270,12 +273,34 @@ public partial class Worlds
         talentGrid?.GetComponent<GridLayout>()?.Arrange();
         int before = totalTalentCardsChosen;
         totalTalentCardsChosen += 1;
+        cardsToLand -= 1;
         if (before % 2 == 1)
         {
             isInChooseCards = false;
             Log.Info("The talent cards are chosen; saving goes on");
         }
         SetDarkLine();
+    }
+
+    /// <summary>
+    /// A quit in the middle of the card choice ends it for the save, which can hold no dealt hand. A
+    /// confirmed choice whose cards still fly is finished: they count as collected. Otherwise true: no
+    /// card is chosen yet, and the world purchase is to be taken back. A purchase that deals no hand
+    /// (every card collected) has nothing to choose and stays.
+    /// </summary>
+    public bool EndCardChoiceForQuit()
+    {
+        isInChooseCards = false;
+        if (cardsToLand > 0)
+        {
+            totalTalentCardsChosen += cardsToLand;
+            cardsToLand = 0;
+            Log.Info("Quit while the chosen talent cards of world " + cardsWorld + " flew to the collection: both are saved as collected");
+            return false;
+        }
+        if (HandSize(totalTalentCardsChosen) == 0) return false;
+        Log.Info("Quit before the talent cards of world " + cardsWorld + " were chosen: the save has the world not bought and its talent points back");
+        return true;
     }
 
     static void Burst(ParticleEmitter p, GameObject at)

@@ -525,6 +525,8 @@ public partial class Worlds : Component, IDataPersistence
             return;
         }
 
+        // A quit before this world's talent cards are chosen takes the purchase back out of the save.
+        DataPersistenceManager.instance.BeforeWorldPurchase();
         SetBought(n);
         LevelMechanics.totalTalentPoints -= Price(n);
         foreach (int item in UnlockItems[n]) UnlockNewItem(item);
@@ -545,11 +547,13 @@ public partial class Worlds : Component, IDataPersistence
         SetOn(allCardsUpgradeFrame, false);
         for (int c = 0; c < 22; c++) locScript.SetTalentCardTexts(c, false);
         isInChooseCards = true;
+        cardsWorld = n;
         Log.Info("Saving waits while the talent cards of world " + n + " are chosen");
         CheckLinesAndCircle();
         achScript.CheckAch();
         SetWorldsUnlockedAndPrice();
         skillTreeScript.CheckFallingParticles(false, 463);
+        DataPersistenceManager.instance.AfterWorldPurchase();
     }
 
     /// <summary>Opens market item <paramref name="unlockItem"/> + 2: the market counts it and opens its slot and mark.</summary>

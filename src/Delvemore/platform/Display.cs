@@ -19,6 +19,9 @@ public static class Display
 
     /// <summary>Writes the current picture as a PNG at the path (after this frame is drawn).</summary>
     public static void CaptureScreenshot(string path) => B.CaptureScreenshot(path);
+
+    /// <summary>False without a window (headless): a screenshot asked for is not written.</summary>
+    public static bool TakesPictures => B.TakesPictures;
 }
 
 /// <summary>The device's culture and region and its environment.</summary>

@@ -205,6 +205,7 @@ public sealed class Engine
         if (QuitRequested && ScreenshotAtQuit != null)
         {
             Backend.CaptureScreenshot(ScreenshotAtQuit);
+            if (!Backend.TakesPictures) Log.Warning("--screenshot: no screenshot without a window (--headless); " + ScreenshotAtQuit + " is not written");
             ScreenshotAtQuit = null;
         }
         Backend.Present(this);

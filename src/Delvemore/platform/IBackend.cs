@@ -22,7 +22,10 @@ public interface IBackend
     int TargetFrameRate { get; set; }
     bool CursorVisible { get; set; }
     void SetCursor(Sprite sprite);
+    /// <summary>Asks for a PNG of the picture at the path; a host without a picture writes nothing.</summary>
     void CaptureScreenshot(string path);
+    /// <summary>False for a host that draws nothing: whoever asks for a screenshot says it was not written.</summary>
+    bool TakesPictures => true;
     /// <summary>True when the player closed the window (or Escape asked to quit, where it does).</summary>
     bool CloseRequested { get; }
 }

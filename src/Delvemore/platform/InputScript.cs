@@ -80,7 +80,10 @@ public sealed class InputScript
                 case Kind.Down: down = true; break;
                 case Kind.Up: down = false; break;
                 case Kind.Key: input.KeysPressedThisFrame.Add(Enum.Parse<Key>(st.Arg, true)); break;
-                case Kind.Screenshot: Display.CaptureScreenshot(st.Arg); break;
+                case Kind.Screenshot:
+                    Display.CaptureScreenshot(st.Arg);
+                    if (!Display.TakesPictures) Log.Warning($"Script line {st.Line}: no screenshot without a window (--headless); {st.Arg} is not written");
+                    break;
                 case Kind.Quit: engine.RequestQuit(); break;
             }
         }

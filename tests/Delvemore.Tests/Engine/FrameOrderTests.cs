@@ -94,6 +94,7 @@ public class ScreenshotAtQuitTests
     public void TheLastFrameIsWrittenWhateverEndsTheRun(bool byScript)
     {
         var host = EngineFixture.NewHost();
+        Log.Clear();
         string path = Path.Combine(Path.GetTempPath(), "delvemore-last-" + Guid.NewGuid().ToString("N") + ".png");
         host.Engine.ScreenshotAtQuit = path;
         if (byScript) host.Engine.Script = InputScript.Parse("at 0.5 quit");
@@ -102,6 +103,32 @@ public class ScreenshotAtQuitTests
         if (!byScript) host.Engine.RequestQuit();
         host.RunFor(0.5f);
         Assert.Equal(new[] { path }, host.Backend.Screenshots);
-        File.Delete(path);
+        // Headless there is no picture to write: no file, and the log says so.
+        Assert.False(File.Exists(path));
+        Assert.Single(Log.Snapshot(), e => e.Level == LogLevel.Warning && e.Message.Contains("--screenshot") && e.Message.Contains(path + " is not written"));
+    }
+
+    [Fact]
+    public void AScriptScreenshotWithoutAWindowWritesNothingAndNamesItsLine()
+    {
+        var host = EngineFixture.NewHost();
+        Log.Clear();
+        string dir = Directory.CreateTempSubdirectory("delvemore-shots").FullName;
+        try
+        {
+            string path = Path.Combine(dir, "menu.png");
+            host.Engine.Script = InputScript.Parse("# a comment line\nat 0.2 screenshot " + path + "\nat 0.4 screenshot " + path);
+            host.RunFor(0.6f);
+            Assert.Empty(Directory.GetFileSystemEntries(dir));
+            List<Log.Entry> warnings = Log.Snapshot().FindAll(e => e.Level == LogLevel.Warning);
+            Assert.Equal(2, warnings.Count);
+            Assert.StartsWith("Script line 2: ", warnings[0].Message);
+            Assert.StartsWith("Script line 3: ", warnings[1].Message);
+            Assert.All(warnings, w => Assert.Contains(path + " is not written", w.Message));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 }

@@ -87,16 +87,6 @@ public class SaveCadenceTests
     }
 
     [Fact]
-    public void QuitDuringTheCardChoiceSavesNothing()
-    {
-        using var folder = new SaveFolder();
-        var host = folder.Boot();
-        Worlds.isInChooseCards = true;
-        host.Quit();
-        Assert.False(File.Exists(folder.SavePath));
-    }
-
-    [Fact]
     public void SaveDeletedBeforeItsVerifyLeavesTheBackupAndIsWrittenAgain()
     {
         using var folder = new SaveFolder();

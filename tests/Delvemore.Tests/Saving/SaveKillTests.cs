@@ -48,13 +48,15 @@ public class SaveKillTests
     // Only guards against a hung child: a child that is merely slow is waited for.
     static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(2);
 
+    static async Task<bool> Within(Task task, TimeSpan limit) => await Task.WhenAny(task, Task.Delay(limit)) == task;
+
     /// <summary>
     /// A fixed number of kills, each of a child that has already written and backed up at least once
     /// and keeps saving as fast as it can, so the kill lands somewhere inside a write or a backup on
     /// a fast machine and on a slow one alike.
     /// </summary>
     [Fact]
-    public void KilledAtRandomMomentsTheSaveAlwaysLoadsOneOfTheLastStates()
+    public async Task KilledAtRandomMomentsTheSaveAlwaysLoadsOneOfTheLastStates()
     {
         const int Kills = 20;
         string dll = killer.Value;
@@ -80,10 +82,10 @@ public class SaveKillTests
             p.BeginOutputReadLine();
             try
             {
-                Assert.True(child.Started.Task.Wait(HangGuard), $"kill {kill}: the child started");
+                Assert.True(await Within(child.Started.Task, HangGuard), $"kill {kill}: the child started");
                 Assert.Equal(expectedStart, child.Loaded);
-                Assert.True(child.BackedUp.Task.Wait(HangGuard), $"kill {kill}: the child saved and backed up");
-                Thread.Sleep(random.Next(0, 25));
+                Assert.True(await Within(child.BackedUp.Task, HangGuard), $"kill {kill}: the child saved and backed up");
+                await Task.Delay(random.Next(0, 25));
             }
             finally
             {

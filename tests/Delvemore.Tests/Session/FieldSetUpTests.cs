@@ -302,7 +302,9 @@ public class FieldSetUpTests
         string path = Assert.Single(s.Host.Backend.Screenshots);
         Assert.Equal(folder, Path.GetDirectoryName(path));
         Assert.Matches(@"^Screenshot_\d{4}-\d{2}-\d{2}_\d{2}-\d{2}-\d{2}\.png$", Path.GetFileName(path));
-        Assert.True(Log.Contains("Screenshot saved to: " + path));
+        // Headless there is no picture: the request names the file, and the log says it was not written.
+        Assert.False(File.Exists(path));
+        Assert.True(Log.Contains("Screenshot not taken: there is no picture without a window (" + path));
     }
 
     [Theory]

@@ -7,7 +7,9 @@ namespace Delvemore;
 /// Owns the run's one save record: loads it (or a new game) at start and hands it to every
 /// participant, then has them copy into it and saves every 20 s of game time, at quit and on the
 /// save button. Autosaves alternate between writing the file and verifying it into the backup.
-/// Nothing is saved while talent cards are being chosen, so a half-made choice never reaches the disk.
+/// Nothing is saved while talent cards are being chosen, so a half-made choice never reaches the disk;
+/// a quit in the middle of a choice still saves, with the choice made whole or the world purchase
+/// taken back (<see cref="OnApplicationQuit"/>).
 /// </summary>
 public class DataPersistenceManager : Component
 {
@@ -23,6 +25,10 @@ public class DataPersistenceManager : Component
     public static int saveIncrement;
 
     public const float AutoSaveSeconds = 20f;
+
+    // The record just before and just after the last world purchase, so a quit before its talent
+    // cards are chosen can take the purchase back (null until a world is bought).
+    GameData beforeWorldPurchase, afterWorldPurchase;
 
     // Participants load and save in this order whatever order the scene lists them in.
     static readonly string[] participantOrder =
@@ -51,12 +57,44 @@ public class DataPersistenceManager : Component
         if (FileDataHandler.hadToBackup) FileDataHandler.hadToBackup = false;
     }
 
+    /// <summary>
+    /// A quit always writes, also in the middle of a talent card choice: otherwise everything since the
+    /// last autosave (a whole session's haul) would be lost with it. The save can hold no dealt hand, so
+    /// a choice already confirmed is finished (the world stays bought with its two cards), and a choice
+    /// still open takes the world purchase back: the player gets the world's talent points back and
+    /// buys it again, with a new hand to choose from, rather than find two cards picked for them.
+    /// </summary>
     protected internal override void OnApplicationQuit()
     {
         clickSave = true;
-        SaveGame();
+        bool takeBack = Worlds.isInChooseCards && dataPersistenceObjects.OfType<Worlds>().First().EndCardChoiceForQuit()
+            && beforeWorldPurchase != null && afterWorldPurchase != null;
+        Save(takeBack);
         // The game ends only once the last save is on disk.
         SaveDiskQueue.WaitForAll();
+    }
+
+    /// <summary>Before a world purchase changes anything: the record as the game stands.</summary>
+    public void BeforeWorldPurchase() => beforeWorldPurchase = CollectCopy();
+
+    /// <summary>Right after a world purchase: the record with the purchase in it.</summary>
+    public void AfterWorldPurchase() => afterWorldPurchase = CollectCopy();
+
+    GameData CollectCopy()
+    {
+        if (gameDataJSON == null) return null; // nothing loaded yet
+        GameData copy = SaveRecordUndo.Copy(gameDataJSON);
+        Collect(ref copy);
+        return copy;
+    }
+
+    void Collect(ref GameData data)
+    {
+        foreach (IDataPersistence p in dataPersistenceObjects)
+        {
+            try { p.SaveData(ref data); }
+            catch (Exception e) { Log.Error(p.GetType().Name + " could not save its state; the record keeps its last values", e); }
+        }
     }
 
     /// <summary>
@@ -115,7 +153,9 @@ public class DataPersistenceManager : Component
 
     public void NewGame() => gameDataJSON = new GameData();
 
-    public void SaveGame()
+    public void SaveGame() => Save(false);
+
+    void Save(bool takeBackWorldPurchase)
     {
         if (Worlds.isInChooseCards) return;
         if (dataHandler == null || gameDataJSON == null) return; // quit before the first frame: nothing was loaded, nothing to write
@@ -125,10 +165,11 @@ public class DataPersistenceManager : Component
             clickSave = false;
             saveIncrement = 1;
         }
-        foreach (IDataPersistence p in dataPersistenceObjects)
+        Collect(ref gameDataJSON);
+        if (takeBackWorldPurchase)
         {
-            try { p.SaveData(ref gameDataJSON); }
-            catch (Exception e) { Log.Error(p.GetType().Name + " could not save its state; the record keeps its last values", e); }
+            List<string> taken = SaveRecordUndo.TakeBack(gameDataJSON, beforeWorldPurchase, afterWorldPurchase);
+            Log.Info("Saved without the world purchase whose talent cards were not chosen yet: " + string.Join(", ", taken) + " as before it");
         }
         dataHandler.Save(gameDataJSON, "");
     }

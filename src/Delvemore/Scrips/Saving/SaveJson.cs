@@ -186,7 +186,7 @@ public static class SaveJson
         {
             return ReadRecord(bytes, damaged, unknown);
         }
-        catch (Exception e) when (e is not SaveFileUnreadableException and (JsonException or InvalidOperationException or ArgumentException or FormatException or DecoderFallbackException))
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException or DecoderFallbackException)
         {
             // A byte that is not UTF-8 in a key or a text, found only when it is decoded.
             throw new SaveFileUnreadableException("The save file could not be decoded: " + e.Message, e);

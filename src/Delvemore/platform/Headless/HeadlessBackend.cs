@@ -61,24 +61,10 @@ public sealed class HeadlessBackend : IBackend
     public Sprite Cursor { get; private set; }
     public void SetCursor(Sprite sprite) => Cursor = sprite;
 
-    /// <summary>Headless there is no picture; the request is recorded and a tiny placeholder written.</summary>
-    public void CaptureScreenshot(string path)
-    {
-        Screenshots.Add(path);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)));
-            AtomicFile.WriteAllBytes(path, TinyPng);
-        }
-        catch (IOException e)
-        {
-            Log.Warning("Screenshot could not be written\n" + e.Message);
-        }
-    }
+    /// <summary>Headless there is no picture: the request is only recorded (tests read it), no file is written.</summary>
+    public void CaptureScreenshot(string path) => Screenshots.Add(path);
 
-    // A valid 1 × 1 black PNG, so tools reading the file still find an image.
-    static readonly byte[] TinyPng = Convert.FromBase64String(
-        "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNkYPhfDwAChwGA60e6kgAAAABJRU5ErkJggg==");
+    public bool TakesPictures => false;
 
     public bool CloseRequested => Close;
 }
