@@ -146,7 +146,6 @@ public class Artifacts : Component, IDataPersistence
     public Label commonText, rareText, epicText, legendaryText;
     public GameObject showcaseContent;
     public GameObject secretWorldExcl;
-    public Label foundPopUpText;
 
     Routine popUp;
 
@@ -388,7 +387,7 @@ public class Artifacts : Component, IDataPersistence
         for (int i = 0; i < 36; i++) Worlds.SetOn(foundIcons[i], false);
         Worlds.SetOn(artifactFoundExcl, true);
         isCommon = isRare = isEpic = isLegendary = false;
-        string name = "";
+        // The icon alone, in silence: the results frame names the find and plays its sound.
         for (int i = 0; i < 36; i++)
         {
             if (!IsSpawned(i)) continue;
@@ -400,10 +399,7 @@ public class Artifacts : Component, IDataPersistence
                 case 2: isEpic = true; break;
                 default: isLegendary = true; break;
             }
-            name = SetMiningSceen.ArtifactName(i) ?? "";
         }
-        if (foundPopUpText != null) foundPopUpText.Text = LocalizationScript.artifactFound + "\n" + name;
-        audioManager.Play("FoundArtifact");
         if (artifactFoundPopUp == null) yield break;
         Transform t = artifactFoundPopUp.Transform;
         if (artifactStuck != null) t.Position = artifactStuck.Transform.Position;

@@ -3,9 +3,34 @@ using Delvemore.Platform;
 
 namespace Delvemore;
 
-/// <summary>Short texts for big amounts: a thousands-power suffix from a million up.</summary>
+/// <summary>
+/// The number forms the texts share: short texts for big amounts (a thousands-power suffix from a
+/// million up), and the general form of a single-precision value (at most seven significant
+/// digits, so 21 × 0.95 reads 19.95, not 19.949999).
+/// </summary>
 public static class FormatNumbers
 {
+    /// <summary>A single-precision value in its general form, in the device's culture.</summary>
+    public static string General(float v) => v.ToString("G7", Device.Culture);
+
+    /// <summary>
+    /// The device's culture for composite formats, with every single-precision value that a
+    /// placeholder takes without a format of its own put in its general form.
+    /// </summary>
+    public static readonly IFormatProvider Texts = new GeneralForm();
+
+    sealed class GeneralForm : IFormatProvider, ICustomFormatter
+    {
+        public object GetFormat(Type formatType) => formatType == typeof(ICustomFormatter) ? this : Device.Culture.GetFormat(formatType);
+
+        public string Format(string format, object arg, IFormatProvider formatProvider)
+        {
+            if (arg is float f && string.IsNullOrEmpty(format)) return General(f);
+            if (arg is IFormattable value) return value.ToString(format, Device.Culture);
+            return arg?.ToString() ?? "";
+        }
+    }
+
     // Lower bound (and divisor) of each band, highest first; "qd" and "sp" really do occur twice.
     static readonly double[] bounds =
     {

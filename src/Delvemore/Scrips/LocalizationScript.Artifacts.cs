@@ -36,7 +36,6 @@ public partial class LocalizationScript
     public static string ArtifactDescription(int language, int i)
     {
         string text = TextTables.Get(language, "artifacts.desc." + i);
-        var c = Device.Culture;
         object[] values = i switch
         {
             0 => new object[] { brickCountTotal },
@@ -69,8 +68,6 @@ public partial class LocalizationScript
             _ => null,
         };
         if (values == null) return text;
-        for (int k = 0; k < values.Length; k++)
-            if (values[k] is float f) values[k] = f.ToString("G7", c);
-        return string.Format(c, text, values);
+        return string.Format(FormatNumbers.Texts, text, values);
     }
 }

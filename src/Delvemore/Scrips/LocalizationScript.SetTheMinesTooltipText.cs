@@ -38,7 +38,7 @@ public partial class LocalizationScript
         {
             int count = m switch { TheMines.Bar => TheMines.barsMinedCount, TheMines.Gem => TheMines.gemsMinedCount, TheMines.Coin => TheMines.coinsMinedCount, _ => TheMines.xpMinedCount };
             int step = m switch { TheMines.Bar => TheMines.barsMinedCountIncrease, TheMines.Gem => TheMines.gemsMinedCountIncrease, TheMines.Coin => TheMines.coinsMinedCountIncrease, _ => TheMines.xpMinedCountIncrease };
-            string next = ((float)(count + step)).ToString("G7", Device.Culture);
+            string next = FormatNumbers.General(count + step);
             name = TextTables.Get(lang, stem + ".count.name");
             if (m == TheMines.Xp)
             {

@@ -40,7 +40,7 @@ public partial class LocalizationScript
         if (l != null) l.Text = text;
     }
 
-    static string G(float v) => v.ToString("G7", Device.Culture);
+    static string G(float v) => FormatNumbers.General(v);
     static string F(float v, string code) => v.ToString(code, Device.Culture);
     static string I(int v) => v.ToString(Device.Culture);
 

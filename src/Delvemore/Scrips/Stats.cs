@@ -408,7 +408,7 @@ public class Stats : Component, IDataPersistence
             case Shown.Points100: return FormatNumbers.FormatPoints(v * 100d);
             case Shown.Clock: return Clock(v);
             case Shown.Seconds: return Whole(v, c) + "s";
-            case Shown.General100Percent: return ((float)v * 100f).ToString("G7", c) + "%";
+            case Shown.General100Percent: return FormatNumbers.General((float)v * 100f) + "%";
             case Shown.Percent100: return Whole((float)v * 100f, c) + "%";
             case Shown.Times0: return Whole(v, c) + "X";
             case Shown.Times2: return Fixed(v, 2, c) + "X";

@@ -196,12 +196,7 @@ public class Transitions : Component
         if (isMiningSessionTransition_upgrades)
         {
             if (TheEnding.isEndingCompleted) SetOn(endingToggle, true);
-            if (MobileScript.isMobile)
-            {
-                SetOn(coreSlider, false);
-                SetOn(skillTreeSlider, false);
-                SetOn(TheEnding.isInTheCoreScreen ? coreSlider : skillTreeSlider, true);
-            }
+            ShowTheTabsSlider();
             TheAnvil.pickaxe19MultiplierMAX = 0;
             theMarketScript.ResetBetweenTransitions();
             SetOn(particlesUpgradeScreen, true);
@@ -309,6 +304,8 @@ public class Transitions : Component
             SetMiningSceen.isInMiningSession = false;
             TheEnding.isInTheCoreScreen = true;
             TabScenes.endingIsPlaying = false;
+            // The tree's slider stayed on from before the final session: the core's takes its place.
+            ShowTheTabsSlider();
             theMarketScript.ResetBetweenTransitions();
             SetOn(particlesUpgradeScreen, true);
             SetOn(upgradeScreen, true);
@@ -353,6 +350,15 @@ public class Transitions : Component
         SetOn(settings, false);
         SettingsOptions.isInMainMenu = true;
         skillTreeScript.CheckFallingParticles(false, 550);
+    }
+
+    /// <summary>On a phone, the one zoom slider of the skill-tree tab's current view.</summary>
+    void ShowTheTabsSlider()
+    {
+        if (!MobileScript.isMobile) return;
+        SetOn(coreSlider, false);
+        SetOn(skillTreeSlider, false);
+        SetOn(TheEnding.isInTheCoreScreen ? coreSlider : skillTreeSlider, true);
     }
 
     void ShowGemsPanel()

@@ -541,6 +541,8 @@ public partial class Worlds : Component, IDataPersistence
         SelectLevel(n);
         SetOn(chooseTalentCardsText, false);
         totalWorldsUnlocked += 1;
+        // A world that brings a new ore or gem shows its counters now, not at the next skill purchase.
+        skillTreeScript.CheckOresBarsCoinsAndGemsUIFrames();
         ClearChoice();
         SetOn(worldsTooltip, false);
         StartCoroutine(NewWorldAnim(n));

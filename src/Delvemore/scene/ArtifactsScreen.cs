@@ -132,12 +132,11 @@ public sealed class ArtifactsScreen : IScreenBuilder
     void BuildPopUp()
     {
         Transform hud = SceneBuilder.Find("canvas_sessionHud").Transform;
-        Image pop = Ui.Panel("artifactFoundPopUp", hud, 0, 0, 420, 300, Palette.Panel);
+        Image pop = Ui.Panel("artifactFoundPopUp", hud, 0, 0, 220, 220, Palette.Panel);
         pop.RaycastTarget = false;
-        a.foundPopUpText = Ui.Text("artifactFoundPopUpText", pop.Transform, 0, 100, 400, 90, "", 34, Palette.Gold, TextAlign.Center, true);
         for (int i = 0; i < 36; i++)
         {
-            Image icon = Ui.Picture(Artifacts.Stems[i] + "_foundIcon", pop.Transform, 0, -40, 170, 170, Icon(i));
+            Image icon = Ui.Picture(Artifacts.Stems[i] + "_foundIcon", pop.Transform, 0, 0, 170, 170, Icon(i));
             icon.GameObject.SetActive(false);
             a.foundIcons[i] = icon.GameObject;
         }

@@ -21,9 +21,10 @@ public sealed class CoreScreen : IScreenBuilder
         ending = SceneBuilder.Find<TheEnding>("TheEnding");
         GameObject core = SceneBuilder.Find("theCoreScreen");
         Transform view = core.Transform;
-        // The rings are drawn at half size, centred in the view the panel clips them to.
-        GameObject rings = Ui.Node("coreRings", SceneBuilder.Find("coreTreeContent").Transform, 0, 120, 10, 10);
-        rings.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        // The rings are drawn smaller than built, centred in the space the view leaves between the
+        // totals panels on either side, the tab bar above and buy-all below.
+        GameObject rings = Ui.Node("coreRings", SceneBuilder.Find("coreTreeContent").Transform, 0, RingsY, 10, 10);
+        rings.Transform.LocalScale = new Vector3(RingsScale, RingsScale, 1f);
         Transform content = rings.Transform;
 
         // The rings: lines first, then the core, then the nodes over them.
@@ -43,27 +44,28 @@ public sealed class CoreScreen : IScreenBuilder
         {
             bool bar = i <= 15;
             int k = bar ? i : i - 16;
-            float radius = bar ? 300f : 500f;
+            float radius = bar ? InnerRadius : OuterRadius;
             float a = MathF.PI / 2f - k * MathF.PI * 2f / 16f + (bar ? 0f : MathF.PI / 16f);
-            Vector2 p = new(MathF.Cos(a) * radius, MathF.Sin(a) * radius);
+            Vector2 dir = new(MathF.Cos(a), MathF.Sin(a));
+            Vector2 p = dir * radius;
             Image line = Ui.Picture("coreLine" + i, lines.Transform, p.X / 2f, p.Y / 2f, radius, 8, Art.White, Color.Rgb(255, 170, 80, 110));
             line.Transform.LocalRotation = a * 180f / MathF.PI;
             ending.coreLines[i] = line.GameObject;
 
             string name = "CoreUpgrade_" + TheEnding.CoreNames[i];
-            Image node = Ui.Panel(name, nodes.Transform, p.X, p.Y, 120, 120, Color.White, NodeSprite(bar));
+            Image node = Ui.Panel(name, nodes.Transform, p.X, p.Y, NodeSize, NodeSize, Color.White, NodeSprite(bar));
             Button b = node.GameObject.AddComponent<Button>();
             b.TargetGraphic = node;
             int index = i;
             b.OnClick += () => ending.UpgradeTheCore(index);
-            Ui.Picture(name + "Icon", node.Transform, 0, 6, 64, 64, bar ? FieldArt.BarIcon(k + 1) : FieldArt.GemPicture(k + 1));
-            Image green = Ui.Picture(name + "_greenFrame", node.Transform, 0, 0, 132, 132, Art.RingSprite(64, 5), Palette.ButtonGreen);
+            Ui.Picture(name + "Icon", node.Transform, 0, 0, 70, 70, bar ? FieldArt.BarIcon(k + 1) : FieldArt.GemPicture(k + 1));
+            Image green = Ui.Picture(name + "_greenFrame", node.Transform, 0, 0, NodeSize + 12, NodeSize + 12, Art.RingSprite(64, 5), Palette.ButtonGreen);
             green.GameObject.SetActive(false);
             ending.coreUpgrades_greenFrame[i] = green.GameObject;
             Image plus = Ui.Picture(name + "_plus", node.Transform, 44, 44, 34, 34, PlusSprite());
             plus.GameObject.SetActive(false);
             ending.corePlussIcon[i] = plus.GameObject;
-            ending.coreUpgradePrice_text[i] = Ui.Text(name + "_price", node.Transform, 0, -84, 220, 44, "", 34, Color.Red, TextAlign.Center, true);
+            ending.coreUpgradePrice_text[i] = PriceLabel(name, node.Transform, PriceOffset(dir));
             ending.coreUpgrades[i] = node.GameObject;
             Tooltip t = node.GameObject.AddComponent<Tooltip>();
             t.isSkillTreeTooltip = true;
@@ -72,18 +74,19 @@ public sealed class CoreScreen : IScreenBuilder
             tips.Add(t);
         }
 
-        // The stats on the left, buy-all on the right, over the zoomed rings.
-        Image stats = Ui.Panel("coreStatsPanel", view, 715, 120, 420, 440, Palette.Panel.WithAlpha(0.9f));
+        // The stats below the bars on the left and buy-all under the rings: the gems panel the tab
+        // shows beside the World Core holds the right-hand column.
+        Image stats = Ui.Panel("coreStatsPanel", view, -764, -120, 384, 330, Palette.Panel.WithAlpha(0.9f));
         stats.RaycastTarget = false;
-        TableLabels.Text("coreStatsTitle", stats.Transform, 0, 180, 400, 56, "core.tabCore", 40, Palette.Gold, TextAlign.Center, true);
+        TableLabels.Text("coreStatsTitle", stats.Transform, 0, 138, 360, 44, "core.tabCore", 32, Palette.Gold, TextAlign.Center, true);
         string[] names = { "oreValueText", "oreValueMultiplierText", "xpFromRocksText", "xpMultiplierText", "gemValueText", "gemValueMultiplierText" };
         var labels = new Label[6];
         for (int r = 0; r < 6; r++)
-            labels[r] = Ui.Text(names[r], stats.Transform, 0, 110 - r * 56, 390, 50, "", 22, Palette.Text, TextAlign.Left);
+            labels[r] = Ui.Text(names[r], stats.Transform, 0, 88 - r * 45, 360, 44, "", 20, Palette.Text, TextAlign.Left);
         ending.oreValueText = labels[0]; ending.oreValueMultiplierText = labels[1]; ending.xpFromRocksText = labels[2];
         ending.xpMultiplierText = labels[3]; ending.gemValueText = labels[4]; ending.gemValueMultiplierText = labels[5];
-        Button all = Ui.Button("coreBuyAllButton", view, 715, -170, 300, 90, TextTables.Get("core.buyAll"), Palette.Button, () => ending.ButAllButton(), 34);
-        Image greenAll = Ui.Picture("greenBuyAllFrame", all.Transform, 0, 0, 316, 106, Art.RingSprite(64, 5), Palette.ButtonGreen);
+        Button all = Ui.Button("coreBuyAllButton", view, 0, -418, 300, 84, TextTables.Get("core.buyAll"), Palette.Button, () => ending.ButAllButton(), 34);
+        Image greenAll = Ui.Picture("greenBuyAllFrame", all.Transform, 0, 0, 316, 100, Art.RingSprite(64, 5), Palette.ButtonGreen);
         greenAll.GameObject.SetActive(false);
         ending.greenBuyAllFrame = greenAll.GameObject;
 
@@ -101,6 +104,29 @@ public sealed class CoreScreen : IScreenBuilder
         ending.skillTreeToggle = toggle.GameObject;
         ending.skillTreeCircle = treeMark.GameObject;
         ending.coreCircle = coreMark.GameObject;
+    }
+
+    // The rings' geometry, in the rings' own units: the bar nodes inside, the gem nodes outside, far
+    // enough apart that each price, set outward of its node, sits in the gap between its neighbours.
+    const float InnerRadius = 300f, OuterRadius = 540f, NodeSize = 120f, RingsScale = 0.56f, RingsY = 84f;
+    const float PriceFont = 44f, PlateWidth = 130f, PriceHeight = 50f;
+
+    /// <summary>Where a price sits from its node's centre: outward, just clear of the node's frame whichever way it points.</summary>
+    static Vector2 PriceOffset(Vector2 dir)
+    {
+        float reach = (NodeSize + 12f) / 2f + PlateWidth / 2f * MathF.Abs(dir.X) + PriceHeight / 2f * MathF.Abs(dir.Y);
+        return dir * reach;
+    }
+
+    /// <summary>A node's price on a dark plate, so it reads over the lines behind it.</summary>
+    static Label PriceLabel(string name, Transform node, Vector2 at)
+    {
+        Image plate = Ui.Panel(name + "_pricePlate", node, at.X, at.Y, PlateWidth, PriceHeight, Color.Rgb(20, 16, 32, 190));
+        plate.RaycastTarget = false;
+        Label l = Ui.Text(name + "_price", plate.Transform, 0, 0, PlateWidth - 8f, PriceHeight, "", PriceFont, Color.Red, TextAlign.Center, true);
+        l.AutoSize = true;
+        l.RaycastTarget = false;
+        return l;
     }
 
     static ParticleEmitter Sparkles(string name, Transform parent, Color c)
@@ -136,7 +162,9 @@ public sealed class CoreScreen : IScreenBuilder
             t.locScript = ending.locScript;
             t.tooltip_SkillTree = panel;
         }
-        SceneBuilder.Find<TabScenes>("TabScenes").skillTreeToggle = ending.skillTreeToggle;
+        TabScenes tabs = SceneBuilder.Find<TabScenes>("TabScenes");
+        tabs.skillTreeToggle = ending.skillTreeToggle;
+        ending.coreTree.AddComponent<GemsPanelOnTheCore>().gemsPanel = tabs.allTotalGemsFrame;
     }
 
     // ---- Pictures -----------------------------------------------------------------------------

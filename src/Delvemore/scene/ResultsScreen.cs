@@ -16,14 +16,6 @@ public sealed class ResultsScreen : IScreenBuilder
     GameObject root;
     Transform panelT;
 
-    static readonly string[] ArtifactStems =
-    {
-        "brick", "coolrock", "acorn", "wood", "satchel", "crystal", "stonerune", "hourglass", "compass", "boxingglove",
-        "magnet", "magicwand", "sonicring", "knife", "sword", "axe", "fistsculpture", "goldrune", "envelope", "goldring",
-        "arrows", "creeperhead", "detonator", "fallingstar", "diamondrune", "mappiece1", "mappiece2", "necklace",
-        "estusflask", "bluering", "chesspiece", "mushroom", "goldendice", "gemring", "glasses", "cookie",
-    };
-
     public void Build()
     {
         // Over the statistics and sound buttons (and everything else of a session), so that its dim
@@ -145,7 +137,8 @@ public sealed class ResultsScreen : IScreenBuilder
         driver.artifactGlowParticle = glow;
         for (int i = 0; i < 36; i++)
         {
-            Image icon = Ui.Picture(ArtifactStems[i] + "PopUpIcon", pop.Transform, 0, 70, 160, 160, Art.Gem(Palette.Gems[1 + i % 16], 96));
+            // The same picture the in-session pop-up and the collection show.
+            Image icon = Ui.Picture(Artifacts.Stems[i] + "PopUpIcon", pop.Transform, 0, 70, 160, 160, ArtifactsScreen.Icon(i));
             icon.GameObject.SetActive(false);
             driver.artifactPopUpIcons[i] = icon.GameObject;
         }

@@ -57,7 +57,8 @@ public partial class LocalizationScript
 
     static CultureInfo Culture => Device.Culture;
 
-    // A single-precision value's general form (at most seven significant digits) is G(float), beside the talent cards.
+    // A single-precision value's general form (at most seven significant digits) is G(float), beside the
+    // talent cards; a value handed to a placeholder as it is takes that form from FormatNumbers.Texts.
     static string G(int v) => v.ToString(Culture);
     static string F(float v, int decimals) => v.ToString("F" + decimals.ToString(CultureInfo.InvariantCulture), Culture);
 
@@ -66,13 +67,13 @@ public partial class LocalizationScript
     void WriteName(string key, params object[] args)
     {
         if (rowLanguage < 0) return;
-        skillTreeName_text.Text = args.Length == 0 ? Text(key) : string.Format(Culture, Text(key), args);
+        skillTreeName_text.Text = args.Length == 0 ? Text(key) : string.Format(FormatNumbers.Texts, Text(key), args);
     }
 
     void WriteDesc(string key, params object[] args)
     {
         if (rowLanguage < 0) return;
-        skillTreeDesc_text.Text = string.Format(Culture, Text(key), args);
+        skillTreeDesc_text.Text = string.Format(FormatNumbers.Texts, Text(key), args);
     }
 
     /// <summary>The maxed text with the current value, or the upgrade text with the current and the next.</summary>

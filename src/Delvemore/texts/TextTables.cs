@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
 using Delvemore.Platform;
@@ -16,6 +17,8 @@ public static class TextTables
     public static readonly string[] LanguageCodes = { "en", "fr", "it", "de", "es", "ja", "ko", "pl", "pt", "ru", "tr", "zh" };
 
     static Dictionary<string, string>[] tables;
+    // Every name asked for since launch, so the table check can name a text that nothing shows.
+    static readonly ConcurrentDictionary<string, byte> asked = new(StringComparer.Ordinal);
     static readonly object Gate = new();
 
     static Dictionary<string, string>[] Tables
@@ -33,12 +36,16 @@ public static class TextTables
     /// <summary>The text of <paramref name="key"/> in language <paramref name="language"/>, English when that language has none.</summary>
     public static string Get(int language, string key)
     {
+        asked.TryAdd(key, 0);
         var all = Tables;
         if (language > 0 && language < all.Length && all[language].TryGetValue(key, out string own) && own.Length > 0) return own;
         if (all[0].TryGetValue(key, out string english)) return english;
         Log.Error($"TextTables: no text named \"{key}\"");
         return key;
     }
+
+    /// <summary>Whether anything has asked for the text of that name since launch.</summary>
+    internal static bool WasAskedFor(string key) => asked.ContainsKey(key);
 
     /// <summary>Whether English has a text of that name.</summary>
     public static bool Has(string key) => Tables[0].ContainsKey(key);

@@ -87,6 +87,26 @@ public class ArtifactTests
         Assert.Equal("1/10\nRare", g.Collection.rareText.Text);
     }
 
+    [Theory]
+    [InlineData(0)]    // the brick, once drawn as a red gem
+    [InlineData(34)]   // the crown
+    public void AFindIsSilentInTheFieldAndTheResultsFrameShowsItsOwnPictureWithOneSound(int artifact)
+    {
+        using var g = new WorldsGame(d => { d.miningSessions = 3; d.isTheMarketUnlocked = true; d.isWorld10Unlocked = true; for (int i = 0; i < 36; i++) d.artifactChances[i] = 0f; d.artifactChances[artifact] = 1f; });
+        RockMechanics rock = Rock();
+        Artifacts.RollOnRock(rock);
+        Artifacts.FoundOnRock(rock);
+        g.Host.RunFor(1.3f);
+        Assert.True(SceneBuilder.Find(Artifacts.Stems[artifact] + "_foundIcon").ActiveSelf);
+        Assert.Equal(0, g.Played("FoundArtifact"));
+
+        SceneBuilder.Find<SetMiningSceen>("SetMiningScreen").SetArtifactPopUp();
+        Assert.Equal(1, g.Played("FoundArtifact"));
+        GameObject shown = SceneBuilder.Find(Artifacts.Stems[artifact] + "PopUpIcon");
+        Assert.True(shown.ActiveSelf);
+        Assert.Same(SceneBuilder.Find(Artifacts.Stems[artifact] + "_foundIcon").GetComponent<Image>().Sprite, shown.GetComponent<Image>().Sprite);
+    }
+
     [Fact]
     public void ThePopUpShowsWhereTheRockBrokeThenSettlesInItsCorner()
     {

@@ -36,6 +36,24 @@ public class WorldMapTests
     }
 
     [Theory]
+    // world, the counter cells its new kind brings (owned and this session's, or ore, bar and coin)
+    [InlineData(3, new[] { "TotalAmethyst", "TotalAmethystFrame" })]
+    [InlineData(5, new[] { "TotalTitaniumOreFrame", "TotalTitaniumBars", "TotalTitaniumCoins" })]
+    [InlineData(11, new[] { "TotalMoonstone", "TotalMoonstoneFrame" })]
+    public void BuyingAWorldShowsTheCountersOfItsNewKindAtOnce(int world, string[] cells)
+    {
+        using var g = new WorldsGame(d =>
+        {
+            for (int n = 2; n < world; n++) typeof(GameData).GetField("isWorld" + n + "Unlocked").SetValue(d, true);
+            d.totalWorldsUnlocked = world - 1;
+            d.totalTalentPoints = 40;
+        });
+        foreach (string cell in cells) Assert.False(g.Active(cell), cell);
+        g.Map.PurchaseNewWorl(world);
+        foreach (string cell in cells) Assert.True(g.Active(cell), cell + " stays hidden after the purchase");
+    }
+
+    [Theory]
     // world, talent points, key pieces, bought up to, error played
     [InlineData(12, 40, 3, 11, true)]   // three key pieces: refused before anything else
     [InlineData(12, 16, 4, 11, true)]   // four pieces but one point short
@@ -170,13 +188,16 @@ public class WorldPanelTests
         Assert.False(tip.tooltip_Worlds.ActiveSelf);
     }
 
-    [Fact]
-    public void TheMapPieceLowersThePanelsRockHitPointsButNotTheWorlds()
+    [Theory]
+    // The products in single precision are 8.55 and 19.949999: both print with seven significant digits.
+    [InlineData(2, "-Rock HP: 8.55")]
+    [InlineData(3, "-Rock HP: 19.95")]
+    public void TheMapPieceLowersThePanelsRockHitPointsButNotTheWorlds(int world, string shown)
     {
-        using var g = new WorldsGame(d => { d.mappiece1_found = true; d.isWorld2Unlocked = true; });
-        var tip = SceneBuilder.Find("world2Circle").GetComponent<Tooltip>();
+        using var g = new WorldsGame(d => { d.mappiece1_found = true; d.isWorld2Unlocked = true; d.isWorld3Unlocked = true; });
+        var tip = SceneBuilder.Find("world" + world + "Circle").GetComponent<Tooltip>();
         tip.OnPointerEnter(new PointerEventData());
-        Assert.Equal("-Rock HP: " + (9f * (1f - 0.05f)).ToString(System.Globalization.CultureInfo.InvariantCulture), tip.rockHpText.Text);
+        Assert.Equal(shown, tip.rockHpText.Text);
         Assert.Equal(9f, Delvemore.Worlds.world2_rockHP);
     }
 }

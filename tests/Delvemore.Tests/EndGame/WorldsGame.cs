@@ -11,14 +11,14 @@ public sealed class WorldsGame : IDisposable
     readonly SaveFolder folder = new();
     public readonly HeadlessHost Host;
 
-    public WorldsGame(Action<GameData> shape = null, bool toUpgradeScreen = false)
+    public WorldsGame(Action<GameData> shape = null, bool toUpgradeScreen = false, bool computer = false)
     {
         var data = new GameData();
         data.tutPlayed_firstTimelaying = true;
         data.tutPlayed_afterFirstSession = toUpgradeScreen;
         shape?.Invoke(data);
         folder.Write(folder.SavePath, SaveJson.Write(data));
-        Host = folder.Boot();
+        Host = folder.Boot(computer: computer);
         // The launch wipe and every start-up routine are done by then.
         Host.RunFor(1.7f);
         if (!toUpgradeScreen) return;

@@ -65,4 +65,24 @@ public class FormatPointsTests
         try { Assert.Equal(expected, FormatNumbers.FormatPoints(amount)); }
         finally { Device.CultureOverride = null; }
     }
+
+    [Theory]
+    // culture, the composite format, what it reads: a single-precision value a placeholder takes as it is
+    // prints in its general form; a format of its own, and other kinds of value, keep theirs.
+    [InlineData("en-US", "{0}", "19.95")]
+    [InlineData("de-DE", "{0}", "19,95")]
+    [InlineData("en-US", "{0:F3}", "19.950")]
+    [InlineData("en-US", "{0} / {1} / {2}", "19.95 / 7 / 0.1")]
+    public void TextsPrintSinglePrecisionValuesInTheirGeneralForm(string culture, string format, string shown)
+    {
+        Device.CultureOverride = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            float hp = 21f * (1f - 0.05f);
+            Assert.Equal("19.949999", hp.ToString(CultureInfo.InvariantCulture));
+            Assert.Equal(shown, string.Format(FormatNumbers.Texts, format, hp, 7, 0.1d));
+            Assert.Equal(culture == "de-DE" ? "19,95" : "19.95", FormatNumbers.General(hp));
+        }
+        finally { Device.CultureOverride = null; }
+    }
 }

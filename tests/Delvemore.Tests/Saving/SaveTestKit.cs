@@ -22,11 +22,11 @@ public sealed class SaveFolder : IDisposable
     public string[] KeptAside() => Directory.GetFiles(Dir, FileName + "*.corrupt-*");
 
     /// <summary>Boots the game and runs its first frame, in which the save is loaded.</summary>
-    public HeadlessHost Boot(bool firstFrame = true)
+    public HeadlessHost Boot(bool firstFrame = true, bool computer = false)
     {
         var host = new HeadlessHost(seed: 5);
         LaunchWarnings.Seen(Dir);
-        GameBoot.Boot(host.Engine, new GameOptions { DataDir = Dir });
+        GameBoot.Boot(host.Engine, new GameOptions { DataDir = Dir, Computer = computer });
         if (firstFrame) host.Step();
         return host;
     }

@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Delvemore.Platform;
+using Delvemore.Tests.Interface;
 
 namespace Delvemore.Tests.Texts;
 
@@ -200,5 +202,41 @@ public class TextTableTests
         foreach (var (file, texts) in TextTables.Files(0).Where(f => f.File is "ui.json" or "stats.json"))
             foreach (string key in texts.Keys)
                 Assert.True(written.Contains(key), $"{file}: \"{key}\" is written by no group of the fixed texts");
+    }
+
+    /// <summary>
+    /// The anvil's and the market's own texts are each shown by some widget: every pickaxe chosen and
+    /// every item's purchase and upgrade hovered, a text of those tables that nothing asked for is dead.
+    /// </summary>
+    [Fact]
+    public void EveryAnvilAndMarketTextIsShownBySomeWidget()
+    {
+        var data = new GameData { isTheAnvilUnlocked = true, isTheMarketUnlocked = true, tutPlayed_pickaxes = true, tutPlayed_theMarket = true };
+        Array.Fill(data.isItemUnlocked, true);
+        Array.Fill(data.pickaxeCrafted, true);
+        using var game = new UiGame(beforeBoot: dir => File.WriteAllBytes(Path.Combine(dir, Delvemore.Tests.Saving.SaveFolder.FileName), SaveJson.Write(data)));
+        game.ToUpgradeScreen();
+        var tabs = game.Get<TabScenes>("TabScenes");
+
+        tabs.SelectTab("Anvil");
+        game.Host.RunFor(0.5f);
+        var anvil = game.Get<TheAnvil>("TheAnvil");
+        for (int p = 0; p < TheAnvil.Count; p++) anvil.SelectPickaxe(p);
+
+        tabs.SelectTab("Market");
+        game.Host.RunFor(0.5f);
+        for (int item = 0; item < TheMarket.Count; item++)
+        {
+            foreach (string button in new[] { "buyItemButton", "upgradeItemButton" })
+            {
+                game.Host.PointerAt(game.Find(button + item).GetComponent<Renderer>().WorldCenter);
+                game.Host.Step(2);
+            }
+        }
+
+        var dead = TextTables.Files(0).Where(f => f.File is "anvil.json" or "market.json")
+            .SelectMany(f => f.Texts.Keys.Where(k => !TextTables.WasAskedFor(k)).Select(k => $"{f.File}: \"{k}\""))
+            .ToList();
+        Assert.True(dead.Count == 0, "shown by no widget:\n" + string.Join("\n", dead));
     }
 }

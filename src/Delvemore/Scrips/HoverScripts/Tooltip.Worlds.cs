@@ -75,7 +75,7 @@ public partial class Tooltip
         {
             float h = Worlds.RockHP(n) * (Artifacts.mappiece1_found ? 1f - LocalizationScript.map1healthReduction : 1f);
             var c = Device.Culture;
-            if (rockHpText != null) rockHpText.Text = "-" + hpLabel + " " + h.ToString(c);
+            if (rockHpText != null) rockHpText.Text = "-" + hpLabel + " " + FormatNumbers.General(h);
             if (maxRockText != null) maxRockText.Text = "-" + maxLabel + " " + Worlds.RockCap(n).ToString(c);
             if (oreMultiplierText != null) oreMultiplierText.Text = "-" + oreLabel + " " + Worlds.OreMultiplier(n).ToString("F1", c) + "X (" + baseLabel + ")";
             if (xpMultiplierText != null) xpMultiplierText.Text = "-" + xpLabel + " " + Worlds.XpMultiplier(n).ToString("F1", c) + "X (" + baseLabel + ")";
