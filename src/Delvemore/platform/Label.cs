@@ -152,7 +152,7 @@ public sealed class Label : Renderer
             if (cp == '\n')
             {
                 FinishLine(lineStart, x);
-                y += MathF.Max(lineMax, lineHeight);
+                y += LineAdvance(lineMax, lineHeight);
                 unwrapped = MathF.Max(unwrapped, unwrappedLine);
                 unwrappedLine = 0;
                 x = 0; lineMax = 0; lineStart = glyphCount; breakAt = -1; prevCp = 0;
@@ -174,7 +174,7 @@ public sealed class Label : Renderer
                     int moveFrom = breakAt;
                     float shift = moveFrom < glyphCount ? glyphs[moveFrom].X : x;
                     FinishLine(lineStart, breakEndX, moveFrom);
-                    y += MathF.Max(lineMax, lineHeight);
+                    y += LineAdvance(lineMax, lineHeight);
                     for (int g = moveFrom; g < glyphCount; g++) { glyphs[g].X -= shift; glyphs[g].Y = y; }
                     x -= shift;
                     lineStart = moveFrom;
@@ -182,7 +182,7 @@ public sealed class Label : Renderer
                 else
                 {
                     FinishLine(lineStart, x);
-                    y += MathF.Max(lineMax, lineHeight);
+                    y += LineAdvance(lineMax, lineHeight);
                     x = 0;
                     lineStart = glyphCount;
                 }
@@ -208,8 +208,12 @@ public sealed class Label : Renderer
         FinishLine(lineStart, x);
         unwrapped = MathF.Max(unwrapped, unwrappedLine);
         preferredWidth = unwrapped;
-        preferredHeight = glyphCount == 0 && plain.Length == 0 ? 0 : y + MathF.Max(lineMax, lineHeight);
+        preferredHeight = glyphCount == 0 && plain.Length == 0 ? 0 : y + LineAdvance(lineMax, lineHeight);
     }
+
+    // A line is as tall as its tallest glyph, so a text whose size tag makes all of it smaller is
+    // centred as that smaller text; a line without glyphs keeps the label's own line height.
+    static float LineAdvance(float tallestGlyph, float lineHeight) => tallestGlyph > 0 ? tallestGlyph : lineHeight;
 
     // Lines are recorded by their glyph span and width for alignment.
     readonly List<(int start, int end, float width)> lines = new();

@@ -81,6 +81,12 @@ public class TextAndPrefsTests
         Assert.Equal(tagged, l.Glyphs[1].Size, 3);
         Assert.True((l.Glyphs[2].Effects & TextEffect.Bold) == 0);
         Assert.True((l.Glyphs[3].Effects & TextEffect.Bold) != 0);
+
+        // A text the tag makes smaller all through is centred as that smaller text, not as the label's size.
+        l.Alignment = TextAlign.Center;
+        l.Text = "<size=14>AB";
+        float glyphLine = new ApproximateFontMetrics().LineHeight(FontFace.Latin, l.Glyphs[0].Size);
+        Assert.Equal((60 - glyphLine) / 2, l.Glyphs[0].Y, 2);
     }
 
     [Fact]
