@@ -145,7 +145,8 @@ public sealed class CardsScreen : IScreenBuilder
         // grid of three rows of eight, so the line grows with the cards collected inside the panel.
         GameObject lineFrame = Ui.Node("talentGridDarkLineFrame", h, GridLeft + GridWidth / 2f, GridTop + 25f * GridHeight / 746f, 10, 10);
         lineFrame.Transform.LocalScale = new Vector3(GridWidth / 143f, GridHeight / 746f, 1f);
-        Image line = Ui.Picture("talentGridDarkLine", lineFrame.Transform, 0, 0, 143, 0, Art.White, Color.Black.WithAlpha(0.3f));
+        // Opaque: a see-through black over the see-through panel came out lighter than the panel.
+        Image line = Ui.Picture("talentGridDarkLine", lineFrame.Transform, 0, 0, 143, 0, Art.White, Color.Lerp(Palette.Panel, Color.Black, 0.35f).WithAlpha(1f));
         line.RaycastTarget = false;
         worlds.talentGridDarkLine = line.GameObject;
         GameObject grid = Ui.Node("talentGrid", h, GridLeft, GridTop, GridWidth, GridHeight);
