@@ -11,20 +11,22 @@
 #   bash bench/desktop-fps.sh [--size WxH]... [--ab NAME] [--off NAME,NAME] [--quick]
 #     --size   the window's size (repeatable; default 1920x1080 and 1280x720)
 #     --ab     switch one drawing change off and on every second in the same process and report
-#              both halves: opaque-copy, window-canvas, trim, field-cache
+#              both halves: opaque-copy, window-canvas, trim
 #     --off    run with these drawing changes off (the figures before them)
+#     --only   new|late: only the new game's run (menu, first session) or the late game's (upgrade screen, world 12)
 #     --quick  shorter runs
 #   LP_NUM_THREADS=8 unless set; the machine's load is printed with each run.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export LP_NUM_THREADS="${LP_NUM_THREADS:-8}"
-sizes=() ab="" off="" quick=0
+sizes=() ab="" off="" quick=0 only=""
 while [ $# -gt 0 ]; do
   case "$1" in
     --size) sizes+=("$2"); shift 2 ;;
     --ab) ab="$2"; shift 2 ;;
     --off) off="$2"; shift 2 ;;
     --quick) quick=1; shift ;;
+    --only) only="$2"; shift 2 ;;
     *) echo "unknown option: $1" >&2; exit 2 ;;
   esac
 done
@@ -81,8 +83,8 @@ at $((t + 20)) pointer -250 -50
 at $((t + 5 + span)) quit
 SCRIPT
 for size in "${sizes[@]}"; do
-  run "new game: menu, then the first session" "$size" "" "$out/new.txt"
-  run "late game: upgrade screen, then the world-12 field" "$size" "$out/late.save" "$out/late.txt"
+  [ "$only" = late ] || run "new game: menu, then the first session" "$size" "" "$out/new.txt"
+  [ "$only" = new ] || run "late game: upgrade screen, then the world-12 field" "$size" "$out/late.save" "$out/late.txt"
 done
 # DELVEMORE_BENCH_SHOTS=DIR keeps the last size's screenshots for looking at.
 [ -n "${DELVEMORE_BENCH_SHOTS:-}" ] && mkdir -p "$DELVEMORE_BENCH_SHOTS" && cp "$out"/shots/*.png "$DELVEMORE_BENCH_SHOTS"/

@@ -16,10 +16,7 @@ internal static class DrawTuning
     /// <summary>Each picture's quad covers only its opaque box, not its transparent margins.</summary>
     public static bool TrimQuads = true;
 
-    /// <summary>The field's tiles and rocks are kept in a texture and redrawn only where they change.</summary>
-    public static bool FieldCache = true;
-
-    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim", "field-cache" };
+    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim" };
 
     /// <summary>Sets the named switch; false for a name that is none of them.</summary>
     public static bool Set(string name, bool on)
@@ -29,7 +26,6 @@ internal static class DrawTuning
             case "opaque-copy": OpaqueCopy = on; return true;
             case "window-canvas": WindowCanvas = on; return true;
             case "trim": TrimQuads = on; return true;
-            case "field-cache": FieldCache = on; return true;
             default: return false;
         }
     }

@@ -212,40 +212,44 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             RImage drawn = Picture(canvas.Texture);
             PictureCompare.Log("the window against its canvas", window, drawn, false);
             WriteImage(window, pendingScreenshot + ".window.png");
-            WriteImage(drawn, pendingScreenshot + ".canvas.png");
+            Raylib.UnloadImage(drawn);
         }
         Raylib.EndDrawing();
         FrameSplit.End(FrameSplit.Stage.Present);
 
         if (pendingScreenshot != null)
         {
-            RImage shot = Screenshot(engine, start, now);
             if (CompareShots)
             {
-                // The same frame drawn without the changes that must not alter the picture, beside it.
-                bool trim = DrawTuning.TrimQuads, field = DrawTuning.FieldCache;
-                DrawTuning.TrimQuads = DrawTuning.FieldCache = false;
-                RImage before = Screenshot(engine, start, now);
+                // The frame as drawn (caches and all), against the same frame drawn afresh without
+                // the changes that must keep the picture.
+                bool trim = DrawTuning.TrimQuads;
+                DrawTuning.TrimQuads = false;
+                RImage before = DrawAfresh(engine, start, now, canvasWidth, canvasHeight);
                 DrawTuning.TrimQuads = trim;
-                DrawTuning.FieldCache = field;
-                PictureCompare.Log("the screenshot against the same frame drawn without trimmed quads and the field cache", shot, before, true);
+                RImage drawn = Picture(canvas.Texture);
+                PictureCompare.Log("the frame as drawn against the same frame drawn afresh without trimmed quads", drawn, before, true);
                 WriteImage(before, pendingScreenshot + ".before.png");
+                WriteImage(drawn, pendingScreenshot + ".drawn.png");
             }
+            // A screenshot is the whole canvas at its own 1920 × 1080, whatever the window's size.
+            RImage shot = canvasWidth == CanvasWidth && canvasHeight == CanvasHeight
+                ? Picture(canvas.Texture)
+                : DrawAfresh(engine, start, now, CanvasWidth, CanvasHeight);
             WriteImage(shot, pendingScreenshot);
             pendingScreenshot = null;
         }
     }
 
-    /// <summary>For the benchmark (DELVEMORE_BENCH_COMPARE=1): each screenshot is also drawn with the
-    /// picture-keeping changes off, and the two are compared pixel by pixel.</summary>
+    /// <summary>For the benchmark (DELVEMORE_BENCH_COMPARE=1): each screenshot's frame is also drawn
+    /// afresh with the picture-keeping changes off, and the two are compared pixel by pixel.</summary>
     public static bool CompareShots;
 
-    // A screenshot is the whole canvas at its own 1920 × 1080, whatever the window's size (the caller unloads it).
-    RImage Screenshot(Engine engine, int start, float now)
+    // The frame's draw list drawn into a new target of the size given, with no cache (the caller unloads the picture).
+    RImage DrawAfresh(Engine engine, int start, float now, int width, int height)
     {
-        if (canvasWidth == CanvasWidth && canvasHeight == CanvasHeight && !CompareShots) return Picture(canvas.Texture);
         double area = drawnArea;
-        RenderTexture2D target = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
+        RenderTexture2D target = Raylib.LoadRenderTexture(width, height);
         BeginCanvas(target);
         DrawRange(start, drawList.Count, now);
         DrawCursor(engine);
@@ -526,12 +530,19 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         if (!full) ApplyWindowSize();
     }
 
+    // A window is never made larger than its monitor: past the screen's edge its own controls (the
+    // settings that could make it smaller again) would be out of reach.
     void ApplyWindowSize()
     {
-        Raylib.SetWindowSize(windowed.Width, windowed.Height);
         Resolution m = MonitorSize;
+        int w = windowed.Width, h = windowed.Height;
         if (m.Width > 0 && m.Height > 0)
-            Raylib.SetWindowPosition(Math.Max(0, (m.Width - windowed.Width) / 2), Math.Max(0, (m.Height - windowed.Height) / 2));
+        {
+            w = Math.Min(w, m.Width);
+            h = Math.Min(h, m.Height);
+        }
+        Raylib.SetWindowSize(w, h);
+        if (m.Width > 0 && m.Height > 0) Raylib.SetWindowPosition((m.Width - w) / 2, (m.Height - h) / 2);
     }
 
     public int TargetFrameRate

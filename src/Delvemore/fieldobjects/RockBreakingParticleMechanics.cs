@@ -1,4 +1,3 @@
-using System.Collections;
 using Delvemore.Platform;
 
 namespace Delvemore;
@@ -11,7 +10,26 @@ public sealed class RockBreakingParticleMechanics : Component
 
     protected internal override void Awake() => emitter = GetComponent<ParticleEmitter>();
 
-    protected internal override void OnEnable() => StartCoroutine(SetParticleBack());
+    // A second of game time from the frame after it was switched on, counted here rather than in a
+    // routine: rocks break all session long, and a routine a burst would allocate for each.
+    const float Lifetime = 1f;
+    float backIn;
+    int shownFrame;
+
+    protected internal override void OnEnable()
+    {
+        backIn = Lifetime;
+        shownFrame = Engine.Current.Time.FrameCount;
+    }
+
+    protected internal override void Update()
+    {
+        if (Engine.Current.Time.FrameCount <= shownFrame) return;
+        backIn -= GameTime.deltaTime;
+        if (backIn > RoutineRunner.Tolerance) return;
+        backIn = float.PositiveInfinity; // once, as the routine did, even if it stays switched on
+        SetParticleBack();
+    }
 
     /// <summary>Throws the debris in the rock's colours; bigger rocks throw more and further.</summary>
     public void Burst(Color rockColor, float size)
@@ -31,9 +49,8 @@ public sealed class RockBreakingParticleMechanics : Component
         emitter.Burst(size > 16f ? 26 : 14);
     }
 
-    public IEnumerator SetParticleBack()
+    void SetParticleBack()
     {
-        yield return Wait.Seconds(1f);
         if (SpawnProjectiles.brokenRocksOnScreen > 0) SpawnProjectiles.brokenRocksOnScreen--;
         if (ObjectPool.instance != null) ObjectPool.instance.ReturnRockBreakToPool(GameObject);
         else GameObject.SetActive(false);

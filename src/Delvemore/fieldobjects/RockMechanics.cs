@@ -146,8 +146,11 @@ public sealed class RockMechanics : Component
 
     protected internal override void OnDisable()
     {
-        // The engine ends this object's routines when it is switched off; the squash is ours to end.
+        // The engine ends this object's routines when it is switched off; the squash and the
+        // waiting depth orders are ours to end.
         squashRunning = false;
+        Array.Clear(zPending, 0, zCount);
+        zCount = 0;
     }
 
     static int ItemUses(int item)
@@ -248,7 +251,7 @@ public sealed class RockMechanics : Component
                 currentBrokenRock1 = rock2Broken1; currentBrokenRock1Sprite = rock2Broken1Sprite;
                 currentBrokenRock2 = rock2Broken2; currentBrokenRock2Sprite = rock2Broken2Sprite;
             }
-            if (isChunk) StartCoroutine(SetZPos(currentChunkSprite, true));
+            if (isChunk) SetZPosSoon(currentChunkSprite, true);
         }
 
         Hide(currentBrokenRock1);
@@ -256,9 +259,9 @@ public sealed class RockMechanics : Component
         Show(currentActiveRock);
         if (!isFull)
         {
-            StartCoroutine(SetZPos(currentRockSprite, false));
-            StartCoroutine(SetZPos(currentBrokenRock1Sprite, false));
-            StartCoroutine(SetZPos(currentBrokenRock2Sprite, false));
+            SetZPosSoon(currentRockSprite, false);
+            SetZPosSoon(currentBrokenRock1Sprite, false);
+            SetZPosSoon(currentBrokenRock2Sprite, false);
         }
     }
 
@@ -293,18 +296,63 @@ public sealed class RockMechanics : Component
             currentBrokenRock1 = rainbowRockBroken1; currentBrokenRock1Sprite = rainbowRockBroken1Sprite;
             currentBrokenRock2 = rainbowRockBroken2; currentBrokenRock2Sprite = rainbowRockBroken2Sprite;
         }
-        StartCoroutine(SetZPos(currentRockSprite, false));
-        StartCoroutine(SetZPos(currentBrokenRock1Sprite, false));
-        StartCoroutine(SetZPos(currentBrokenRock2Sprite, false));
+        SetZPosSoon(currentRockSprite, false);
+        SetZPosSoon(currentBrokenRock1Sprite, false);
+        SetZPosSoon(currentBrokenRock2Sprite, false);
     }
 
-    /// <summary>Lower rocks draw over higher ones; a chunk overlay one step over its rock.</summary>
-    public IEnumerator SetZPos(SpriteRenderer rendererObject, bool isChunks)
+    /// <summary>Lower rocks draw over higher ones; a chunk overlay one step over its rock. The order is
+    /// set once the rock has settled in its place, 0.04 s from now.</summary>
+    public void SetZPosSoon(SpriteRenderer rendererObject, bool isChunks)
     {
-        yield return Wait.Seconds(0.04f);
-        if (rendererObject == null) yield break;
-        int t = (int)Transform.LocalPosition.Y;
-        rendererObject.SortingOrder = isChunks ? 1 - t : -t;
+        // Kept in this rock's own slots and counted down in its Update, not a routine per picture:
+        // a field respawning rocks all session long would allocate one for each of them.
+        int i = Array.IndexOf(zPending, rendererObject, 0, zCount);
+        if (i < 0)
+        {
+            if (zCount == zPending.Length)
+            {
+                Array.Resize(ref zPending, zCount * 2);
+                Array.Resize(ref zWait, zCount * 2);
+            }
+            i = zCount++;
+            zPending[i] = rendererObject;
+        }
+        zWait[i] = new ZWait { Chunks = isChunks, Left = ZPosDelay, Frame = Engine.Current.Time.FrameCount };
+    }
+
+    const float ZPosDelay = 0.04f;
+
+    struct ZWait
+    {
+        public bool Chunks;
+        public float Left;
+        public int Frame;
+    }
+
+    SpriteRenderer[] zPending = new SpriteRenderer[4];
+    ZWait[] zWait = new ZWait[4];
+    int zCount;
+
+    // Counts the waiting orders down as a timed wait would: from the frame after the asking one,
+    // in game time, each set when its time is up.
+    void SettleZPos()
+    {
+        int frame = Engine.Current.Time.FrameCount;
+        for (int i = zCount - 1; i >= 0; i--)
+        {
+            ref ZWait w = ref zWait[i];
+            if (w.Frame >= frame) continue;
+            w.Left -= GameTime.deltaTime;
+            if (w.Left > RoutineRunner.Tolerance) continue;
+            SpriteRenderer r = zPending[i];
+            int t = (int)Transform.LocalPosition.Y;
+            if (r != null) r.SortingOrder = w.Chunks ? 1 - t : -t;
+            zCount--;
+            zPending[i] = zPending[zCount];
+            zWait[i] = zWait[zCount];
+            zPending[zCount] = null;
+        }
     }
 
     public IEnumerator ScaleRock(float scaleToSize)
@@ -593,6 +641,7 @@ public sealed class RockMechanics : Component
 
     protected internal override void Update()
     {
+        if (zCount > 0) SettleZPos();
         if (!squashRunning) return;
         if (isRockBroken) { squashRunning = false; return; }
         float half = duration * 0.5f;
@@ -685,8 +734,8 @@ public sealed class RockMechanics : Component
             else
             {
                 int n;
-                if (isChunk) n = SkillTree.materialsFromChunkRocks * big;
-                else if (isFull) n = SkillTree.materialsFromFullRocks * big;
+                if (isChunk) n = Drops(SkillTree.materialsFromChunkRocks, big);
+                else if (isFull) n = Drops(SkillTree.materialsFromFullRocks, big);
                 else
                 {
                     int salad = ItemUses(18);
@@ -771,16 +820,32 @@ public sealed class RockMechanics : Component
         return 0;
     }
 
+    /// <summary>A rock's drop count, held inside the int range however large its factors.</summary>
+    static int Drops(int perRock, int big) => (int)Math.Clamp((long)perRock * big, 0, int.MaxValue);
+
+    /// <summary>
+    /// Past this many drops of one rock credited one by one, the rest is credited in one grant: the
+    /// pick-ups on screen are capped by the settings, and a drop count no upgrade reaches must not
+    /// hold the frame for one grant per unit.
+    /// </summary>
+    public const int MaxSingleGrantsPerRock = 4096;
+
     /// <summary>Throws the ore drops of a chunk, full or plain rock: count × 2 for a rock an anomaly marked.</summary>
     public void SpawnMaterialPopUp(int count)
     {
-        int drops = hitByAnomalies ? count * 2 : count;
+        int drops = hitByAnomalies ? Drops(count, 2) : count;
         int ore = RockOre();
         ObjectPool pool = ObjectPool.instance;
+        int grants = 0;
         for (int i = 0; i < drops; i++)
         {
             if (SetMiningSceen.totalOresOnScreen >= SettingsOptions.maxOreSpawn || pool == null)
             {
+                if (++grants > MaxSingleGrantsPerRock)
+                {
+                    oreGemsCoinsScript.GiveOres(ore == 0 ? 1 : ore, drops - i);
+                    return;
+                }
                 oreGemsCoinsScript.GiveOres(ore == 0 ? 1 : ore, 1);
                 continue;
             }
