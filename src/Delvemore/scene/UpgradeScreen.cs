@@ -72,6 +72,7 @@ public sealed class UpgradeScreen : IScreenBuilder
             buttons[i] = b;
             labels[i] = b.GameObject;
             captions[i] = b.GameObject.Transform.GetChild(0).gameObject.GetComponent<Label>();
+            captions[i].TagBaseSize = SizeTagBases.TabName;
             if (i >= 1 && i <= 5)
             {
                 Image lockIcon = Ui.Picture(LabelNames[i] + "Lock", b.Transform, -92, 0, 30, 36, LockSprite());
@@ -96,7 +97,8 @@ public sealed class UpgradeScreen : IScreenBuilder
         tabs.allTotalCoinsFrame = SidePanel(c, "allTotalCoinsFrame", -770);
         tabs.allTotalGemsFrame = SidePanel(c, "allTotalGemsFrame", 770);
         tabs.totalTalentPointFrame = PointsPanel(c, "totalTalentPointFrame", -770);
-        tabs.masteryPointsFrame = PointsPanel(c, "masteryPointsFrame", 770);
+        // Clear of the info button at the right end under the tab bar.
+        tabs.masteryPointsFrame = PointsPanel(c, "masteryPointsFrame", 640);
         tabs.allBars = BarsGrid(tabs.allTotalBarsFrame.Transform);
         tabs.allCoins = Grid(tabs.allTotalCoinsFrame.Transform, "allCoins");
         tabs.allGems = Grid(tabs.allTotalGemsFrame.Transform, "allGems");
@@ -132,6 +134,8 @@ public sealed class UpgradeScreen : IScreenBuilder
             "", 30, Palette.TextDim).Wrap = true;
         Ui.Button("playFinal", prompt.Transform, 180, -200, 280, 90, "", Palette.ButtonGreen, () => tabs.PressPlayEnding(), 40);
         Ui.Button("closeFinal", prompt.Transform, -180, -200, 280, 90, "", Palette.ButtonRed, () => tabs.PressCloseEnding(), 40);
+        // It opens with the same swell as the other pop-ups.
+        prompt.GameObject.AddComponent<ClipPlayer>().Add(new AnimationClip("Open").Track(ClipProperty.ScaleXY, Ease.OutBack, (0f, 0.6f), (0.25f, 1f)));
         prompt.GameObject.SetActive(false);
         tabs.endingPopUpFrame = prompt.GameObject;
         tabs.endingAnimFrame = prompt.GameObject;
@@ -141,9 +145,9 @@ public sealed class UpgradeScreen : IScreenBuilder
     {
         if (Transitions.isInTransition) return;
         SettingsOptions.isInMainMenu = true;
-        AudioManager.Instance?.Play("UIClick1");
+        AudioManager.Instance.Play("UIClick1");
         SettingsOptions.pressBackToMainMenu = true;
-        MiningFieldScreen.FindComponent<Transitions>()?.StartTransition(true);
+        MiningFieldScreen.FindComponent<Transitions>().StartTransition(true);
     }
 
     static void Place(string name, float x, float y)
@@ -217,7 +221,7 @@ public sealed class UpgradeScreen : IScreenBuilder
         Image img = totals.GetComponent<Image>();
         if (img != null)
             img.Sprite = Art.RoundedBox(Math.Clamp((int)t.Size.X, 8, 2048), Math.Clamp((int)t.Size.Y, 8, 2048), (int)Math.Min(22, Math.Min(t.Size.X, t.Size.Y) * 0.3f));
-        grid.GetComponent<GridLayout>()?.Arrange();
+        grid.GetComponent<GridLayout>().Arrange();
     }
 
     // A short panel for one count: the worlds tab's talent and mastery points.
@@ -225,7 +229,11 @@ public sealed class UpgradeScreen : IScreenBuilder
     {
         Image p = Ui.Panel(name, c, x, 330, 330, 150, Palette.Panel.WithAlpha(0.8f));
         p.RaycastTarget = false;
-        Ui.Text(name + "Title", p.Transform, 0, 40, 300, 44, TextTables.Get("screens." + name + "Title"), 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        Label title = Ui.Text(name + "Title", p.Transform, 0, 40, 300, 44, TextTables.Get("screens." + name + "Title"), 30, Palette.Gold, TextAlign.Center, true);
+        title.RaycastTarget = false;
+        // Long words (German, Russian) shrink to the panel rather than run out of it.
+        title.AutoSize = true;
+        title.Wrap = false;
         p.GameObject.SetActive(false);
         return p.GameObject;
     }
@@ -240,7 +248,7 @@ public sealed class UpgradeScreen : IScreenBuilder
         count.Transform.Size = new Vector2(300f, 60f);
         Label l = count.GetComponent<Label>();
         if (l != null) { l.Alignment = TextAlign.Center; l.FontSize = 48; }
-        SceneBuilder.Find(labelName)?.SetActive(false);
+        SceneBuilder.Find(labelName).SetActive(false);
     }
 
     static GameObject Grid(Transform parent, string name)

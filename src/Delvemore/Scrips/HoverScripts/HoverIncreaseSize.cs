@@ -57,6 +57,13 @@ public sealed class HoverIncreaseSize : Component, IPointerEnterHandler, IPointe
     public void StartScale(Vector3 targetScale)
     {
         if (scaleCoroutine != null) StopCoroutine(scaleCoroutine);
+        // Left while hidden (a purchase hid the button under the pointer): nothing can animate, so it
+        // comes back at its resting size.
+        if (!GameObject.ActiveInHierarchy)
+        {
+            Transform.LocalScale = targetScale;
+            return;
+        }
         scaleCoroutine = StartCoroutine(ScaleToSize(targetScale));
     }
 
@@ -79,6 +86,7 @@ internal static class HighlightLookup
 {
     public static HighlightCurrency Find(string asker)
     {
+        // A miss is named on the next line.
         HighlightCurrency h = Engine.Current.Scene.FindAny("HighlightCurrency")?.GetComponent<HighlightCurrency>();
         if (h == null) Log.Error($"{asker}: no \"HighlightCurrency\" in the scene");
         return h;
