@@ -8,9 +8,7 @@ public class LateScreensLayoutTests
 {
     static void Everything(GameData d)
     {
-        foreach (var f in typeof(GameData).GetFields()) if (f.Name.StartsWith("tutPlayed_")) f.SetValue(d, true);
-        for (int n = 2; n <= 12; n++) typeof(GameData).GetField("isWorld" + n + "Unlocked").SetValue(d, true);
-        d.level = 40;
+        WorldsGame.LateGame(d);
         d.isEndingCompleted = true;
         d.didUnlockMasteryPoints = true;
         d.totalMasteryPoints = 3;
