@@ -587,12 +587,19 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         if (!full) ApplyWindowSize();
     }
 
+    // A window is never made larger than its monitor: past the screen's edge its own controls (the
+    // settings that could make it smaller again) would be out of reach.
     void ApplyWindowSize()
     {
-        Raylib.SetWindowSize(windowed.Width, windowed.Height);
         Resolution m = MonitorSize;
+        int w = windowed.Width, h = windowed.Height;
         if (m.Width > 0 && m.Height > 0)
-            Raylib.SetWindowPosition(Math.Max(0, (m.Width - windowed.Width) / 2), Math.Max(0, (m.Height - windowed.Height) / 2));
+        {
+            w = Math.Min(w, m.Width);
+            h = Math.Min(h, m.Height);
+        }
+        Raylib.SetWindowSize(w, h);
+        if (m.Width > 0 && m.Height > 0) Raylib.SetWindowPosition((m.Width - w) / 2, (m.Height - h) / 2);
     }
 
     public int TargetFrameRate

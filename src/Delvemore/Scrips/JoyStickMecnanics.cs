@@ -24,6 +24,9 @@ public sealed class JoyStickMecnanics : Component, IPointerDownHandler, IDragHan
 
     public Vector2 InputDirection => inputVector;
 
+    // The stick follows the finger from the moment it lands.
+    bool IDragHandler.DragsFromPress => true;
+
     public void OnPointerDown(PointerEventData e)
     {
         isDragging = true;

@@ -102,6 +102,9 @@ public class LevelMechanics : Component, IDataPersistence
 
     static float Finite(float v) => float.IsInfinity(v) || float.IsNaN(v) ? float.MaxValue : v;
 
+    /// <summary>The need for the level after <paramref name="newLevel"/>, from the need that reached it.</summary>
+    public static float NeedAfter(float need, int newLevel) => Finite(NeedGrowth(newLevel) * need);
+
     public void GiveXP(bool isTheMineXP)
     {
         int f = CountFactor();
@@ -177,7 +180,7 @@ public class LevelMechanics : Component, IDataPersistence
             exclamationMark_mastery2?.SetActive(true);
         }
 
-        xpNeedForNextLvl = Finite(NeedGrowth(level) * xpNeedForNextLvl);
+        xpNeedForNextLvl = NeedAfter(xpNeedForNextLvl, level);
         if (xpSlider != null)
         {
             xpSlider.MinValue = 0;

@@ -63,9 +63,10 @@ public partial class LocalizationScript : Component
 
     /// <summary>Tab labels and the continue-mining label: the second English face in bold in English.</summary>
     /// A tab's caption is matched by its own name or by its tab button's (the anvil, market and mines
-    /// tabs also go by their short names).
+    /// tabs also go by their short names). The challenges tab sits in the same bar, so it follows the
+    /// same rule: one bar, one weight.
     static readonly HashSet<string> TabLabels = new() { "skillTreeText", "worldsText", "theAnvilText", "theMarketText", "theMinesText", "artifactsText", "delvemore_manuMenu",
-        "anvilText", "marketText", "minesText" };
+        "anvilText", "marketText", "minesText", "challengesText" };
 
     static bool IsTabLabel(Label l)
     {

@@ -758,7 +758,8 @@ public partial class SetMiningSceen : Component, IDataPersistence
     {
         Display.CursorVisible = true;
         SetOn(normalCursor, false);
-        currentTime = 10001f;
+        // Past the clock's end however far potions pushed it (the ending's clock is 10000 s).
+        currentTime = Math.Max(10001f, reachTime);
     }
 
     // The clock's text for every hundredth of a second, made once: the clock redraws every frame.
@@ -766,12 +767,17 @@ public partial class SetMiningSceen : Component, IDataPersistence
 
     public static string ClockText(float seconds)
     {
-        if (seconds < 0f) seconds = 0f;
+        if (!(seconds > 0f)) seconds = 0f;
+        if (seconds >= 1000f)
+        {
+            // Not kept; counted in a long, so a clock lengthened by many potions never wraps.
+            double longWhole = Math.Floor((double)seconds);
+            return string.Format("{0:00}:{1:00}", (long)Math.Min(longWhole, long.MaxValue), Math.Min(99, (int)((seconds - longWhole) * 100d)));
+        }
         int whole = (int)seconds;
         int hundredths = (int)((seconds - whole) * 100f);
         if (hundredths > 99) hundredths = 99;
         int key = whole * 100 + hundredths;
-        if (key >= 100000) return string.Format("{0:00}:{1:00}", whole, hundredths);
         if (key >= clockTexts.Length)
         {
             string[] grown = new string[Math.Min(100000, Math.Max(key + 1, clockTexts.Length * 2))];

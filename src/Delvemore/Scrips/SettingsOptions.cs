@@ -138,15 +138,24 @@ public class SettingsOptions : Component, IDataPersistence
             if (Fits(saveWidth, saveHeight)) Display.SetResolution(saveWidth, saveHeight, Display.FullScreen);
             else
             {
-                // A size of 0 or beyond the monitor is not applied; the window keeps a row of the list.
+                // A size of 0 or beyond the monitor is not applied; the window takes the stored row, or
+                // the largest row that fits, and the drop-down names that row.
                 Log.Warning($"Settings: the stored window size {saveWidth} x {saveHeight} does not fit the screen; a listed size is used");
-                Resolution r = resolutions[resolutionIndexSave];
-                if (Fits(r.Width, r.Height)) Display.SetResolution(r.Width, r.Height, Display.FullScreen);
-                saveWidth = r.Width;
-                saveHeight = r.Height;
+                int row = FittingRow(resolutionIndexSave);
+                if (row >= 0)
+                {
+                    Resolution r = resolutions[row];
+                    Display.SetResolution(r.Width, r.Height, Display.FullScreen);
+                    resolutionIndexSave = row;
+                    saveWidth = r.Width;
+                    saveHeight = r.Height;
+                }
             }
         }
         else Display.FullScreen = true;
+        // The drop-down names the window's row: a stored row the screen cannot hold is never shown as chosen.
+        int fitting = FittingRow(resolutionIndexSave);
+        if (fitting >= 0) resolutionIndexSave = fitting;
         StartCoroutine(Wait());
     }
 
@@ -154,6 +163,22 @@ public class SettingsOptions : Component, IDataPersistence
     {
         Resolution m = Display.Monitor;
         return w > 0 && h > 0 && w <= m.Width && h <= m.Height;
+    }
+
+    /// <summary>
+    /// The row a choice is applied as: the row itself when the monitor holds it, else the largest row
+    /// that fits (a window bigger than the screen would put the settings out of reach); -1 when none fits.
+    /// </summary>
+    int FittingRow(int row)
+    {
+        if (row >= 0 && row < resolutions.Length && Fits(resolutions[row].Width, resolutions[row].Height)) return row;
+        int best = -1;
+        for (int i = 0; i < resolutions.Length; i++)
+        {
+            Resolution r = resolutions[i];
+            if (Fits(r.Width, r.Height) && (best < 0 || (long)r.Width * r.Height >= (long)resolutions[best].Width * resolutions[best].Height)) best = i;
+        }
+        return best;
     }
 
     void FindResolutionIndex()
@@ -293,13 +318,23 @@ public class SettingsOptions : Component, IDataPersistence
             Log.Warning($"Settings: no resolution row {resolutionIndex}");
             return;
         }
-        Resolution r = resolutions[resolutionIndex];
+        int row = FittingRow(resolutionIndex);
+        if (row != resolutionIndex)
+        {
+            Resolution m = Display.Monitor;
+            Log.Info($"Settings: {RowLabel(resolutions[resolutionIndex])} does not fit the {RowLabel(m)} screen"
+                + (row >= 0 ? $"; {RowLabel(resolutions[row])} is used" : "; the window stays as it is"));
+            // The list keeps every row, but its label names the size the window really has.
+            resolutionDropdown.SetValueWithoutNotify(row >= 0 ? row : resolutionIndexSave);
+            if (row < 0) return;
+        }
+        Resolution r = resolutions[row];
         Display.SetResolution(r.Width, r.Height, Display.FullScreen);
         saveWidth = r.Width;
         saveHeight = r.Height;
         Prefs.SetInt(ScreenWidthKey, saveWidth);
         Prefs.SetInt(ScreenHeightKey, saveHeight);
-        resolutionIndexSave = resolutionIndex;
+        resolutionIndexSave = row;
         Prefs.SetInt(SaveIndexKey, resolutionIndexSave);
     }
 

@@ -175,22 +175,22 @@ public class TheAnvil : Component, IDataPersistence
     public static readonly int[] UpgradeGem = { 1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16 };
 
     // What one level adds, by pickaxe index (time is shortened by the current time over 105 - index).
-    static readonly float[] DamageStep =
+    internal static readonly float[] DamageStep =
     {
         0.0552f, 0.0893f, 0.1233f, 0.1573f, 0.1913f, 0.2253f, 0.2593f, 0.2933f, 0.3273f, 0.3613f, 0.3953f,
         0.4293f, 0.4633f, 0.4973f, 0.5313f, 0.5653f, 0.5993f, 0.6333f, 0.6673f, 0.7013f, 0.7353f, 0.765f,
     };
-    static readonly float[] CircleStep =
+    internal static readonly float[] CircleStep =
     {
         0.003f, 0.0035f, 0.0035f, 0.0035f, 0.0035f, 0.004f, 0.004f, 0.004f, 0.004f, 0.0045f, 0.0045f,
         0.0045f, 0.0045f, 0.005f, 0.005f, 0.005f, 0.005f, 0.0055f, 0.0055f, 0.006f, 0.006f, 0.0065f,
     };
-    static readonly float[] CritDamageStep =
+    internal static readonly float[] CritDamageStep =
     {
         0.03f, 0.04f, 0.05f, 0.06f, 0.07f, 0.08f, 0.09f, 0.10f, 0.11f, 0.12f, 0.13f,
         0.14f, 0.15f, 0.16f, 0.17f, 0.18f, 0.19f, 0.20f, 0.21f, 0.22f, 0.23f, 0.24f,
     };
-    static readonly float[] CritChanceStep =
+    internal static readonly float[] CritChanceStep =
     {
         0.02f, 0.023f, 0.026f, 0.029f, 0.032f, 0.035f, 0.038f, 0.041f, 0.044f, 0.047f, 0.050f,
         0.053f, 0.056f, 0.059f, 0.062f, 0.065f, 0.068f, 0.071f, 0.074f, 0.077f, 0.080f, 0.083f,

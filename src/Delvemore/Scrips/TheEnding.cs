@@ -87,14 +87,20 @@ public class TheEnding : Component, IDataPersistence
 
     protected internal override void Awake()
     {
+        WriteCoreSteps();
+        finalChestHP = 52000f;
+        StartCoroutine(Wait());
+    }
+
+    /// <summary>The six steps of a World Core purchase (the save's ranges read them too).</summary>
+    internal static void WriteCoreSteps()
+    {
         core_OreValueIncrease = 2.2f;
         core_OreMultiplierIncrease = 0.2f;
         core_xpIncrease = 0.1f;
         core_xpMultiplierIncrease = 0.03f;
         core_GemValueIncrease = 0.02f;
         core_GemValueMultiplierIncrease = 0.006f;
-        finalChestHP = 52000f;
-        StartCoroutine(Wait());
     }
 
     public IEnumerator Wait()

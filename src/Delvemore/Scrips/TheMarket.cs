@@ -192,7 +192,7 @@ public class TheMarket : Component, IDataPersistence
         24 => mushroomGemMultiplierPerRockIncrease, 25 => mushroomDamageMultiplierPerRockIncrease, _ => mushroomXpMultiplierPerRockIncrease,
     };
 
-    static void WriteIncreases()
+    internal static void WriteIncreases()
     {
         damagePotionMultiplierIncrease = 0.02f; orePotionValueMultiplierIncrease = 0.13f; xpPotionMultiplierIncrease = 0.043f;
         timePotionBonusSecondsIncrease = 0.05f; chickenCritChanceMultiplierIncrease = 0.03f; fishCritDamageMultiplierIncrease = 0.03f;

@@ -394,7 +394,8 @@ public partial class Worlds
     public void SetDarkLine()
     {
         if (talentGridDarkLine == null) return;
-        int c = totalTalentCardsChosen;
+        // Past 22 cards the line stays at the last row (a counter near the int range must not wrap).
+        int c = Math.Min(totalTalentCardsChosen, 22);
         var (y, h) = c <= 0 ? DarkLine[0] : DarkLine[Math.Min(11, (c + 1) / 2)];
         talentGridDarkLine.Transform.LocalPosition = new Vector3(0f, y, 0f);
         talentGridDarkLine.Transform.Size = new Vector2(143f, h);

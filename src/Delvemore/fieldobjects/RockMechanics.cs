@@ -734,8 +734,8 @@ public sealed class RockMechanics : Component
             else
             {
                 int n;
-                if (isChunk) n = SkillTree.materialsFromChunkRocks * big;
-                else if (isFull) n = SkillTree.materialsFromFullRocks * big;
+                if (isChunk) n = Drops(SkillTree.materialsFromChunkRocks, big);
+                else if (isFull) n = Drops(SkillTree.materialsFromFullRocks, big);
                 else
                 {
                     int salad = ItemUses(18);
@@ -820,16 +820,32 @@ public sealed class RockMechanics : Component
         return 0;
     }
 
+    /// <summary>A rock's drop count, held inside the int range however large its factors.</summary>
+    static int Drops(int perRock, int big) => (int)Math.Clamp((long)perRock * big, 0, int.MaxValue);
+
+    /// <summary>
+    /// Past this many drops of one rock credited one by one, the rest is credited in one grant: the
+    /// pick-ups on screen are capped by the settings, and a drop count no upgrade reaches must not
+    /// hold the frame for one grant per unit.
+    /// </summary>
+    public const int MaxSingleGrantsPerRock = 4096;
+
     /// <summary>Throws the ore drops of a chunk, full or plain rock: count × 2 for a rock an anomaly marked.</summary>
     public void SpawnMaterialPopUp(int count)
     {
-        int drops = hitByAnomalies ? count * 2 : count;
+        int drops = hitByAnomalies ? Drops(count, 2) : count;
         int ore = RockOre();
         ObjectPool pool = ObjectPool.instance;
+        int grants = 0;
         for (int i = 0; i < drops; i++)
         {
             if (SetMiningSceen.totalOresOnScreen >= SettingsOptions.maxOreSpawn || pool == null)
             {
+                if (++grants > MaxSingleGrantsPerRock)
+                {
+                    oreGemsCoinsScript.GiveOres(ore == 0 ? 1 : ore, drops - i);
+                    return;
+                }
                 oreGemsCoinsScript.GiveOres(ore == 0 ? 1 : ore, 1);
                 continue;
             }

@@ -51,6 +51,8 @@ public sealed class Button : Component, IPointerClickHandler, IPointerEnterHandl
 /// <summary>A horizontal slider: dragging or clicking its track sets the value.</summary>
 public sealed class Slider : Component, IPointerDownHandler, IDragHandler
 {
+    bool IDragHandler.DragsFromPress => true;
+
     float value;
     public float MinValue = 0f, MaxValue = 1f;
     public bool WholeNumbers;

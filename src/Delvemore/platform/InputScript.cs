@@ -7,7 +7,7 @@ namespace Delvemore.Platform;
 /// A list of timed inputs, one a line, at game seconds since launch:
 /// <c>at 2.5 click NAME</c>, <c>at 2.7 hover NAME</c>, <c>at 3 pointer X Y</c>, <c>at 3 down</c>, <c>at 3.2 up</c>,
 /// <c>at 4 key NAME</c>, <c>at 9 screenshot PATH</c>, <c>at 30 quit</c>. Blank lines and lines
-/// starting with # are skipped. Scripted input overrides the real pointer while it runs.
+/// starting with # are skipped. From its first pointer line on, scripted input overrides the real pointer.
 /// </summary>
 public sealed class InputScript
 {
@@ -65,7 +65,9 @@ public sealed class InputScript
         while (clickPhase == 0 && next < steps.Count && steps[next].At <= now + 1e-4f)
         {
             Step st = steps[next++];
-            active = true;
+            // Only pointer lines take the pointer over: a script of screenshots and keys leaves the
+            // real mouse to the player.
+            if (st.What is Kind.Click or Kind.Hover or Kind.Pointer or Kind.Down or Kind.Up) active = true;
             switch (st.What)
             {
                 case Kind.Click:

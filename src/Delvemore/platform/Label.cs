@@ -32,13 +32,27 @@ public sealed class Label : Renderer
     public FontFace Face = FontFace.Latin;
     public float LineSpacing = 1f;
 
+    /// <summary>
+    /// The size this label's untagged text had in the layout its translators wrote the size tags for
+    /// (the texts' &lt;size=N&gt; are on that scale, not ours). A tag then draws the text at
+    /// <see cref="FontSize"/> × N ÷ this, so a tag shrinks or grows a label by the same share in every
+    /// language and layout. 0: a tag's number is a size on this label's own scale.
+    /// </summary>
+    public float TagBaseSize;
+
+    /// <summary>
+    /// A size the text is not drawn above even when it would fit larger: the common size of a row of
+    /// labels that share one (see <see cref="SharedTextSize"/>). 0: none.
+    /// </summary>
+    public float SizeCap;
+
     readonly List<TextRun> runs = new();
     PlacedGlyph[] glyphs = Array.Empty<PlacedGlyph>();
     int glyphCount;
     string plain = string.Empty;
     float preferredWidth, preferredHeight, usedSize;
     string laidText;
-    float laidSize = -1, laidW = -1, laidH = -1, laidSpacing;
+    float laidSize = -1, laidW = -1, laidH = -1, laidSpacing, laidTagBase, laidCap, fitSize;
     FontFace laidFace;
     bool laidWrap, laidBold, laidAuto;
     TextAlign laidAlign;
@@ -56,6 +70,9 @@ public sealed class Label : Renderer
     public PlacedGlyph[] Glyphs { get { Layout(); return glyphs; } }
     public float UsedFontSize { get { Layout(); return usedSize; } }
 
+    /// <summary>The base size the text fits at on its own, before any <see cref="SizeCap"/>.</summary>
+    public float FitFontSize { get { Layout(); return fitSize; } }
+
     /// <summary>The size the text wants, unwrapped width and the height at the label's width.</summary>
     public Vector2 PreferredSize { get { Layout(); return new Vector2(preferredWidth, preferredHeight); } }
 
@@ -72,10 +89,24 @@ public sealed class Label : Renderer
     {
         Vector2 size = Transform.Size;
         if (ReferenceEquals(laidText, text) && laidSize == fontSize && laidW == size.X && laidH == size.Y && laidFace == Face
-            && laidWrap == Wrap && laidBold == Bold && laidAuto == AutoSize && laidAlign == Alignment && laidSpacing == LineSpacing) return;
+            && laidWrap == Wrap && laidBold == Bold && laidAuto == AutoSize && laidAlign == Alignment && laidSpacing == LineSpacing
+            && laidTagBase == TagBaseSize && laidCap == SizeCap) return;
+        bool sameFit = ReferenceEquals(laidText, text) && laidSize == fontSize && laidW == size.X && laidH == size.Y && laidFace == Face
+            && laidWrap == Wrap && laidBold == Bold && laidAuto == AutoSize && laidSpacing == LineSpacing && laidTagBase == TagBaseSize;
         laidText = text; laidSize = fontSize; laidW = size.X; laidH = size.Y; laidFace = Face; laidWrap = Wrap; laidBold = Bold; laidAuto = AutoSize; laidAlign = Alignment; laidSpacing = LineSpacing;
+        laidTagBase = TagBaseSize; laidCap = SizeCap;
         plain = RichText.Parse(text, runs);
         if (glyphs.Length < plain.Length) glyphs = new PlacedGlyph[plain.Length + 8];
+        // The size the text fits at on its own; a cap that only moved needs no new fit.
+        if (!sameFit) fitSize = Fit(size);
+        float s = SizeCap > 0 && SizeCap < fitSize ? SizeCap : fitSize;
+        LayoutAt(s, size.X);
+        usedSize = s;
+        Align(size);
+    }
+
+    float Fit(Vector2 size)
+    {
         float s = fontSize;
         LayoutAt(s, size.X);
         if (AutoSize)
@@ -86,8 +117,7 @@ public sealed class Label : Renderer
                 LayoutAt(s, size.X);
             }
         }
-        usedSize = s;
-        Align(size);
+        return s;
     }
 
     float widest;
@@ -113,7 +143,7 @@ public sealed class Label : Renderer
         {
             while (runIndex < runs.Count - 1 && i >= runs[runIndex].Start + runs[runIndex].Length) runIndex++;
             TextRun run = runs.Count > 0 ? runs[runIndex] : new TextRun { SizeFactor = 1 };
-            float gs = run.AbsoluteSize > 0 ? run.AbsoluteSize * (baseSize / Math.Max(1f, fontSize)) : baseSize * run.SizeFactor;
+            float gs = run.AbsoluteSize > 0 ? run.AbsoluteSize * (baseSize / (TagBaseSize > 0 ? TagBaseSize : Math.Max(1f, fontSize))) : baseSize * run.SizeFactor;
             int cp = plain[i];
             if (char.IsHighSurrogate(plain[i]) && i + 1 < plain.Length)
             {
@@ -122,7 +152,7 @@ public sealed class Label : Renderer
             if (cp == '\n')
             {
                 FinishLine(lineStart, x);
-                y += MathF.Max(lineMax, lineHeight);
+                y += LineAdvance(lineMax, lineHeight);
                 unwrapped = MathF.Max(unwrapped, unwrappedLine);
                 unwrappedLine = 0;
                 x = 0; lineMax = 0; lineStart = glyphCount; breakAt = -1; prevCp = 0;
@@ -144,7 +174,7 @@ public sealed class Label : Renderer
                     int moveFrom = breakAt;
                     float shift = moveFrom < glyphCount ? glyphs[moveFrom].X : x;
                     FinishLine(lineStart, breakEndX, moveFrom);
-                    y += MathF.Max(lineMax, lineHeight);
+                    y += LineAdvance(lineMax, lineHeight);
                     for (int g = moveFrom; g < glyphCount; g++) { glyphs[g].X -= shift; glyphs[g].Y = y; }
                     x -= shift;
                     lineStart = moveFrom;
@@ -152,7 +182,7 @@ public sealed class Label : Renderer
                 else
                 {
                     FinishLine(lineStart, x);
-                    y += MathF.Max(lineMax, lineHeight);
+                    y += LineAdvance(lineMax, lineHeight);
                     x = 0;
                     lineStart = glyphCount;
                 }
@@ -178,8 +208,12 @@ public sealed class Label : Renderer
         FinishLine(lineStart, x);
         unwrapped = MathF.Max(unwrapped, unwrappedLine);
         preferredWidth = unwrapped;
-        preferredHeight = glyphCount == 0 && plain.Length == 0 ? 0 : y + MathF.Max(lineMax, lineHeight);
+        preferredHeight = glyphCount == 0 && plain.Length == 0 ? 0 : y + LineAdvance(lineMax, lineHeight);
     }
+
+    // A line is as tall as its tallest glyph, so a text whose size tag makes all of it smaller is
+    // centred as that smaller text; a line without glyphs keeps the label's own line height.
+    static float LineAdvance(float tallestGlyph, float lineHeight) => tallestGlyph > 0 ? tallestGlyph : lineHeight;
 
     // Lines are recorded by their glyph span and width for alignment.
     readonly List<(int start, int end, float width)> lines = new();

@@ -21,6 +21,7 @@ public sealed class Physics2D
     readonly bool[,] matrix = new bool[32, 32];
     readonly Dictionary<long, List<int>> grid = new();
     readonly List<long> usedCells = new();
+    readonly List<int> wide = new();
     readonly Stack<List<int>> spareLists = new();
     HashSet<long> current = new(), previous = new();
     float[] minX = new float[256], minY = new float[256], maxX = new float[256], maxY = new float[256];
@@ -84,7 +85,13 @@ public sealed class Physics2D
         {
             int x0 = (int)MathF.Floor(minX[i] / CellSize), x1 = (int)MathF.Floor(maxX[i] / CellSize);
             int y0 = (int)MathF.Floor(minY[i] / CellSize), y1 = (int)MathF.Floor(maxY[i] / CellSize);
-            if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > 256) { x1 = x0 + 15; y1 = y0 + 15; }
+            // A collider spanning more cells than this is tested against every other one instead:
+            // filling its cells would cost without bound, and a cut-down span would miss what it covers.
+            if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > 256 || float.IsNaN(minX[i] + minY[i] + maxX[i] + maxY[i]))
+            {
+                wide.Add(i);
+                continue;
+            }
             for (int x = x0; x <= x1; x++)
                 for (int y = y0; y <= y1; y++)
                 {
@@ -105,23 +112,15 @@ public sealed class Physics2D
         {
             List<int> l = grid[usedCells[k]];
             for (int p = 0; p < l.Count; p++)
-            {
-                int i = l[p];
-                for (int q = p + 1; q < l.Count; q++)
-                {
-                    int j = l[q];
-                    Collider2D a = live[i], b = live[j];
-                    if (a.GameObject == b.GameObject) continue;
-                    if (!matrix[a.Layer & 31, b.Layer & 31]) continue;
-                    if (maxX[i] < minX[j] || maxX[j] < minX[i] || maxY[i] < minY[j] || maxY[j] < minY[i]) continue;
-                    long key = PairKey(a.id, b.id);
-                    if (current.Contains(key)) continue;
-                    if (!Overlap(a, b, i, j)) continue;
-                    current.Add(key);
-                    if (!a.IsTrigger && !b.IsTrigger) Separate(a, b);
-                }
-            }
+                for (int q = p + 1; q < l.Count; q++) TestPair(l[p], l[q]);
         }
+        for (int w = 0; w < wide.Count; w++)
+        {
+            int i = wide[w];
+            for (int j = 0; j < n; j++)
+                if (j != i && !(wide.Contains(j) && j < i)) TestPair(i, j);
+        }
+        wide.Clear();
 
         foreach (long key in current)
         {
@@ -139,6 +138,20 @@ public sealed class Physics2D
             Deliver(a, b, false, false);
             Deliver(b, a, false, false);
         }
+    }
+
+    /// <summary>Records the contact of live colliders <paramref name="i"/> and <paramref name="j"/> when their layers meet and they overlap; solid pairs are pushed apart.</summary>
+    void TestPair(int i, int j)
+    {
+        Collider2D a = live[i], b = live[j];
+        if (a.GameObject == b.GameObject) return;
+        if (!matrix[a.Layer & 31, b.Layer & 31]) return;
+        if (maxX[i] < minX[j] || maxX[j] < minX[i] || maxY[i] < minY[j] || maxY[j] < minY[i]) return;
+        long key = PairKey(a.id, b.id);
+        if (current.Contains(key)) return;
+        if (!Overlap(a, b, i, j)) return;
+        current.Add(key);
+        if (!a.IsTrigger && !b.IsTrigger) Separate(a, b);
     }
 
     static long PairKey(int x, int y) => x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;

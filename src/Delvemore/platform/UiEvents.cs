@@ -15,7 +15,16 @@ public interface IPointerExitHandler { void OnPointerExit(PointerEventData e); }
 public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }
 public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }
 public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }
-public interface IDragHandler { void OnDrag(PointerEventData e); }
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData e);
+
+    /// <summary>
+    /// A slider or a stick follows the pointer from the press itself; everything else (a panel that
+    /// pans) drags only once the press has travelled past <see cref="UiEvents.DragThreshold"/>.
+    /// </summary>
+    bool DragsFromPress => false;
+}
 public interface IScrollHandler { void OnScroll(PointerEventData e, float delta); }
 
 /// <summary>
@@ -29,8 +38,14 @@ public sealed class UiEvents
     readonly PointerEventData data = new();
     readonly List<Renderer> order = new();
     GameObject hovered, lastHit;
+    // The nearest objects with enter and exit handlers above what the pointer is over, and the exit
+    // handlers owed a leaving: those live when the pointer arrived, kept so that one switched off,
+    // hidden or destroyed under the pointer still hears that the pointer is no longer over it.
+    GameObject entered, exitObject;
+    readonly List<Component> exitOwed = new();
     GameObject pressedDown, pressedClick, dragging;
-    Vector2 pressedAt;
+    Vector2 pressedAt, dragFrom;
+    bool dragLive;
     public bool Enabled = true;
 
     /// <summary>How far (canvas units) a press may travel over something that drags and still be a click.</summary>
@@ -51,18 +66,13 @@ public sealed class UiEvents
         // The scene is walked for the pointer only when something could change what it is over
         // or what it does: it moved, a button changed, the wheel turned, or every few frames for
         // widgets that moved under a still pointer.
-        bool needed = data.Delta != Vector2.Zero || input.Pressed(0) || input.Released(0) || input.Wheel != 0 || (engine.Time.FrameCount & 3) == 0 || hovered != null && !hovered.ActiveInHierarchy;
+        bool needed = data.Delta != Vector2.Zero || input.Pressed(0) || input.Released(0) || input.Wheel != 0 || (engine.Time.FrameCount & 3) == 0
+            || hovered != null && !hovered.ActiveInHierarchy || exitObject != null && !exitObject.ActiveInHierarchy;
         GameObject hit = needed ? Raycast(input.PointerPosition) : lastHit;
         lastHit = hit;
 
-        if (hit != hovered)
-        {
-            GameObject oldEnter = hovered == null ? null : FindHandler<IPointerExitHandler>(hovered);
-            GameObject newEnter = hit == null ? null : FindHandler<IPointerEnterHandler>(hit);
-            if (oldEnter != null && oldEnter != newEnter) Send<IPointerExitHandler>(oldEnter, static (h, e) => h.OnPointerExit(e));
-            if (newEnter != null && newEnter != oldEnter) Send<IPointerEnterHandler>(newEnter, static (h, e) => h.OnPointerEnter(e));
-            hovered = hit;
-        }
+        ExitWhatWentAway();
+        if (needed || hit != hovered) Hover(hit);
 
         if (input.Pressed(0) && hit != null)
         {
@@ -70,15 +80,29 @@ public sealed class UiEvents
             pressedClick = FindHandler<IPointerClickHandler>(hit);
             dragging = FindHandler<IDragHandler>(hit);
             data.PressTarget = hit;
-            pressedAt = data.Position;
+            // A press is often the frame's whole move (a finger lands somewhere new): the drag's
+            // travel counts from here, so that jump is never dragged.
+            pressedAt = dragFrom = data.Position;
+            dragLive = dragging != null && DragsFromPress(dragging);
             if (pressedDown != null) Send<IPointerDownHandler>(pressedDown, static (h, e) => h.OnPointerDown(e));
         }
-        if (input.Held(0) && dragging != null && data.Delta != Vector2.Zero)
+        if (input.Held(0) && dragging != null)
         {
             // Panning the skill tree from a node is a drag, not a purchase: past the threshold the
-            // press no longer clicks what it started on.
-            if (Vector2.Distance(data.Position, pressedAt) > DragThreshold) pressedClick = null;
-            Send<IDragHandler>(dragging, static (h, e) => h.OnDrag(e));
+            // press no longer clicks what it started on, and only then does the panel move.
+            if (Vector2.Distance(data.Position, pressedAt) > DragThreshold)
+            {
+                pressedClick = null;
+                dragLive = true;
+            }
+            if (dragLive && data.Position != dragFrom)
+            {
+                Vector2 frameDelta = data.Delta;
+                data.Delta = data.Position - dragFrom;
+                dragFrom = data.Position;
+                Send<IDragHandler>(dragging, static (h, e) => h.OnDrag(e));
+                data.Delta = frameDelta;
+            }
         }
         if (input.Wheel != 0 && hit != null)
         {
@@ -100,7 +124,64 @@ public sealed class UiEvents
             if (pressedClick != null && hit != null && FindHandler<IPointerClickHandler>(hit) == pressedClick)
                 Send<IPointerClickHandler>(pressedClick, static (h, e) => h.OnPointerClick(e));
             pressedDown = pressedClick = dragging = null;
+            dragLive = false;
         }
+    }
+
+    // The pointer is over a new object, or its handlers may have changed (switched on or off):
+    // whatever no longer holds it hears it leave, then whatever now does hears it arrive.
+    void Hover(GameObject hit)
+    {
+        GameObject exitNow = hit == null ? null : FindHandler<IPointerExitHandler>(hit);
+        GameObject enterNow = hit == null ? null : FindHandler<IPointerEnterHandler>(hit);
+        if (exitNow != exitObject)
+        {
+            SendOwedExits(all: true);
+            exitObject = exitNow;
+            if (exitNow != null)
+            {
+                IReadOnlyList<Component> cs = exitNow.Components;
+                for (int i = 0; i < cs.Count; i++)
+                    if (cs[i] is IPointerExitHandler && cs[i].IsActiveAndEnabled) exitOwed.Add(cs[i]);
+            }
+        }
+        if (enterNow != entered)
+        {
+            entered = enterNow;
+            if (enterNow != null) Send<IPointerEnterHandler>(enterNow, static (h, e) => h.OnPointerEnter(e));
+        }
+        hovered = hit;
+    }
+
+    // An element hidden, switched off or destroyed while the pointer is over it gets its leaving
+    // as if the pointer had left it: its hover state (an enlarged button holding the panels still,
+    // a lit price) must not outlive it.
+    void ExitWhatWentAway()
+    {
+        if (exitOwed.Count == 0) return;
+        SendOwedExits(all: false);
+        if (exitOwed.Count == 0) exitObject = null;
+        if (entered != null && !entered.ActiveInHierarchy) entered = null;
+    }
+
+    void SendOwedExits(bool all)
+    {
+        for (int i = 0; i < exitOwed.Count; i++)
+        {
+            Component c = exitOwed[i];
+            if (!all && c.IsActiveAndEnabled && !c.GameObject.Destroyed) continue;
+            exitOwed.RemoveAt(i--);
+            try { ((IPointerExitHandler)c).OnPointerExit(data); }
+            catch (Exception e) { Log.Error($"{c} pointer event failed", e); }
+        }
+    }
+
+    static bool DragsFromPress(GameObject go)
+    {
+        IReadOnlyList<Component> cs = go.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is IDragHandler d && cs[i].IsActiveAndEnabled) return d.DragsFromPress;
+        return false;
     }
 
     static GameObject FindHandler<T>(GameObject from) where T : class

@@ -17,6 +17,7 @@ public sealed class FixedTextScreen : IScreenBuilder
     /// <summary>Widgets whose scene object carries another component's name for it.</summary>
     static readonly Dictionary<string, string> SceneNames = new(StringComparer.Ordinal)
     {
+        ["menu_play"] = "menu_playText",
         ["timesUpFrameText"] = "timeIsUpText",
         ["oresGathered"] = "oreGatheredText",
         ["coinsCrafted"] = "coinsCraftedText",
@@ -84,7 +85,9 @@ public sealed class FixedTextScreen : IScreenBuilder
         foreach (string name in LocalizationScript.WidgetTargetNames())
         {
             string sceneName = SceneNames.TryGetValue(name, out string own) ? own : name;
-            typeof(LocalizationScript).GetField(name).SetValue(loc, Widget(sceneName));
+            Label widget = Widget(sceneName);
+            typeof(LocalizationScript).GetField(name).SetValue(loc, widget);
+            SizeTagBases.ForWidget(name, widget);
         }
 
         // The new-record labels: one per ore kind, then the XP and rocks lines; one per gem kind.

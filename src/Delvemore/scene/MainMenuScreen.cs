@@ -38,9 +38,14 @@ public sealed class MainMenuScreen : IScreenBuilder
         title.RaycastTarget = false;
         Ui.Picture("menuPickaxe", u, 560, 330, 160, 160, Art.Get("menuPick", MenuPickaxe));
 
-        Button playBtn = Ui.Button("menu_play", u, 0, 60, 520, 130, "", Palette.Button, null, 64);
-        // The continue-mining label: the language's face rule picks it out by this name.
-        playBtn.GameObject.Transform.GetChild(0).gameObject.Name = "delvemore_manuMenu";
+        // Play carries two texts: the continue-mining call (the results frame's button says the same) and,
+        // under it, the menu's own play word. The face rule picks the call out by its name.
+        Button playBtn = Ui.Button("menu_play", u, 0, 60, 520, 150, "", Palette.Button, null, 60);
+        Transform call = playBtn.GameObject.Transform.GetChild(0);
+        call.gameObject.Name = "delvemore_manuMenu";
+        call.LocalPosition = new Vector3(0, 20, 0);
+        call.Size = new Vector2(496, 84);
+        Ui.Text("menu_playText", playBtn.Transform, 0, -44, 496, 44, "", 32, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
         Ui.Button("menu_settings", u, 0, -100, 440, 100, "", Palette.PanelLight, null, 44);
         Ui.Button("menu_credits", u, 0, -225, 440, 100, "", Palette.PanelLight, null, 44);
         Ui.Button("menu_exitGame", u, 0, -350, 440, 100, "", Palette.ButtonRed, null, 44);

@@ -32,9 +32,14 @@ public sealed class ResultsScreen : IScreenBuilder
         root.SetActive(false);
     }
 
+    const float HeadingHeight = 84f;
+
     GameObject Header(string name)
     {
-        Label l = Ui.Text(name, panelT, 0, 0, 210, 44, "", 30, Palette.Gold, TextAlign.Center, true);
+        // Room for a second line above the first: a long heading wraps instead of shrinking its row.
+        // The first line's foot stays where a one-line heading's would be, just above the numbers.
+        Label l = Ui.Text(name, panelT, 0, 0, 210, HeadingHeight, "", 30, Palette.Gold, TextAlign.Bottom, true);
+        l.Transform.Pivot = new Vector2(0.5f, 22f / HeadingHeight);
         return l.GameObject;
     }
 
@@ -60,6 +65,11 @@ public sealed class ResultsScreen : IScreenBuilder
         driver.totalBarsText = Header("totalBarsText");
         driver.gemsGatheredText = Header("gemsGatheredText");
         driver.totalGemsText = Header("totalGemsText");
+        // The column headings read as one row: one size for all of them.
+        SharedTextSize headings = panelT.gameObject.AddComponent<SharedTextSize>();
+        foreach (GameObject h in new[] { driver.oreGatheredText, driver.coinsCraftedText, driver.totalCoinsText, driver.barsCraftedText,
+            driver.totalBarsText, driver.gemsGatheredText, driver.totalGemsText })
+            headings.Add(h.GetComponent<Label>());
 
         for (int k = 1; k <= 16; k++)
         {
@@ -103,7 +113,9 @@ public sealed class ResultsScreen : IScreenBuilder
         driver.rocksMinedThisRoundText = Ui.Text("rocksMinedThisRoundText", rockLine.Transform, 0, -8, 280, 40, "X0", 32, Palette.Text, TextAlign.Center, true);
         driver.rocksMinedHighscore = Mark(rockLine.Transform, "rocksMinedHighscore", LineMarkY);
         driver.totalRocksMinedText = rockLine;
-        Label lvl = Ui.Text("leveledUPText", panelT, 0, -157, 300, 180, "", 60, Palette.Gold, TextAlign.Center, true);
+        // As wide as the gap between the XP and rocks lines beside it.
+        Label lvl = Ui.Text("leveledUPText", panelT, 0, -157, 480, 180, "", 60, Palette.Gold, TextAlign.Center, true);
+        lvl.TagBaseSize = SizeTagBases.LevelUpLine;
         driver.leveledUPText = lvl.GameObject;
 
         Button up = Ui.Button("UPGRADES_btn", panelT, -200, -255, 330, 90, "", Palette.ButtonBlue, () => driver.Upgrades_BTN(), 40);

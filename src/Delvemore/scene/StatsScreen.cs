@@ -80,7 +80,9 @@ public sealed class StatsScreen : IScreenBuilder
                     Image stripe = Ui.Panel("statsRowStripe" + i, page, x, y, ColumnW, RowH - 2, Palette.PanelLight.WithAlpha(0.45f), Art.White);
                     stripe.RaycastTarget = false;
                 }
-                Ui.Text(Stats.LabelObjectName(i), page, x - ColumnW / 2 + 12 + 250, y, 500, RowH - 6, "", 24, Palette.TextDim, TextAlign.Left).RaycastTarget = false;
+                Label label = Ui.Text(Stats.LabelObjectName(i), page, x - ColumnW / 2 + 12 + 250, y, 500, RowH - 6, "", 24, Palette.TextDim, TextAlign.Left);
+                label.RaycastTarget = false;
+                label.TagBaseSize = SizeTagBases.StatisticsRow;
                 Ui.Text(Stats.ValueObjectName(i), page, x + ColumnW / 2 - 12 - 120, y, 240, RowH - 6, "0", 24, Palette.Text, TextAlign.Right, true).RaycastTarget = false;
             }
         }

@@ -72,6 +72,7 @@ public sealed class UpgradeScreen : IScreenBuilder
             buttons[i] = b;
             labels[i] = b.GameObject;
             captions[i] = b.GameObject.Transform.GetChild(0).gameObject.GetComponent<Label>();
+            captions[i].TagBaseSize = SizeTagBases.TabName;
             if (i >= 1 && i <= 5)
             {
                 Image lockIcon = Ui.Picture(LabelNames[i] + "Lock", b.Transform, -92, 0, 30, 36, LockSprite());

@@ -64,6 +64,7 @@ public sealed class WalletScreen : IScreenBuilder
         {
             Label l = Ui.Text(names[i], mult.Transform, 0, 46 - i * 46, 720, 44, "", 28, i == 1 ? Palette.Xp : Palette.Text, TextAlign.Left);
             l.RaycastTarget = false;
+            l.TagBaseSize = SizeTagBases.MultiplierLine;
         }
     }
 

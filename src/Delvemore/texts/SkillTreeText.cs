@@ -47,6 +47,15 @@ public partial class LocalizationScript
         }
         return stored;
     }
+
+    /// <summary>The amount of <paramref name="amountField"/> one purchase of this node applies, as <see cref="StoreEffectAmount"/> would store it; 0 when its type lists none.</summary>
+    public static float EffectAmount(string upgradeName, int upgradeType, string amountField)
+    {
+        float amount = 0f;
+        foreach (AmountRow r in AmountRows())
+            if (r.Type == upgradeType && (r.Key == "*" || r.Key == upgradeName) && r.Field.Name == amountField) amount = r.Value;
+        return amount;
+    }
 }
 
 public partial class LocalizationScript

@@ -181,7 +181,7 @@ public class TalentCardTests
     [InlineData(1, true, "At the beginning of a mining session, you will use 2 items from the shop, free of cost. The item will stack if already used before the mining session.")]
     public void CardDescriptionsCarryTheLiveValues(int card, bool next, string text)
     {
-        using var g = new WorldsGame(d => d.totalWorldsUnlocked = 3);
+        using var g = new WorldsGame(d => { d.isWorld2Unlocked = d.isWorld3Unlocked = true; d.totalWorldsUnlocked = 3; });
         W.SetTalentCardIncreases();
         Assert.Equal(text, LocalizationScript.TalentCardDescription(0, card, next));
         var loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
@@ -196,7 +196,7 @@ public class TalentCardTests
     [InlineData(9)]
     public void OnlyEnglishNamesTheFreeItemsWithAWordThatFollowsTheCount(int language)
     {
-        using var g = new WorldsGame(d => d.totalWorldsUnlocked = 3);
+        using var g = new WorldsGame(d => { d.isWorld2Unlocked = d.isWorld3Unlocked = true; d.totalWorldsUnlocked = 3; });
         W.onTheHouseItemCount = 1;
         string one = LocalizationScript.TalentCardDescription(language, 1, false);
         W.onTheHouseItemCount = 2;
@@ -237,7 +237,7 @@ public class TalentCardTests
     [Fact]
     public void TheCardPanelTitleUsesTheSharedLevelWordOfTheLastTextPass()
     {
-        using var g = new WorldsGame(d => d.totalWorldsUnlocked = 3);
+        using var g = new WorldsGame(d => { d.isWorld2Unlocked = d.isWorld3Unlocked = true; d.totalWorldsUnlocked = 3; });
         var loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
         string word = LocalizationScript.level;
         try

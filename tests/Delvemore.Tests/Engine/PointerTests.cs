@@ -108,4 +108,100 @@ public class PointerTests
         host.Step();
         Assert.Equal(new[] { "enter", "exit" }, h.Log);
     }
+
+    static (GameObject Go, Hover H) HoverUnder(Transform parent, Vector2 at)
+    {
+        var go = new GameObject("h", parent);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        go.Transform.Size = new Vector2(100, 100);
+        go.AddComponent<Image>();
+        return (go, go.AddComponent<Hover>());
+    }
+
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("parent hidden")]
+    [InlineData("disabled")]
+    [InlineData("destroyed")]
+    public void AnElementThatGoesAwayUnderThePointerGetsItsExit(string how)
+    {
+        var host = EngineFixture.NewHost();
+        var canvas = new GameObject("canvas");
+        canvas.AddComponent<Canvas>();
+        var box = new GameObject("box", canvas.Transform);
+        (GameObject go, Hover h) = HoverUnder(box.Transform, Vector2.Zero);
+        host.PointerAt(new Vector2(500, 500));
+        host.Step();
+        host.PointerAt(Vector2.Zero);
+        host.Step();
+        Assert.Equal(new[] { "enter" }, h.Log);
+
+        switch (how)
+        {
+            case "hidden": go.SetActive(false); break;
+            case "parent hidden": box.SetActive(false); break;
+            case "disabled": h.Enabled = false; break;
+            default: GameObject.Destroy(go); break;
+        }
+        host.Step(2);
+        Assert.Equal(new[] { "enter", "exit" }, h.Log);
+
+        // Shown again under a pointer that moves on: it is entered afresh, and a later leaving is its own.
+        if (how == "destroyed") return;
+        go.SetActive(true);
+        box.SetActive(true);
+        h.Enabled = true;
+        host.PointerAt(new Vector2(10, 0));
+        host.Step();
+        host.PointerAt(new Vector2(500, 0));
+        host.Step();
+        Assert.Equal(new[] { "enter", "exit", "enter", "exit" }, h.Log);
+    }
+
+    sealed class DragLog : Component, IDragHandler
+    {
+        public Vector2 Travel;
+        public int Calls;
+        public void OnDrag(PointerEventData e) { Travel += e.Delta; Calls++; }
+    }
+
+    [Fact]
+    public void APressOnTheFrameThePointerArrivesDragsNothingAndItsTravelCountsFromThePress()
+    {
+        var host = EngineFixture.NewHost();
+        var clicks = new List<string>();
+        var canvas = new GameObject("canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = new GameObject("panel", canvas.Transform);
+        panel.Transform.Size = new Vector2(1920, 1080);
+        panel.AddComponent<Image>();
+        DragLog drag = panel.AddComponent<DragLog>();
+        MakeButton("node", panel.Transform, new Vector2(500, -250), new Vector2(80, 80), clicks);
+
+        // A finger lands somewhere new and presses at once: one frame holds both the jump and the press.
+        host.PointerAt(new Vector2(0, 0));
+        host.Step(3);
+        host.PointerAt(new Vector2(500, -250));
+        host.PointerDown();
+        host.Step();
+        host.PointerUp();
+        host.Step();
+        Assert.Equal(0, drag.Calls);
+        Assert.Equal(new[] { "node" }, clicks);
+
+        // Within the threshold nothing drags; past it the panel gets the whole travel from the press point.
+        host.PointerAt(new Vector2(-300, 100));
+        host.PointerDown();
+        host.Step();
+        host.PointerAt(new Vector2(-294, 100));
+        host.Step();
+        Assert.Equal(0, drag.Calls);
+        host.PointerAt(new Vector2(-260, 70));
+        host.Step();
+        host.PointerAt(new Vector2(-250, 60));
+        host.Step();
+        host.PointerUp();
+        host.Step();
+        Assert.Equal(new Vector2(50, -40), drag.Travel);
+    }
 }

@@ -57,6 +57,74 @@ public class TextAndPrefsTests
         Assert.True(l.PreferredSize.Y <= 60.5f);
     }
 
+    [Theory]
+    [InlineData(0f, 28f)]          // no base: the tag is a size on the label's own scale
+    [InlineData(32f, 24f * 28 / 32)] // the tag's share of its layout's base, applied to ours
+    public void SizeTagsAreSharesOfTheLabelsTagBaseAndKeepTheWeight(float tagBase, float tagged)
+    {
+        EngineFixture.NewHost();
+        var go = new GameObject("t");
+        go.Transform.Size = new Vector2(600, 60);
+        Label l = go.AddComponent<Label>();
+        l.FontSize = 24;
+        l.TagBaseSize = tagBase;
+        l.Bold = true;
+        l.Text = "<size=28>AB</size>C";
+        Assert.Equal(tagged, l.Glyphs[0].Size, 3);
+        Assert.Equal(24f, l.Glyphs[2].Size, 3);
+        foreach (PlacedGlyph g in l.Glyphs.AsSpan(0, l.GlyphCount)) Assert.True((g.Effects & TextEffect.Bold) != 0);
+
+        // A bold run inside or around a size tag stays bold; the text after it does not.
+        l.Bold = false;
+        l.Text = "<b><size=28>AB</size></b>C<size=20><b>D</b></size>";
+        Assert.True((l.Glyphs[0].Effects & TextEffect.Bold) != 0);
+        Assert.Equal(tagged, l.Glyphs[1].Size, 3);
+        Assert.True((l.Glyphs[2].Effects & TextEffect.Bold) == 0);
+        Assert.True((l.Glyphs[3].Effects & TextEffect.Bold) != 0);
+
+        // A text the tag makes smaller all through is centred as that smaller text, not as the label's size.
+        l.Alignment = TextAlign.Center;
+        l.Text = "<size=14>AB";
+        float glyphLine = new ApproximateFontMetrics().LineHeight(FontFace.Latin, l.Glyphs[0].Size);
+        Assert.Equal((60 - glyphLine) / 2, l.Glyphs[0].Y, 2);
+    }
+
+    [Fact]
+    public void LabelsOfOneRowShareTheSizeTheLongestFitsAt()
+    {
+        EngineFixture.NewHost();
+        var row = new GameObject("row");
+        SharedTextSize shared = row.AddComponent<SharedTextSize>();
+        var labels = new Label[3];
+        string[] texts = { "Ores", "A heading far too long for its box", "Bars" };
+        for (int i = 0; i < labels.Length; i++)
+        {
+            var go = new GameObject("h" + i);
+            go.Transform.SetParent(row.Transform);
+            go.Transform.Size = new Vector2(200, 44);
+            Label l = go.AddComponent<Label>();
+            l.FontSize = 30;
+            l.AutoSize = true;
+            l.MinFontSize = 10;
+            l.Text = texts[i];
+            shared.Add(l);
+            labels[i] = l;
+        }
+        shared.Apply();
+        float longFit = labels[1].FitFontSize;
+        Assert.True(longFit < 30);
+        foreach (Label l in labels) Assert.Equal(longFit, l.UsedFontSize);
+
+        // A hidden heading takes no part, and a shorter text lets the row grow back.
+        labels[1].GameObject.SetActive(false);
+        shared.Apply();
+        Assert.Equal(30f, labels[0].UsedFontSize);
+        labels[1].GameObject.SetActive(true);
+        labels[1].Text = "Gems";
+        shared.Apply();
+        foreach (Label l in labels) Assert.Equal(30f, l.UsedFontSize);
+    }
+
     // Ten-unit glyphs in a 35-unit box: three CJK characters fit on a line.
     [Theory]
     [InlineData("日本語のテキスト", "日本語|のテキ|スト")]      // between any two characters

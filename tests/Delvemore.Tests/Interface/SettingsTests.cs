@@ -172,6 +172,53 @@ public class SettingsTests
     }
 
     [Fact]
+    public void ARowLargerThanTheScreenBecomesTheLargestRowThatFitsAndTheLabelSaysSo()
+    {
+        using var game = new UiGame();
+        game.Host.RunFor(1.1f);
+        HeadlessBackend b = game.Host.Backend;
+        SettingsOptions s = game.Get<SettingsOptions>("SettingsOptions");
+        Dropdown dd = game.Get<Dropdown>("resolutionDropdown");
+        s.SetFullSCreen();
+        Assert.False(Display.FullScreen);
+        Assert.Equal(16, dd.Options.Count);
+
+        // The 1920 x 1080 screen cannot hold 3840 x 2160: the window takes 1920 x 1080 and says so.
+        dd.Choose(14);
+        Assert.Equal((new Resolution(1920, 1080), false), b.ResolutionsSet[^1]);
+        Assert.Equal((7, "1920 x 1080"), (dd.Value, dd.CaptionText.Text));
+        Assert.Equal((7, 1920, 1080), (Prefs.GetInt(SettingsOptions.SaveIndexKey), Prefs.GetInt(SettingsOptions.ScreenWidthKey),
+            Prefs.GetInt(SettingsOptions.ScreenHeightKey)));
+
+        // On a smaller screen the largest listed size that fits it is taken, a row that fits as it is.
+        b.Monitor = new Resolution(1600, 900);
+        dd.Choose(12);
+        Assert.Equal((new Resolution(1600, 900), false), b.ResolutionsSet[^1]);
+        Assert.Equal((6, "1600 x 900"), (dd.Value, dd.CaptionText.Text));
+        dd.Choose(5);
+        Assert.Equal((new Resolution(1366, 768), false), b.ResolutionsSet[^1]);
+        // A screen too small for every row keeps the window and its label.
+        b.Monitor = new Resolution(640, 480);
+        int calls = b.ResolutionsSet.Count;
+        dd.Choose(7);
+        Assert.Equal(calls, b.ResolutionsSet.Count);
+        Assert.Equal((5, "1366 x 768"), (dd.Value, dd.CaptionText.Text));
+    }
+
+    [Fact]
+    public void AStoredSizeTooLargeForTheScreenOpensAtTheLargestRowThatFitsAndNamesIt()
+    {
+        // As a build that applied any row stored a 3840 x 2160 window.
+        using var game = new UiGame(beforeBoot: dir => Prefer(dir, (SettingsOptions.SaveIndexKey, 14), (SettingsOptions.ScreenWidthKey, 3840),
+            (SettingsOptions.ScreenHeightKey, 2160), (SettingsOptions.FullScreenKey, 1)));
+        Assert.False(Display.FullScreen);
+        Assert.Equal(new Resolution(1920, 1080), Display.Current);
+        Dropdown dd = game.Get<Dropdown>("resolutionDropdown");
+        Assert.Equal((7, "1920 x 1080"), (dd.Value, dd.CaptionText.Text));
+        Assert.Equal(7, game.Get<SettingsOptions>("SettingsOptions").resolutionIndexSave);
+    }
+
+    [Fact]
     public void WindowedWithoutAStoredSizeEndsInFullScreenWithTheCheckMarkHidden()
     {
         using var game = new UiGame(beforeBoot: dir => Prefer(dir, (SettingsOptions.FullScreenKey, 1)));

@@ -180,4 +180,76 @@ public class ZoomAndDragTests
         // The two panels keep their own targets.
         UiGame.Near(game.Get<ZoomAndDrag>("skillTreeZoom").maxZoom, ZoomAndDrag.targetScale.X);
     }
+
+    [Fact]
+    public void AMineBoughtUnderThePointerLeavesTheTreeFreeToPanAndZoom()
+    {
+        using var game = new UiGame();
+        game.ToUpgradeScreen();
+        TabScenes.isTheMineUnlocked = true;
+        Tutorials.tutPlayed_theMines = true;
+        OreGemsAndCoins.BarTotal(1) = 1000;
+        TabScenes tabs = game.Get<TabScenes>("TabScenes");
+        tabs.SelectTab("Mines");
+        game.Host.Step();
+
+        // The buy button grows under the pointer, and its own click hides it.
+        Vector2 buy = game.Find("barMineBuyButton").GetComponent<Renderer>().WorldCenter;
+        game.Host.PointerAt(buy);
+        game.Host.RunFor(0.3f);
+        Assert.True(HoverIncreaseSize.isHoveringBtn);
+        game.Host.PointerDown();
+        game.Host.Step();
+        game.Host.PointerUp();
+        game.Host.Step(2);
+        Assert.True(TheMines.isBarMinePurchased);
+        Assert.False(game.Find("barMineBuyButton").ActiveInHierarchy);
+        Assert.False(HoverIncreaseSize.isHoveringBtn);
+
+        tabs.SelectTab("SkillTree");
+        game.Host.Step();
+        ZoomAndDrag tree = game.Get<ZoomAndDrag>("skillTreeZoom");
+        Transform content = game.Find("skillTreeContent").Transform;
+        Vector3 home = content.LocalPosition;
+        Vector2 from = new(-300, -300);
+        game.Host.PointerAt(from);
+        game.Host.Step();
+        game.Host.PointerDown();
+        game.Host.Step();
+        game.Host.PointerAt(from + new Vector2(80, 40));
+        game.Host.Step();
+        game.Host.PointerUp();
+        game.Host.Step();
+        float zoom = tree.Transform.LocalScale.X;
+        UiGame.Near(home.X + 80 / zoom, content.LocalPosition.X, 0.05f);
+        UiGame.Near(home.Y + 40 / zoom, content.LocalPosition.Y, 0.05f);
+        game.Wheel(-1f);
+        UiGame.Near(tree.maxZoom * 0.9f, ZoomAndDrag.targetScale.X);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATapThatLandsOnANodeInTheFrameThePointerArrivesOpensItAndMovesNothing(bool computer)
+    {
+        using var game = new UiGame(computer);
+        game.ToUpgradeScreen();
+        OreGemsAndCoins.totalGoldBars = 10;
+        Transform content = game.Find("skillTreeContent").Transform;
+        Vector3 before = content.LocalPosition;
+        Vector2 node = game.Find("TreeUpgrade_MoreRocks_1").GetComponent<Renderer>().WorldCenter;
+
+        // The pointer rests elsewhere on the tree; then, as a finger does, it arrives and presses at once.
+        game.Host.PointerAt(node + new Vector2(-500, 250));
+        game.Host.RunFor(0.2f);
+        game.Host.PointerAt(node);
+        game.Host.PointerDown();
+        game.Host.Step();
+        game.Host.PointerUp();
+        game.Host.Step();
+
+        Assert.Equal(before, content.LocalPosition);
+        if (computer) Assert.True(SkillTree.STU_MoreRock1_IsPurchased);
+        else Assert.True(game.Get<SkillTree>("SkillTree").skillTreeTooltip.ActiveSelf);
+    }
 }

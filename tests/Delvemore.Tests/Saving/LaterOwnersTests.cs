@@ -94,9 +94,10 @@ public class LaterOwnersTests
         using var folder = new SaveFolder();
         var saved = new GameData
         {
-            levelSelected = 2, mappiece1_found = true, mappiece2_found = true, chesspiece_found = true,
+            levelSelected = 2, isWorld2Unlocked = true, mappiece1_found = true, mappiece2_found = true, chesspiece_found = true,
             pickaxeNumberEquipped = 3, pickaxeNumberSelected = 7,
         };
+        saved.pickaxeCrafted[3] = true;
         folder.Write(folder.SavePath, SaveJson.Write(saved));
         var host = folder.Boot();
         host.RunFor(1f);

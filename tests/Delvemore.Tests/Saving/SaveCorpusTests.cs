@@ -30,28 +30,7 @@ public class SaveCorpusTests
     }
 
     /// <summary>A good save (marker 7) with some of its lines replaced.</summary>
-    static byte[] Edited(params (string key, string value)[] edits)
-    {
-        string text = Encoding.UTF8.GetString(SaveFolder.GoodSave(7));
-        foreach ((string key, string value) in edits)
-        {
-            int at = text.IndexOf("\"" + key + "\":", StringComparison.Ordinal);
-            Assert.True(at >= 0, key);
-            int start = at + key.Length + 3;
-            int end = start;
-            int depth = 0;
-            while (true)
-            {
-                char c = text[end];
-                if (c == '[') depth++;
-                if (c == ']') depth--;
-                if (depth == 0 && (c == ',' || c == '\n') && end > start) break;
-                end++;
-            }
-            text = text[..start] + " " + value + text[end..];
-        }
-        return Encoding.UTF8.GetBytes(text);
-    }
+    static byte[] Edited(params (string key, string value)[] edits) => SaveFolder.Edited(SaveFolder.GoodSave(7), edits);
 
     public sealed record Case(string Name, byte[] Save, byte[] Backup, int Loaded, string[] Logs, bool SaveKept, bool BackupKept)
     {
@@ -116,18 +95,19 @@ public class SaveCorpusTests
         Assert.Equal(7, SkillTree.totalSkillTreeUpgradesPurchased);
         Assert.Equal(1, Worlds.levelSelected);
         Assert.Equal(0, TheAnvil.pickaxeNumberEquipped);
-        Assert.Equal(fresh.theCoreLevel, TheEnding.theCoreLevel);
+        Assert.Equal(8, TheEnding.theCoreLevel); // unreadable, it follows the save's 7 core purchases
         Assert.Equal(new[] { 4, 5 }.Concat(fresh.cardLevel.Skip(2)), Worlds.cardLevel);
         Assert.Equal(36, Artifacts.artifactChances.Length);
         Assert.All(Artifacts.artifactChances, x => Assert.Equal(0.5f, x));
         Assert.Equal(fresh.pickaxeDamage, TheAnvil.pickaxeDamage);
-        Assert.Equal(float.MaxValue, SkillTree.gemsTotalWorth);
-        Assert.Equal(0f, SkillTree.materialsTotalWorth);
-        Assert.Equal(new[] { double.MaxValue, double.MinValue, 3 }, TheEnding.corePrices.Take(3));
+        // Past what the tree and the core can add, and below a new game's (values that only grow).
+        Assert.InRange(SkillTree.gemsTotalWorth, fresh.gemsTotalWorth, 1e9f);
+        Assert.Equal(fresh.materialsTotalWorth, SkillTree.materialsTotalWorth);
+        Assert.Equal(new[] { double.MaxValue, fresh.corePrices[1], fresh.corePrices[2] }, TheEnding.corePrices.Take(3));
         Assert.Equal(fresh.corePrices.Skip(3), TheEnding.corePrices.Skip(3));
-        // Values a control bounds come back inside its range: the clock's two digits, the pick-up caps' sliders.
-        Assert.Equal(99, SkillTree.miningTimer);
-        Assert.Equal("99:00", SetMiningSceen.ClockText(SkillTree.miningTimer));
+        // Values come back inside what play reaches: the session length the tree's time nodes add up to, the pick-up caps' sliders.
+        Assert.Equal(32, SkillTree.miningTimer);
+        Assert.Equal("32:00", SetMiningSceen.ClockText(SkillTree.miningTimer));
         Assert.Equal(1000, SettingsOptions.maxOreSpawn);
         Assert.Equal(10, SettingsOptions.maxGemSpawn);
         Assert.Single(Log.Snapshot(), e => e.Level == LogLevel.Warning && e.Message.Contains("damaged field(s) were repaired", StringComparison.Ordinal) && e.Message.Contains("miningTimer", StringComparison.Ordinal) && e.Message.Contains("maxOreSpawn", StringComparison.Ordinal));

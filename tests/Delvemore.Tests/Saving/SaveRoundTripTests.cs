@@ -38,6 +38,8 @@ public class SaveRoundTripTests
         d.totalMaterialRocksSpawning = 16;
         d.totalGemsSpawning = 9;
         d.totalItemsUnlocked = 27;
+        // And every other number within what play can produce, with the flags and counts agreeing.
+        SaveRanges.Repair(d, new List<string>());
         return d;
     }
 

@@ -48,7 +48,32 @@ public sealed class SaveFolder : IDisposable
     public static byte[] GoodSave(int marker)
     {
         var data = new GameData { totalSkillTreeUpgradesPurchased = marker, theCoreLevel = marker + 1 };
+        data.coreUpgradePurchased[0] = marker; // the core's level follows its purchases
         return SaveJson.Write(data);
+    }
+
+    /// <summary>A save file with the values of some keys replaced by the given JSON texts.</summary>
+    public static byte[] Edited(byte[] save, params (string key, string value)[] edits)
+    {
+        string text = Encoding.UTF8.GetString(save);
+        foreach ((string key, string value) in edits)
+        {
+            int at = text.IndexOf("\"" + key + "\":", StringComparison.Ordinal);
+            Assert.True(at >= 0, key);
+            int start = at + key.Length + 3;
+            int end = start;
+            int depth = 0;
+            while (true)
+            {
+                char c = text[end];
+                if (c == '[') depth++;
+                if (c == ']') depth--;
+                if (depth == 0 && (c == ',' || c == '\n') && end > start) break;
+                end++;
+            }
+            text = text[..start] + " " + value + text[end..];
+        }
+        return Encoding.UTF8.GetBytes(text);
     }
 
     public static byte[] Text(string s) => Encoding.UTF8.GetBytes(s);

@@ -129,6 +129,38 @@ public class LanguageTests
         foreach (Label caption in captions) Assert.True(caption.Bold);
     }
 
+    [Fact]
+    public void TaggedAndUntaggedStatisticsRowsDrawInTheTagsShareOfTheRowSize()
+    {
+        using var game = BootIn("United States");
+        game.Localization.languageNumber = 7; // Polish: the session-time row carries a 29, the sessions row none
+        game.Localization.CheckLanguage();
+        game.Localization.statsScript.SetStats();
+        Label tagged = SceneBuilder.Find<Label>("timeSpentInMiningSessionText");
+        Label plain = SceneBuilder.Find<Label>("miningSessionsText");
+        Assert.StartsWith("<size=29>", tagged.Text);
+        Assert.DoesNotContain("<size", plain.Text);
+        Assert.Equal(plain.UsedFontSize, tagged.UsedFontSize);
+        Assert.Equal(plain.UsedFontSize, plain.Glyphs[0].Size, 3);
+        Assert.Equal(plain.UsedFontSize * 29f / Delvemore.Scene.SizeTagBases.StatisticsRow, tagged.Glyphs[0].Size, 3);
+    }
+
+    [Fact]
+    public void ThePlayButtonShowsThePlayWordAndTheContinueCallEachInItsOwnLabel()
+    {
+        using var game = BootIn("United States");
+        Label play = game.Localization.menu_play, call = game.Localization.delvemore_manuMenu;
+        Assert.NotSame(play, call);
+        Assert.Equal("Play!", play.Text);
+        Assert.Equal("DELVEMORE!", call.Text);
+        Button button = SceneBuilder.Find<Button>("menu_play");
+        Assert.Same(button.Transform, play.Transform.Parent);
+        Assert.Same(button.Transform, call.Transform.Parent);
+        game.Localization.languageNumber = 1;
+        game.Localization.CheckLanguage();
+        Assert.NotEqual(play.Text, call.Text);
+    }
+
     [Theory]
     [InlineData(12.5, 13)]
     [InlineData(12.49, 12)]

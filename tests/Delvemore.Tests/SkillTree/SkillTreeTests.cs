@@ -61,7 +61,8 @@ public sealed class SkillTreePurchaseTests
 
         Assert.Equal(bought, SkillTree.STU_MoreRock1_IsPurchased);
         Assert.Equal(bought ? 8 : 10, OreGemsAndCoins.totalGoldBars);
-        Assert.NotEqual(before, content.LocalPosition); // the tree followed the pointer either way
+        // A shaky click holds the tree still; a pan carries it with the pointer.
+        Assert.Equal(bought, before == content.LocalPosition);
     }
 
     [Fact]

@@ -54,6 +54,13 @@ public sealed class ButtonPressDown : Component, IPointerDownHandler, IPointerUp
     public void StartAnimation(Vector3 targetScale, float targetRotation)
     {
         if (animationCoroutine != null) StopCoroutine(animationCoroutine);
+        // Released or left while hidden: nothing can animate, so it comes back at rest.
+        if (!GameObject.ActiveInHierarchy)
+        {
+            rectTransform.LocalScale = targetScale;
+            if (!isNotRotateZ) rectTransform.LocalRotation = targetRotation;
+            return;
+        }
         animationCoroutine = StartCoroutine(AnimateTransform(targetScale, targetRotation));
     }
 

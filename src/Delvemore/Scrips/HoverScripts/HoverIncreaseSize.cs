@@ -57,6 +57,13 @@ public sealed class HoverIncreaseSize : Component, IPointerEnterHandler, IPointe
     public void StartScale(Vector3 targetScale)
     {
         if (scaleCoroutine != null) StopCoroutine(scaleCoroutine);
+        // Left while hidden (a purchase hid the button under the pointer): nothing can animate, so it
+        // comes back at its resting size.
+        if (!GameObject.ActiveInHierarchy)
+        {
+            Transform.LocalScale = targetScale;
+            return;
+        }
         scaleCoroutine = StartCoroutine(ScaleToSize(targetScale));
     }
 

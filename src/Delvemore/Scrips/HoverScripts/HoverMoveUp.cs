@@ -51,6 +51,14 @@ public sealed class HoverMoveUp : Component, IPointerEnterHandler, IPointerExitH
     public void StartMove(Vector3 destination)
     {
         if (moveCoroutine != null) StopCoroutine(moveCoroutine);
+        // Left while hidden: nothing can animate, and being shown again takes the resting place from
+        // where it stands, so it must not stand lifted.
+        if (!GameObject.ActiveInHierarchy)
+        {
+            Write(Moved, destination);
+            moveCoroutine = null;
+            return;
+        }
         moveCoroutine = StartCoroutine(MoveToPosition(destination));
     }
 

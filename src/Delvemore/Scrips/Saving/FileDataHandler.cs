@@ -198,7 +198,11 @@ public class FileDataHandler
     {
         var damaged = new List<string>();
         var unknown = new List<string>();
-        GameData data = SaveJson.Read(bytes, damaged, unknown);
+        var repeated = new List<string>();
+        GameData data = SaveJson.Read(bytes, damaged, unknown, repeated);
+        SaveRanges.Repair(data, damaged);
+        if (repeated.Count > 0)
+            Log.Warning($"Save file {path}: {repeated.Count} key(s) appear more than once; the last value of each is kept: {Names(repeated)}");
         if (damaged.Count > 0)
             Log.Warning($"Save file {path}: {damaged.Count} damaged field(s) were repaired (out-of-range values clamped, unreadable ones kept at their new-game values): {Names(damaged)}");
         if (unknown.Count > 0 && path == SavePath("") && !unknownKeysSeen)

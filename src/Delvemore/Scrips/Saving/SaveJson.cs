@@ -177,14 +177,15 @@ public static class SaveJson
     /// <summary>
     /// A record from the save file's bytes: a new game's record with every readable field of the file
     /// copied over it. Repaired fields are added to <paramref name="damaged"/> and keys no field has to
-    /// <paramref name="unknown"/>, when they are given.
+    /// <paramref name="unknown"/>, when they are given. A key written more than once keeps its last
+    /// value (as JSON readers do) and is added to <paramref name="repeated"/> once.
     /// Throws <see cref="SaveFileUnreadableException"/> when the bytes are not one JSON object.
     /// </summary>
-    public static GameData Read(ReadOnlySpan<byte> bytes, List<string> damaged = null, List<string> unknown = null)
+    public static GameData Read(ReadOnlySpan<byte> bytes, List<string> damaged = null, List<string> unknown = null, List<string> repeated = null)
     {
         try
         {
-            return ReadRecord(bytes, damaged, unknown);
+            return ReadRecord(bytes, damaged, unknown, repeated);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException or DecoderFallbackException)
         {
@@ -193,7 +194,7 @@ public static class SaveJson
         }
     }
 
-    static GameData ReadRecord(ReadOnlySpan<byte> bytes, List<string> damaged, List<string> unknown)
+    static GameData ReadRecord(ReadOnlySpan<byte> bytes, List<string> damaged, List<string> unknown, List<string> repeated)
     {
         Slot[] _ = Slots;
         if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF) bytes = bytes[3..];
@@ -217,8 +218,11 @@ public static class SaveJson
             if (root.ValueKind != JsonValueKind.Object)
                 throw new SaveFileUnreadableException("The save file holds a JSON " + root.ValueKind.ToString().ToLowerInvariant() + ", not an object of save fields.");
             var data = new GameData();
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            HashSet<string> told = null;
             foreach (JsonProperty p in root.EnumerateObject())
             {
+                if (!seen.Add(p.Name) && (told ??= new HashSet<string>(StringComparer.Ordinal)).Add(p.Name)) repeated?.Add(p.Name);
                 if (!byName.TryGetValue(p.Name, out Slot s))
                 {
                     unknown?.Add(p.Name); // a key of another build or a hand edit: not loaded

@@ -1,0 +1,189 @@
+using System.Numerics;
+using System.Text;
+using System.Text.RegularExpressions;
+using Delvemore.Platform;
+using Delvemore.Platform.Headless;
+using Delvemore.Scene;
+
+namespace Delvemore.Tests.Saving;
+
+/// <summary>Saved numbers outside what play can produce load clamped and named; hostile ones still let a session run to its end.</summary>
+public class SaveRangesTests
+{
+    const string Damaged = "damaged field(s) were repaired";
+
+    static byte[] Good => SaveFolder.GoodSave(7);
+
+    static string Array(int length, int at, string value, string rest) =>
+        "[" + string.Join(",", Enumerable.Range(0, length).Select(i => i == at ? value : rest)) + "]";
+
+    static string Numbers(GameData fresh, string field, int at, string value) =>
+        "[" + string.Join(",", ((System.Array)typeof(GameData).GetField(field).GetValue(fresh)).Cast<object>().Select((x, i) => i == at ? value : Convert.ToString(x, System.Globalization.CultureInfo.InvariantCulture))) + "]";
+
+    [Fact]
+    public void ANewGameIsInsideEveryRange()
+    {
+        var repaired = new List<string>();
+        SaveRanges.Repair(new GameData(), repaired);
+        Assert.Empty(repaired);
+    }
+
+    [Fact]
+    public void ValuesPlayCannotProduceLoadClampedAndEachIsNamedOnce()
+    {
+        var fresh = new GameData();
+        using var folder = new SaveFolder();
+        folder.Write(folder.SavePath, SaveFolder.Edited(Good,
+            ("STU_MoreRock1_PurchaseCount", "-5"), ("STU_MoreRock2_PurchaseCount", "1000000"), ("STU_MoreRock3_PurchaseCount", "2147483647"),
+            ("STU_MoreRock4_PurchaseCount", "99"), ("STU_MoreRock4_IsPurchased", "false"),
+            ("totalSkillTreeUpgradesPurchased", "-1"), ("cardLevel", Array(22, 1, "1e9", "-1")), ("totalTalentCardsChosen", "1000"),
+            ("pickaxeLevel", Array(22, 1, "1e9", "-5")), ("pickaxeCircleSize", Numbers(fresh, "pickaxeCircleSize", 0, "-3")),
+            ("pickaxeTime", Numbers(fresh, "pickaxeTime", 0, "0")), ("pickaxeNumberEquipped", "4"),
+            ("inventoryItemCount", Array(27, 0, "-5", "0")), ("theCoreLevel", "-1"), ("totalWorldsUnlocked", "50"),
+            ("totalGoldBars", "-1e12"), ("level", "-5"), ("levelSelected", "13"),
+            ("materialsFromChunkRocks", "1000000000"), ("materialsFromFullRocks", "1000000"), ("totalRocksToSpawn", "-100"),
+            ("itemUsedTimes", Array(27, 3, "1000000000", "0"))));
+        folder.Boot();
+
+        var counts = new[] { SkillTree.STU_MoreRock1_PurchaseCount, SkillTree.STU_MoreRock2_PurchaseCount, SkillTree.STU_MoreRock3_PurchaseCount, SkillTree.STU_MoreRock4_PurchaseCount };
+        Assert.Equal(new[] { 0, 5, 5, 5 }, counts);
+        Assert.True(SkillTree.STU_MoreRock4_IsPurchased, "a node bought 5 times shows as bought");
+        Assert.Equal(0, SkillTree.totalSkillTreeUpgradesPurchased);
+        Assert.Equal(1, Worlds.cardLevel[0]);
+        Assert.InRange(Worlds.cardLevel[1], 2, 1000);
+        Assert.Equal(22, Worlds.totalTalentCardsChosen);
+        Assert.Equal(1, TheAnvil.pickaxeLevel[0]);
+        Assert.InRange(TheAnvil.pickaxeLevel[1], 2, 10000);
+        Assert.Equal(fresh.pickaxeCircleSize[0], TheAnvil.pickaxeCircleSize[0]);
+        Assert.True(TheAnvil.pickaxeTime[0] > 0f);
+        Assert.Equal(0, TheAnvil.pickaxeNumberEquipped); // pickaxe 5 was never crafted
+        Assert.Equal(0, TheMarket.inventoryItemCount[0]);
+        Assert.Equal(8, TheEnding.theCoreLevel); // 1 and the save's 7 core purchases
+        Assert.Equal(1, Worlds.totalWorldsUnlocked);
+        Assert.Equal(0, OreGemsAndCoins.totalGoldBars);
+        Assert.Equal(1, LevelMechanics.level);
+        Assert.Equal(1, Worlds.levelSelected); // the secret world is locked
+        // The tree's three chunk and four full drop nodes add 1, 1, 2 and 1, 1, 1, 2 to the new game's 3 and 6.
+        Assert.Equal(7, SkillTree.materialsFromChunkRocks);
+        Assert.Equal(11, SkillTree.materialsFromFullRocks);
+        Assert.Equal(fresh.totalRocksToSpawn, SkillTree.totalRocksToSpawn);
+        Assert.InRange(TheMarket.itemUsedTimes[3], 1, 1000);
+
+        string[] named =
+        {
+            "STU_MoreRock1_PurchaseCount", "STU_MoreRock2_PurchaseCount", "STU_MoreRock3_PurchaseCount", "STU_MoreRock4_PurchaseCount",
+            "STU_MoreRock2_IsPurchased", "STU_MoreRock3_IsPurchased", "STU_MoreRock4_IsPurchased",
+            "totalSkillTreeUpgradesPurchased", "cardLevel", "totalTalentCardsChosen", "pickaxeLevel", "pickaxeCircleSize", "pickaxeTime", "pickaxeNumberEquipped",
+            "inventoryItemCount", "theCoreLevel", "totalWorldsUnlocked", "totalGoldBars", "level", "levelSelected",
+            "materialsFromChunkRocks", "materialsFromFullRocks", "totalRocksToSpawn", "itemUsedTimes",
+        };
+        var warning = Assert.Single(Log.Snapshot(), e => e.Level == LogLevel.Warning && e.Message.Contains(Damaged, StringComparison.Ordinal));
+        string list = warning.Message[(warning.Message.LastIndexOf(": ", StringComparison.Ordinal) + 2)..];
+        string[] listed = list.Split(", ");
+        Assert.Equal(listed.Length, listed.Distinct().Count());
+        Assert.Equal(named.Order(), listed.Order());
+    }
+
+    [Fact]
+    public void AKeyWrittenMoreThanOnceKeepsItsLastValueAndIsNamedOnce()
+    {
+        using var folder = new SaveFolder();
+        string text = Encoding.UTF8.GetString(SaveFolder.Edited(Good, ("level", "4")));
+        text = text.Replace("\"level\": 4,", "\"level\": 300,\n  \"level\": 9,\n  \"level\": 4,", StringComparison.Ordinal);
+        folder.Write(folder.SavePath, Encoding.UTF8.GetBytes(text));
+        folder.Boot();
+
+        Assert.Equal(4, LevelMechanics.level);
+        var warning = Assert.Single(Log.Snapshot(), e => e.Message.Contains("more than once", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.EndsWith(": level", warning.Message, StringComparison.Ordinal);
+    }
+
+    public sealed record Hostile(string Name, Func<byte[]> Save)
+    {
+        public override string ToString() => Name;
+    }
+
+    /// <summary>Every number of the good save (single ones and array elements) replaced by one text.</summary>
+    static byte[] EveryNumber(string value)
+    {
+        string text = Encoding.UTF8.GetString(Good);
+        text = Regex.Replace(text, @"(?<=(:|\[|,)\s*)-?\d+(\.\d+)?([eE][+-]?\d+)?(?=\s*(,|\]|\r?\n))", value);
+        return Encoding.UTF8.GetBytes(text);
+    }
+
+    public static TheoryData<Hostile> HostileSaves => new()
+    {
+        new Hostile("pick-up floods", () => SaveFolder.Edited(Good, ("materialsFromChunkRocks", "1000000000"), ("materialsFromFullRocks", "1000000"),
+            ("goldChunkChance", "60"), ("fullGoldRockChance", "40"))),
+        new Hostile("a huge circle", () => SaveFolder.Edited(Good, ("pickaxeCircleSize", Array(22, 0, "1e30", "1")))),
+        new Hostile("a clock past the int range", () => SaveFolder.Edited(Good, ("itemUsedTimes", Array(27, 3, "1000000000", "0")), ("timePotionBonusSeconds", "1e30"))),
+        new Hostile("a card count at the int's end", () => SaveFolder.Edited(Good, ("totalTalentCardsChosen", "2147483647"))),
+        new Hostile("a negative rock count", () => SaveFolder.Edited(Good, ("totalRocksToSpawn", "-100"))),
+        new Hostile("every number 1e300", () => EveryNumber("1e300")),
+        new Hostile("every number -1", () => EveryNumber("-1")),
+        new Hostile("every number 0", () => EveryNumber("0")),
+        new Hostile("every number 2147483647", () => EveryNumber("2147483647")),
+    };
+
+    static GameObject Field => SceneBuilder.Find("miningField");
+
+    static List<GameObject> RocksOnField()
+    {
+        var all = new List<GameObject>();
+        GameObject.FindGameObjectsWithTag("Rock", all);
+        return all.FindAll(go => go.ActiveInHierarchy && UnderField(go));
+    }
+
+    static bool UnderField(GameObject go)
+    {
+        for (Transform t = go.Transform.Parent; t != null; t = t.Parent)
+            if (t.gameObject == Field) return true;
+        return false;
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileSaves))]
+    public void AHostileSaveStillPlaysASessionToItsEndAndSavesValuesInRange(Hostile c)
+    {
+        using var folder = new SaveFolder();
+        string text = Encoding.UTF8.GetString(c.Save());
+        // The first-time tutorials would hold the menu: this save has seen them.
+        text = Regex.Replace(text, "(\"tutPlayed_[A-Za-z]+\": )false", "${1}true");
+        folder.Write(folder.SavePath, Encoding.UTF8.GetBytes(text));
+        HeadlessHost host = folder.Boot();
+        host.RunFor(1.7f);
+        Assert.True(host.Click("menu_play"));
+        host.RunFor(1.3f);
+        if (host.Engine.Scene.FindActive("startMiningBtn") != null) Assert.True(host.Click("startMiningBtn"));
+        Assert.True(host.RunUntil(() => SetMiningSceen.isInMiningSession, 8f), "the session never went live");
+        Assert.True(host.RunUntil(() => RocksOnField().Count > 0, 5f), "no rock was dealt");
+
+        // Sweep the pointer over the rocks for a while; a clock the potions stretched is ended with the session's end button.
+        int next = 0;
+        host.RunUntil(() =>
+        {
+            List<GameObject> rocks = RocksOnField();
+            if (rocks.Count > 0)
+            {
+                Vector3 p = rocks[next++ / 10 % rocks.Count].Transform.Position;
+                host.PointerAt(new Vector2(p.X, p.Y));
+            }
+            Assert.InRange(SetMiningSceen.totalOresOnScreen, 0, SettingsOptions.maxOreSpawn + 1);
+            return !SetMiningSceen.isInMiningSession;
+        }, 25f);
+        Assert.True(SetMiningSceen.rocksMinedThisRound > 0, "no rock broke");
+        var driver = SceneBuilder.Find<SetMiningSceen>("SetMiningScreen");
+        if (SetMiningSceen.isInMiningSession) Assert.True(host.Click("endSessionBtn"), "the session's end button is not clickable");
+        Assert.True(host.RunUntil(() => driver.UPGRADES_btn.ActiveInHierarchy, 15f), "the results never showed their buttons");
+        Assert.True(host.Click("UPGRADES_btn"));
+        Assert.True(host.RunUntil(() => !Transitions.isInTransition && !SetMiningSceen.isInMiningSession, 5f), "the way back never ended");
+
+        Assert.DoesNotContain(Log.Snapshot(), e => e.Level == LogLevel.Error);
+        host.Quit();
+        var repaired = new List<string>();
+        SaveRanges.Repair(SaveJson.Read(File.ReadAllBytes(folder.SavePath)), repaired);
+        // What a session adds keeps every value in range, but for counters a hostile save left at their end.
+        Assert.All(repaired, n => Assert.True(SaveRanges.RuleOf(n).Why == SaveRanges.GrowingTotal, n + " left its range in play"));
+    }
+}
