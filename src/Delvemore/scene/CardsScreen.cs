@@ -120,6 +120,9 @@ public sealed class CardsScreen : IScreenBuilder
         return face.GameObject;
     }
 
+    // The collection's grid: eight columns of 60 × 80 cells, three rows, from its top-left corner.
+    const float GridLeft = -262f, GridTop = 96f, GridWidth = 8 * 60f, GridHeight = 3 * 80f;
+
     void BuildCollection()
     {
         // The collection the tabs show on the worlds tab once world 2 is bought; a confirmed choice shows it at once.
@@ -137,9 +140,16 @@ public sealed class CardsScreen : IScreenBuilder
         GameObject down = Ui.Picture("talentGridArrowDown", toggle.Transform, 0, 0, 30, 20, ArrowSprite(false)).GameObject;
         down.SetActive(false);
         worlds.talentGridArrowDown = down;
-        Image line = Ui.Picture("talentGridDarkLine", h, 0, 0, 143, 0, Art.White, Color.Black.WithAlpha(0.12f));
+        // The dark line takes its place and size in the units of a column of cards two wide, eleven
+        // pairs (746) tall, its top 25 below the column's head; this frame maps that column onto the
+        // grid of three rows of eight, so the line grows with the cards collected inside the panel.
+        GameObject lineFrame = Ui.Node("talentGridDarkLineFrame", h, GridLeft + GridWidth / 2f, GridTop + 25f * GridHeight / 746f, 10, 10);
+        lineFrame.Transform.LocalScale = new Vector3(GridWidth / 143f, GridHeight / 746f, 1f);
+        // Opaque: a see-through black over the see-through panel came out lighter than the panel.
+        Image line = Ui.Picture("talentGridDarkLine", lineFrame.Transform, 0, 0, 143, 0, Art.White, Color.Lerp(Palette.Panel, Color.Black, 0.35f).WithAlpha(1f));
+        line.RaycastTarget = false;
         worlds.talentGridDarkLine = line.GameObject;
-        GameObject grid = Ui.Node("talentGrid", h, -262, 96, 8 * 62, 3 * 80);
+        GameObject grid = Ui.Node("talentGrid", h, GridLeft, GridTop, GridWidth, GridHeight);
         grid.Transform.Pivot = new Vector2(0f, 1f);
         GridLayout g = grid.AddComponent<GridLayout>();
         g.Columns = 8;
@@ -175,7 +185,7 @@ public sealed class CardsScreen : IScreenBuilder
             GameObject now = Card("cardsUpgraded1_" + i, cardsRoot.Transform, i, -3354, texts[1], texts[4]);
             now.Transform.LocalPosition = new Vector3(-3354f, 216f, 0f);
             now.Transform.LocalScale = new Vector3(16f, 16f, 1f);
-            Image border = Ui.Picture("cardsUpgraded1RedBorder" + i, now.Transform, 0, 0, CardW + 14, CardH + 14, Art.RingSprite(64, 6), Palette.ButtonRed);
+            Image border = Ui.Picture("cardsUpgraded1RedBorder" + i, now.Transform, 0, 0, CardW + 14, CardH + 14, Art.Frame((int)CardW + 14, (int)CardH + 14, 5), Palette.ButtonRed);
             border.GameObject.SetActive(false);
             Image banner = Ui.Picture("cardsUpgraded1RedBanner" + i, now.Transform, 0, -128, 150, 22, Art.RoundedBox(150, 22, 8), Palette.ButtonRed);
             TableLabels.Text("cardsUpgraded1RedBannerText" + i, banner.Transform, 0, 0, 140, 20, "cards.upgraded", 13, Color.White, TextAlign.Center, true).RaycastTarget = false;
@@ -195,6 +205,11 @@ public sealed class CardsScreen : IScreenBuilder
         worlds.arrowUpgradeIcon = Ui.Picture("arrowUpgradeIcon", frame.Transform, 0, 40, 120, 90, ArrowRightSprite()).GameObject;
         Button up = Ui.Button("upgradeCardButton", frame.Transform, 335, -330, 380, 100, TextTables.Get("cards.upgrade"), Palette.ButtonGreen, () => worlds.UpgradeTalentCard(), 36);
         Ui.Picture("upgradeCardButtonIcon", up.Transform, -150, 0, 50, 50, Art.Disc(64), Color.Rgb(190, 120, 255));
+        // The caption keeps to the right of the mastery-point dot, shrinking where a language runs long.
+        Label upCaption = up.Transform.GetChild(0).gameObject.GetComponent<Label>();
+        upCaption.Transform.LocalPosition = new Vector3(28f, 2f, 0f);
+        upCaption.Transform.Size = new Vector2(290f, 88f);
+        upCaption.AutoSize = true;
         worlds.upgradeCardButton = up;
         worlds.upgradeCardCloseButton = Ui.Button("upgradeCardCloseButton", frame.Transform, -335, -330, 380, 100, TextTables.Get("cards.close"), Palette.ButtonRed, () => worlds.CloseUpgradeCard(), 36).GameObject;
         frame.SetActive(false);
@@ -205,7 +220,7 @@ public sealed class CardsScreen : IScreenBuilder
     {
         // The outline on the talent points' panel opens the convert frame once the ending is done.
         GameObject panel = SceneBuilder.Find("totalTalentPointFrame");
-        Image outline = Ui.Panel("convertOutline", panel.Transform, 0, 0, 346, 166, Palette.Gold.WithAlpha(0.9f), Art.RingSprite(64, 5));
+        Image outline = Ui.Panel("convertOutline", panel.Transform, 0, 0, 346, 166, Palette.Gold.WithAlpha(0.9f), Art.Frame(346, 166, 5));
         Button open = outline.GameObject.AddComponent<Button>();
         open.TargetGraphic = outline;
         open.OnClick += () => worlds.OpenConvertFrame();

@@ -108,7 +108,7 @@ public partial class Tooltip
     } ?? "";
 
     /// <summary>What buying world <paramref name="n"/> makes available, in the panel's order.</summary>
-    Image[] UnlockImages(int n) => n switch
+    internal Image[] UnlockImages(int n) => n switch
     {
         2 => new[] { Item(0), Item(1) },
         3 => new[] { amethystShopIcon, Item(2), Item(3), Item(4) },
