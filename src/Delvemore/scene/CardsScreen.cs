@@ -113,6 +113,7 @@ public sealed class CardsScreen : IScreenBuilder
     {
         Image face = Ui.Panel(name, parent, x, 0, CardW, CardH, Color.White, CardFace(i));
         names[i] = Ui.Text(name + "Name", face.Transform, 0, 108, 176, 40, "", 20, Palette.Text, TextAlign.Center, true);
+        names[i].TagBaseSize = SizeTagBases.CardName;
         names[i].RaycastTarget = false;
         descs[i] = Ui.Text(name + "Desc", face.Transform, 0, -72, 176, 112, "", 12, Palette.Text, TextAlign.Center);
         descs[i].RaycastTarget = false;
@@ -247,6 +248,7 @@ public sealed class CardsScreen : IScreenBuilder
         Image panel = Ui.Panel("tooltip_talentCards", c, 0, 0, 460, 260, Palette.Panel);
         panel.RaycastTarget = false;
         loc.talentCardTooltipName_text = Ui.Text("talentCardTooltipName_text", panel.Transform, 0, 95, 430, 44, "", 28, Palette.Gold, TextAlign.Center, true);
+        loc.talentCardTooltipName_text.TagBaseSize = SizeTagBases.CardName;
         loc.talentCardTooltipDesc_text = Ui.Text("talentCardTooltipDesc_text", panel.Transform, 0, -25, 430, 180, "", 22, Palette.Text);
         panel.GameObject.SetActive(false);
         cardPanel = panel.GameObject;
