@@ -38,11 +38,11 @@ public sealed class HoverClickable : Component, IPointerEnterHandler, IPointerEx
         if (isEndSessionBtn)
         {
             Display.CursorVisible = false;
-            normalCursor?.SetActive(true);
+            normalCursor.SetActive(true);
             if (!SetMiningSceen.isInMiningSession)
             {
                 Display.CursorVisible = true;
-                normalCursor?.SetActive(false);
+                normalCursor.SetActive(false);
             }
         }
         Display.SetCursor(null);
