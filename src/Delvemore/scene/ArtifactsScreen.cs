@@ -171,7 +171,7 @@ public sealed class ArtifactsScreen : IScreenBuilder
     void BuildTooltip()
     {
         GameObject canvas = Ui.Canvas("canvas_collectionPanels", 44);
-        Image panel = Ui.Panel("tooltip_Artifacts", canvas.Transform, 0, 0, 520, 300, Palette.Panel);
+        Image panel = Ui.Panel("tooltip_Artifacts", canvas.Transform, 0, 0, 520, 300, Palette.Tooltip);
         panel.RaycastTarget = false;
         Transform p = panel.Transform;
         string[] frames = { "commonColor", "rareColor", "epicColor", "legendaryColor" };

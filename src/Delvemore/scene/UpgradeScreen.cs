@@ -286,9 +286,13 @@ public sealed class UpgradeScreen : IScreenBuilder
             totals.Transform.LocalPosition = Vector3.Zero;
             totals.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
         }
-        // The statistics button keeps its own canvas but sits in the bottom-left
-        // corner, clear of the tab bar, the totals and the session's counters.
-        Place("statsButton", -840f, -370f);
+        // The statistics button belongs to the menu and the upgrade screen, whose canvas a session
+        // switches off: a page opened over a running session would cost it time, and a tap there would
+        // steer the circle too. Its own canvas keeps it over the menu; it sits beside the way back to
+        // the menu, below the side panels.
+        GameObject statsCanvas = SceneBuilder.Find("StatsButtonCanvas");
+        statsCanvas.Transform.SetParent(tabs.canvas_UpgradeScreen.Transform, false);
+        Place("statsButton", -585f, -460f);
         // The talent and mastery points show in the worlds tab's two point panels.
         MovePointsInto(tabs.totalTalentPointFrame, "worldsScreen_talentPoints", "worldsScreen_talentPointsLabel");
         MovePointsInto(tabs.masteryPointsFrame, "worldsScreen_masteryPoints", "worldsScreen_masteryPointsLabel");

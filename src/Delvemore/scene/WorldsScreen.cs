@@ -227,7 +227,7 @@ public sealed class WorldsScreen : IScreenBuilder
         Transform c = canvas.Transform;
         // A tooltip that is never placed on an element: it only holds the shared panels' parts for the others.
         var t = panelParts = new Tooltip();
-        Image panel = Ui.Panel("tooltip_Worlds", c, 0, 0, 583, 336, Palette.Panel);
+        Image panel = Ui.Panel("tooltip_Worlds", c, 0, 0, 583, 336, Palette.Tooltip);
         panel.RaycastTarget = false;
         Transform p = panel.Transform;
         t.worldsTooltipNameText = Ui.Text("worldsTooltipNameText", p, 0, Tooltip.NameY, 560, 44, "", 28, Palette.Gold, TextAlign.Center, true);
@@ -261,7 +261,7 @@ public sealed class WorldsScreen : IScreenBuilder
         panel.GameObject.SetActive(false);
         t.tooltip_Worlds = panel.GameObject;
 
-        Image chall = Ui.Panel("tooltip_Challenges", c, 0, 0, 480, 160, Palette.Panel);
+        Image chall = Ui.Panel("tooltip_Challenges", c, 0, 0, 480, 160, Palette.Tooltip);
         chall.RaycastTarget = false;
         TableLabels.Text("tooltip_ChallengesText", chall.Transform, 0, 0, 450, 140, "worlds.challenges", 24, Palette.Text);
         chall.GameObject.SetActive(false);
