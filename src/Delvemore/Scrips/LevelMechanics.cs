@@ -40,11 +40,8 @@ public class LevelMechanics : Component, IDataPersistence
 
     protected internal override void Awake()
     {
-        if (levelUpAnim != null)
-        {
-            levelUpAnimText = levelUpAnim.GetComponentInChildren<Label>(true);
-            levelUpClip = levelUpAnim.GetComponent<ClipPlayer>();
-        }
+        levelUpAnimText = levelUpAnim.GetComponentInChildren<Label>(true);
+        levelUpClip = levelUpAnim.GetComponent<ClipPlayer>();
         StartCoroutine(Wait());
     }
 
@@ -166,7 +163,7 @@ public class LevelMechanics : Component, IDataPersistence
         level++;
         Stats.totalTalentPointsReceived++;
         if (levelText != null) levelText.Text = level.ToString(Device.Culture);
-        if (level == 2) exclamationMark_worlsUnlocked?.SetActive(true);
+        if (level == 2) exclamationMark_worlsUnlocked.SetActive(true);
         if (level == 5) didUnlockMasteryPoints = true;
         tabsScript.CheckTabsUnlocked();
 
@@ -176,8 +173,8 @@ public class LevelMechanics : Component, IDataPersistence
             didLevelUpMasery = true;
             totalMasteryPoints++;
             Stats.totalMasteryPointsReceived++;
-            if (!TabScenes.isInWorlds) exclamationMark_mastery1?.SetActive(true);
-            exclamationMark_mastery2?.SetActive(true);
+            if (!TabScenes.isInWorlds) exclamationMark_mastery1.SetActive(true);
+            exclamationMark_mastery2.SetActive(true);
         }
 
         xpNeedForNextLvl = NeedAfter(xpNeedForNextLvl, level);
@@ -195,25 +192,21 @@ public class LevelMechanics : Component, IDataPersistence
         if (!mastery)
         {
             if (levelUpAnim != null) levelUpAnim.Transform.LocalPosition = new Vector3(-15f, 65f, 0f);
-            levelUpAnim_masteryBook?.SetActive(false);
+            levelUpAnim_masteryBook.SetActive(false);
             if (levelupAnim_talentBook != null) levelupAnim_talentBook.Transform.LocalPosition = new Vector3(41f, -20f, 0f);
         }
         else
         {
             popUp += "     <color=red>      +" + "1";
-            levelUpAnim_masteryBook?.SetActive(true);
+            levelUpAnim_masteryBook.SetActive(true);
             if (levelupAnim_talentBook != null) levelupAnim_talentBook.Transform.LocalPosition = new Vector3(-16.9f, -17f, 0f);
             if (levelUpAnim_masteryBook != null) levelUpAnim_masteryBook.Transform.LocalPosition = new Vector3(89.4f, -17f, 0f);
         }
-        if (levelUpAnimText != null) levelUpAnimText.Text = popUp;
-
-        if (levelUpAnim != null)
-        {
-            levelUpAnim.SetActive(true);
-            levelUpClip?.Play("levelUp");
-            if (levelAnimOff != null) StopCoroutine(levelAnimOff);
-            levelAnimOff = StartCoroutine(SetLevelAnimOff());
-        }
+        levelUpAnimText.Text = popUp;
+        levelUpAnim.SetActive(true);
+        levelUpClip.Play("levelUp");
+        if (levelAnimOff != null) StopCoroutine(levelAnimOff);
+        levelAnimOff = StartCoroutine(SetLevelAnimOff());
         achScript.CheckAch();
         ShowConvertMarkIfDue();
     }
@@ -221,13 +214,13 @@ public class LevelMechanics : Component, IDataPersistence
     IEnumerator SetLevelAnimOff()
     {
         yield return Platform.Wait.Seconds(2.08f);
-        levelUpAnim?.SetActive(false);
+        levelUpAnim.SetActive(false);
         levelAnimOff = null;
     }
 
     void ShowConvertMarkIfDue()
     {
-        if (TheEnding.isEndingCompleted && totalTalentPoints >= 10) exclMarkConvert?.SetActive(true);
+        if (TheEnding.isEndingCompleted && totalTalentPoints >= 10) exclMarkConvert.SetActive(true);
     }
 
     public void ResetBetweenTransitions()

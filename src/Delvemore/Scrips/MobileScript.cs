@@ -38,6 +38,7 @@ public sealed class MobileScript : Component
         ApplyBuildFlags();
         if (isMobile) ArrangeForPhone();
         Display.TargetFrameRate = 60;
+        // Neither store's games button is built in this game, so each is set only where a scene has it.
         allIosGamesBTN?.SetActive(isIOS);
         allGooglePlayBTN?.SetActive(isGooglePlay);
     }
@@ -67,6 +68,7 @@ public sealed class MobileScript : Component
         Place(oresToggle, new Vector3(153, -213, 0), 0.7f);
         Place(xpToggle, new Vector3(250, -213, 0), 0.7f);
         Place(gemToggle, new Vector3(347, -213, 0), 0.7f);
+        // Of the settings' computer-only rows and the joystick toggle the scene builds none yet: each is touched only when present.
         fullScreen?.SetActive(false);
         resolution?.SetActive(false);
         tooltipAnimation?.SetActive(false);

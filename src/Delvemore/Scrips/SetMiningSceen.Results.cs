@@ -169,8 +169,7 @@ public partial class SetMiningSceen
         if (LevelMechanics.didLevelUp)
         {
             SetOn(leveledUPText, true);
-            Label l = leveledUPText?.GetComponent<Label>() ?? leveledUPText?.GetComponentInChildren<Label>();
-            if (l != null) l.Text = LevelUpLine();
+            leveledUPText.GetComponent<Label>().Text = LevelUpLine();
         }
         SetOn(totalRocksMinedText, true);
         SetOn(totalXPGatheredText, true);
@@ -228,7 +227,7 @@ public partial class SetMiningSceen
         }
     }
 
-    void Pop() => overlappingSounds?.TimesUpPopSound();
+    void Pop() => overlappingSounds.TimesUpPopSound();
 
     static void ShowCell(Label l)
     {
@@ -322,7 +321,7 @@ public partial class SetMiningSceen
             artifactFoundText.Text = "<wave = 5>" + LocalizationScript.artifactFound + "\n" + name + " - " + tag + rarity + "</wave>";
         SetOn(artifactFoundFrameDark, true);
         SetOn(artifactNameAndTextPopUp, true);
-        AudioManager.Instance?.Play("FoundArtifact");
+        AudioManager.Instance.Play("FoundArtifact");
     }
 
     void Glow(string min, string max)
@@ -335,7 +334,7 @@ public partial class SetMiningSceen
 
     public void SetFoundArtifactFrameOff()
     {
-        AudioManager.Instance?.Play("UIClick1");
+        AudioManager.Instance.Play("UIClick1");
         SetOn(artifactFoundFrameDark, false);
         SetOn(artifactNameAndTextPopUp, false);
     }

@@ -257,9 +257,8 @@ public partial class SetMiningSceen : Component, IDataPersistence
         totalTimesSpawned = 0;
         parentFilled = 0;
         timesSpawnedTHISLEVEL = rows;
-        GameObject[] levelRows = (GameObject[])TileRowsOf(w)?.Clone();
+        GameObject[] levelRows = (GameObject[])TileRowsOf(w).Clone();
         fieldLaid[w] = true;
-        if (levelRows == null) yield break;
         if (w != 13)
         {
             Vector3 pos = new(600f, -293f, 0f);
@@ -360,7 +359,7 @@ public partial class SetMiningSceen : Component, IDataPersistence
 
         if (!TabScenes.endingIsPlaying && tileTransform != null)
         {
-            AudioManager.Instance?.Play("Wave");
+            AudioManager.Instance.Play("Wave");
             Vector3 start = tileTransform.LocalPosition;
             liftedRows[rowIndex] = tileTransform;
             liftedRowsStart[rowIndex] = start;
@@ -797,7 +796,7 @@ public partial class SetMiningSceen : Component, IDataPersistence
 
     IEnumerator StartBanner()
     {
-        AudioManager.Instance?.Play("StartMining");
+        AudioManager.Instance.Play("StartMining");
         SetOn(textFrameAnim, true);
         if (textFrameText != null) textFrameText.GameObject.SetActive(true);
         PlayClip(textFrameAnim, "StartMiningAnim");
@@ -814,7 +813,7 @@ public partial class SetMiningSceen : Component, IDataPersistence
         bool ending = TabScenes.endingIsPlaying;
         if (!ending)
         {
-            AudioManager.Instance?.Play("OutOfTime");
+            AudioManager.Instance.Play("OutOfTime");
             if (textFrameText != null) textFrameText.Text = "<wave a*0.3>" + LocalizationScript.timesUp + "</wave>";
             SetOn(handCollider, false);
             SetOn(textFrameAnim, true);
@@ -833,7 +832,7 @@ public partial class SetMiningSceen : Component, IDataPersistence
         }
     }
 
-    static void PlayClip(GameObject go, string clip) => go?.GetComponent<ClipPlayer>()?.Play(clip);
+    static void PlayClip(GameObject go, string clip) => go.GetComponent<ClipPlayer>().Play(clip);
 
     // ------------------------------------------------------------------ between sessions
 
@@ -950,12 +949,12 @@ public partial class SetMiningSceen : Component, IDataPersistence
         float t = 0f;
         while (t < fadeTime)
         {
-            AudioManager.Instance?.ChangeVolume(name, from + (to - from) * (t / fadeTime));
+            AudioManager.Instance.ChangeVolume(name, from + (to - from) * (t / fadeTime));
             yield return null;
             t += GameTime.unscaledDeltaTime;
         }
-        AudioManager.Instance?.ChangeVolume(name, to);
-        if (stopMusic) AudioManager.Instance?.Stop(name);
+        AudioManager.Instance.ChangeVolume(name, to);
+        if (stopMusic) AudioManager.Instance.Stop(name);
     }
 
     public void TakeScreenshot()

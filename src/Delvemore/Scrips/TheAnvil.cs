@@ -392,7 +392,7 @@ public class TheAnvil : Component, IDataPersistence
     public void SelectPickaxe(int pickaxeNumber)
     {
         if (!TabScenes.dontPlayPickaxeSound && TabScenes.playSound && !Transitions.isInTransition)
-            AudioManager.Instance?.Play("UIClick1");
+            AudioManager.Instance.Play("UIClick1");
         TabScenes.dontPlayPickaxeSound = false;
         int s = Math.Clamp(pickaxeNumber, 0, Count - 1);
         pickaxeNumberSelected = s;
@@ -513,16 +513,16 @@ public class TheAnvil : Component, IDataPersistence
         storedCraftPicture = pickaxeCraftIcon[crafted];
         SetOn(pickaxeCraftingParent, true);
         SetOn(craftPickaxeDark, true);
-        craftPickaxeDark?.GetComponent<ClipPlayer>()?.Play("DarkFadeIn");
+        craftPickaxeDark.GetComponent<ClipPlayer>().Play("DarkFadeIn");
         if (storedCraftPicture != null)
         {
             storedCraftPicture.SetActive(true);
-            storedCraftPicture.GetComponent<ClipPlayer>()?.Play("Default");
+            storedCraftPicture.GetComponent<ClipPlayer>().Play("Default");
         }
-        craftingParticle?.Burst(craftingParticle.BurstCount);
+        craftingParticle.Burst(craftingParticle.BurstCount);
         StartCoroutine(CraftSound());
         yield return Platform.Wait.Seconds(1.38f);
-        craftPickaxeDark?.GetComponent<ClipPlayer>()?.Play("DarkFadeOut");
+        craftPickaxeDark.GetComponent<ClipPlayer>().Play("DarkFadeOut");
         yield return Platform.Wait.Seconds(0.167f);
         SetOn(storedCraftPicture, false);
         SetOn(pickaxeCraftingParent, false);
@@ -533,8 +533,8 @@ public class TheAnvil : Component, IDataPersistence
 
     IEnumerator CraftSound()
     {
-        AudioManager.Instance?.Play("SkillTreePurchase");
-        AudioManager.Instance?.Play("PickaxeCrafted");
+        AudioManager.Instance.Play("SkillTreePurchase");
+        AudioManager.Instance.Play("PickaxeCrafted");
         for (int i = 0; i < 9; i++)
         {
             yield return Platform.Wait.Seconds(0.1f);
@@ -542,7 +542,7 @@ public class TheAnvil : Component, IDataPersistence
         }
     }
 
-    public void ErrorSound() => AudioManager.Instance?.Play("Error");
+    public void ErrorSound() => AudioManager.Instance.Play("Error");
 
     public void SetNameText(int pickaxeNumber)
     {
@@ -667,7 +667,7 @@ public class TheAnvil : Component, IDataPersistence
         SetLevelUpPickaxeStats();
         SetLevelText();
         if (TabScenes.playSound && !LocalizationScript.dontPlaySound && !Transitions.isInTransition)
-            AudioManager.Instance?.Play("EquipPickaxe");
+            AudioManager.Instance.Play("EquipPickaxe");
         ComparePickaxeStats(pickaxeTime[e], pickaxeDamage[e], pickaxeCritChance[e], pickaxeCritDamage[e], pickaxeCircleSize[e]);
     }
 
@@ -697,10 +697,10 @@ public class TheAnvil : Component, IDataPersistence
             pickaxeLevel[e]++;
         }
         if (pickaxeLevel[e] >= 10) pickaxeLevel10 = true;
-        pickaxeLevelText?.GameObject.GetComponent<ClipPlayer>()?.Play("LevelUp");
+        pickaxeLevelText.GameObject.GetComponent<ClipPlayer>().Play("LevelUp");
         if (e == pickaxeNumberSelected && pickaxeLevelText2 != null) pickaxeLevelText2.Text = Level(pickaxeLevel[e]);
         SetLevelText();
-        upgradeParticle?.Burst(upgradeParticle.BurstCount);
+        upgradeParticle.Burst(upgradeParticle.BurstCount);
         if (wobble != null) StopCoroutine(wobble);
         wobble = StartCoroutine(PickaxeFrameAnim());
         achScript.CheckAch();
@@ -736,7 +736,7 @@ public class TheAnvil : Component, IDataPersistence
     }
 
     /// <summary>The equipped pickaxe's frame swells and tilts a little, then settles.</summary>
-    IEnumerator PickaxeFrameAnim() => Tilt(equippedPickaxesParent?.Transform, () => wobble = null);
+    IEnumerator PickaxeFrameAnim() => Tilt(equippedPickaxesParent.Transform, () => wobble = null);
 
     /// <summary>
     /// The level-up tilt the anvil and the market share: up to a drawn size (1.02..1.1) and angle
@@ -744,7 +744,6 @@ public class TheAnvil : Component, IDataPersistence
     /// </summary>
     public static IEnumerator Tilt(Transform t, Action done)
     {
-        if (t == null) yield break;
         t.LocalScale = System.Numerics.Vector3.One;
         t.LocalRotation = 0f;
         float s = Random2.Range(1.02f, 1.1f);
@@ -765,6 +764,7 @@ public class TheAnvil : Component, IDataPersistence
         }
         t.LocalScale = System.Numerics.Vector3.One;
         t.LocalRotation = 0f;
+        // The market's all-items pass tilts every icon with no callback.
         done?.Invoke();
     }
 
@@ -825,7 +825,7 @@ public class TheAnvil : Component, IDataPersistence
     /// <summary>Shares the selected pickaxe's buff, or stops sharing it; past the capacity the oldest share drops.</summary>
     public void SharedBuffsEquipped()
     {
-        if (TabScenes.playSound) AudioManager.Instance?.Play("UIClick1");
+        if (TabScenes.playSound) AudioManager.Instance.Play("UIClick1");
         int i = Math.Clamp(pickaxeNumberSelected, 0, Count - 1);
         int capacity = Math.Clamp(Worlds.totalSharedBuffs, 0, Count);
         if (Worlds.totalSharedBuffs <= 0) { SetSharedBuff(i, false); return; }

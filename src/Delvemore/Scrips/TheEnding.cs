@@ -204,7 +204,7 @@ public class TheEnding : Component, IDataPersistence
         SetAllCoreTexts();
         achScript.CheckAch();
         if (coreLevelParticle != null) { SetOn(coreLevelParticle.GameObject, true); coreLevelParticle.Burst(20); }
-        coreLevelAnimText?.Play("CoreLevelPop");
+        coreLevelAnimText.Play("CoreLevelPop");
         if (!isBuyingAll) overlappingScript.PlayLevelUpSund();
         if (coreAnim != null) StopCoroutine(coreAnim);
         coreAnim = StartCoroutine(CoreAnim());
@@ -350,29 +350,29 @@ public class TheEnding : Component, IDataPersistence
     {
         CheckCoreUpgrades();
         setMiningSessionScript.EndSession();
-        foreach (Label l in EndingTexts()) SetOn(l?.GameObject, false);
+        foreach (Label l in EndingTexts()) SetOn(l.GameObject, false);
         SetOn(toTheWorldCoreButton, false);
         WriteEndingTexts();
         SetOn(circle, false);
         SetOn(coreEndingFrame, true);
-        endingDark?.Play("EndingDark");
+        endingDark.Play("EndingDark");
         SetOn(endingCoreObject, true);
-        endingCoreObject?.GetComponent<ClipPlayer>()?.Play("CoreRise");
+        endingCoreObject.GetComponent<ClipPlayer>().Play("CoreRise");
         audioManager.Play("Floating");
         yield return Platform.Wait.Seconds(2f);
         floatCore = true;
         if (coreEndingPArticle != null) { SetOn(coreEndingPArticle.GameObject, true); coreEndingPArticle.Burst(40); }
         if (endingCoreObject != null) StartCoroutine(Float(endingCoreObject));
         yield return Platform.Wait.Seconds(0.75f);
-        SetOn(gameBeatenText?.GameObject, true); audioManager.Play("EndingPop");
+        SetOn(gameBeatenText.GameObject, true); audioManager.Play("EndingPop");
         yield return Platform.Wait.Seconds(1f);
-        SetOn(youUnlockedText?.GameObject, true); audioManager.Play("EndingPop");
+        SetOn(youUnlockedText.GameObject, true); audioManager.Play("EndingPop");
         yield return Platform.Wait.Seconds(1.6f);
-        SetOn(gameCompletionTimeText?.GameObject, true); SetOn(totalRocksMinedText?.GameObject, true); audioManager.Play("EndingPop");
+        SetOn(gameCompletionTimeText.GameObject, true); SetOn(totalRocksMinedText.GameObject, true); audioManager.Play("EndingPop");
         yield return Platform.Wait.Seconds(0.3f);
-        SetOn(timeSpentText?.GameObject, true); SetOn(totalBarsCrafted?.GameObject, true); audioManager.Play("EndingPop");
+        SetOn(timeSpentText.GameObject, true); SetOn(totalBarsCrafted.GameObject, true); audioManager.Play("EndingPop");
         yield return Platform.Wait.Seconds(0.3f);
-        SetOn(totalGemsGatheredText?.GameObject, true); SetOn(totalMiningSessionsText?.GameObject, true); audioManager.Play("EndingPop");
+        SetOn(totalGemsGatheredText.GameObject, true); SetOn(totalMiningSessionsText.GameObject, true); audioManager.Play("EndingPop");
         yield return Platform.Wait.Seconds(1.6f);
         SetOn(toTheWorldCoreButton, true);
         audioManager.Play("EndingPop");
@@ -430,7 +430,7 @@ public class TheEnding : Component, IDataPersistence
             slider.Transform.LocalScale = new Vector3(2f, 2f, 1f);
             slider.Transform.LocalPosition = new Vector3(886f, -63f, 0f);
         }
-        AudioManager.Instance?.Stop("Floating");
+        audioManager.Stop("Floating");
         if (SettingsOptions.isLofiOn) setMiningSessionScript.SoundVolumeSet("MusicLofi", false, 1f, 0f, 1.5f, false);
         else setMiningSessionScript.SoundVolumeSet("Music", false, 0.6f, 0f, 1.1f, false);
         SetOn(skillTreeCircle, false); SetOn(coreCircle, true);

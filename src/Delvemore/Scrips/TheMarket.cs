@@ -272,7 +272,7 @@ public class TheMarket : Component, IDataPersistence
         }
         WriteIncreases();
         WriteCraftingLabel();
-        craftingPercentageSlider?.SetValueWithoutNotify(coinsCraftingPecentage);
+        craftingPercentageSlider.SetValueWithoutNotify(coinsCraftingPecentage);
         if (isAutoUSePurchased) { if (autoUsebutton != null) autoUsebutton.Interactable = true; SetOn(autoUseLocked, false); }
         if (MobileScript.isMobile) isAutoPurchasePurcased = true;
         if (isAutoPurchasePurcased) { if (autoBuyButton != null) autoBuyButton.Interactable = true; SetOn(autoBuyLocked, false); }
@@ -341,14 +341,14 @@ public class TheMarket : Component, IDataPersistence
         ref double coins = ref OreGemsAndCoins.CoinTotal(CurrencyKind[k]);
         if (coins >= shopItemPrice[k]) coins -= shopItemPrice[k];
         else { ErrorSound(); return; }
-        if (TabScenes.isInMarket) AudioManager.Instance?.Play("PurchaseItem");
+        if (TabScenes.isInMarket) AudioManager.Instance.Play("PurchaseItem");
         for (int c = 1; c <= 16; c++) oreGemsAndCoinsScript.SetTotalCointText(c);
         inventoryItemCount[k]++;
         Stats.itemsPurchased++;
         if (purchaseParticle != null && itemUseButton[k] != null) purchaseParticle.Transform.Position = itemUseButton[k].Transform.Position;
         WriteStock(k, Green);
         if (itemStockText[k] != null) StartCoroutine(SmallAnim(itemStockText[k].GameObject));
-        if (!isAutoBuyingItems) purchaseParticle?.Burst(purchaseParticle.BurstCount);
+        if (!isAutoBuyingItems) purchaseParticle.Burst(purchaseParticle.BurstCount);
         shopItemPrice[k] = TheAnvil.RoundHalfUp(shopItemPrice[k] * PurchaseFactor(itemLevel[k]));
         SetShopPriceText(k);
         achScript.CheckAch();
@@ -370,12 +370,12 @@ public class TheMarket : Component, IDataPersistence
 
     public void ErrorSound()
     {
-        if (!isAutoBuyingItems) AudioManager.Instance?.Play("Error");
+        if (!isAutoBuyingItems) AudioManager.Instance.Play("Error");
     }
 
     void ErrorSoundUpgrade()
     {
-        if (!isInUpgradeCoroutine) AudioManager.Instance?.Play("Error");
+        if (!isInUpgradeCoroutine) AudioManager.Instance.Play("Error");
     }
 
     /// <summary>Raises item <paramref name="itemNumber"/>'s effect with gems (twice with the gem ring's luck, paid once).</summary>
@@ -440,7 +440,7 @@ public class TheMarket : Component, IDataPersistence
             if (itemUsedTimes[k] >= cap && itemUseButton[k] != null) itemUseButton[k].Interactable = false;
         }
         Stats.itemsUsed++;
-        if (TabScenes.isInMarket) AudioManager.Instance?.Play("ItemClick");
+        if (TabScenes.isInMarket) AudioManager.Instance.Play("ItemClick");
         if (!isOnTheHouseBeingUsed) inventoryItemCount[k]--;
         WriteStock(k, inventoryItemCount[k] == 0 ? Red : Green);
         TheAnvil.pickaxe19MultiplierMAX += TheAnvil.pickaxe19ItemUsedOreMultiplier;
@@ -534,7 +534,7 @@ public class TheMarket : Component, IDataPersistence
         SetAllExclOff();
         coinsCraftingPecentage = 3;
         WriteCraftingLabel();
-        craftingPercentageSlider?.SetValueWithoutNotify(coinsCraftingPecentage);
+        craftingPercentageSlider.SetValueWithoutNotify(coinsCraftingPecentage);
         SetItemTexts();
         ShowLocks();
         for (int k = 0; k < Count; k++) WriteStock(k, Red);
@@ -623,7 +623,7 @@ public class TheMarket : Component, IDataPersistence
     // One automation switch: its visible cross means off; on starts its loop afresh, off stops it.
     void Toggle(GameObject cross, GameObject checkmark, ref Routine loop, Func<IEnumerator> steps, ref bool running)
     {
-        AudioManager.Instance?.Play("Toggle");
+        AudioManager.Instance.Play("Toggle");
         bool on = cross == null || cross.ActiveSelf;
         running = on;
         if (loop != null) StopCoroutine(loop);
@@ -724,7 +724,7 @@ public class TheMarket : Component, IDataPersistence
 
     /// <summary>An item icon's upgrade tilt (the single upgrade's one is kept, so the next restarts it).</summary>
     IEnumerator ItemUpgradeAnimation(int k, bool single) =>
-        TheAnvil.Tilt(itemIcon[k]?.Transform, single ? () => pickaxeFrameCoroutine = null : null);
+        TheAnvil.Tilt(itemIcon[k].Transform, single ? () => pickaxeFrameCoroutine = null : null);
 
     /// <summary>A bought item's stock count pulses once.</summary>
     IEnumerator SmallAnim(GameObject objectToScale)

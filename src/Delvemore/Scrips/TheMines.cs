@@ -108,7 +108,7 @@ public class TheMines : Component, IDataPersistence
         barsMinedCountIncrease = gemsMinedCountIncrease = coinsMinedCountIncrease = xpMinedCountIncrease = 1;
         barMineTimeDecrease = 23; gemMineTimeDecrease = 27; coinMineTimeDecrease = 24; xpMineTimeDecrease = 26;
         SetOn(levelUpSlider, true);
-        foreach (int m in new[] { Bar, Gem, Xp }) SetOn(mineSlider[m]?.Transform.Parent.gameObject, false);
+        foreach (int m in new[] { Bar, Gem, Xp }) SetOn(mineSlider[m].Transform.Parent.gameObject, false);
         foreach (int m in new[] { Bar, Gem, Xp, Coin }) ShowMine(m, Owned(m));
         UpdatePrices();
         yield return Platform.Wait.Seconds(0.75f);
@@ -121,7 +121,7 @@ public class TheMines : Component, IDataPersistence
         SetOn(mineLocked[m], !owned);
         SetOn(mineUpgradesLocked[m], !owned);
         SetOn(mineUpgrades[m], owned);
-        if (owned) SetOn(mineSlider[m]?.Transform.Parent.gameObject, true);
+        if (owned) SetOn(mineSlider[m].Transform.Parent.gameObject, true);
     }
 
     void StartLoop(int m)
@@ -185,8 +185,8 @@ public class TheMines : Component, IDataPersistence
 
     void PlayEffects(int m)
     {
-        mineAnim[m]?.Play("Mine");
-        mineParticle[m]?.Burst(mineParticle[m].BurstCount);
+        mineAnim[m].Play("Mine");
+        mineParticle[m].Burst(mineParticle[m].BurstCount);
     }
 
     void Deliver(int m)
@@ -251,9 +251,9 @@ public class TheMines : Component, IDataPersistence
         if (TabScenes.isInMines && !SettingsOptions.isInMainMenu) overlappingScript.PlaySmokeSound();
     }
 
-    public void PurchaseSound() => AudioManager.Instance?.Play("SkillTreePurchase");
+    public void PurchaseSound() => AudioManager.Instance.Play("SkillTreePurchase");
 
-    public void ErrorSound() => AudioManager.Instance?.Play("Error");
+    public void ErrorSound() => AudioManager.Instance.Play("Error");
 
     /// <summary>Recomputes the chance table: each spawning metal's share and gold the rest, and each bought gem's part of all gem chances.</summary>
     public void UpdateChances()
@@ -295,9 +295,9 @@ public class TheMines : Component, IDataPersistence
         bool shown = TabScenes.isInMines;
         for (int k = 1; k <= 16; k++)
         {
-            SetOn(barChanceText[k]?.GameObject, shown);
-            SetOn(coinChanceText[k]?.GameObject, shown);
-            SetOn(gemChanceText[k]?.GameObject, shown);
+            SetOn(barChanceText[k].GameObject, shown);
+            SetOn(coinChanceText[k].GameObject, shown);
+            SetOn(gemChanceText[k].GameObject, shown);
         }
     }
 
@@ -469,10 +469,10 @@ public class TheMines : Component, IDataPersistence
     public void CheckMineUnlocked()
     {
         SetOn(allGemsFrame, true);
-        if (allBarsFrame != null) allBarsFrame.Transform.LocalPosition = new System.Numerics.Vector3(-940f, 342f, 0f);
-        if (allGemsFrame != null) allGemsFrame.Transform.LocalPosition = new System.Numerics.Vector3(-728.5f, 355.8f, 0f);
-        if (allBarsFrame?.GetComponent<GridLayout>() is GridLayout bars) bars.CellSize = new System.Numerics.Vector2(352.9f, 75.2f);
-        if (allGemsFrame?.GetComponent<GridLayout>() is GridLayout gems) gems.CellSize = new System.Numerics.Vector2(294.8f, 102f);
+        allBarsFrame.Transform.LocalPosition = new System.Numerics.Vector3(-940f, 342f, 0f);
+        allGemsFrame.Transform.LocalPosition = new System.Numerics.Vector3(-728.5f, 355.8f, 0f);
+        allBarsFrame.GetComponent<GridLayout>().CellSize = new System.Numerics.Vector2(352.9f, 75.2f);
+        allGemsFrame.GetComponent<GridLayout>().CellSize = new System.Numerics.Vector2(294.8f, 102f);
         if (levelUpSlider != null)
         {
             bool here = isXpMinePurchased && TabScenes.isInMines;
@@ -529,7 +529,7 @@ public class TheMines : Component, IDataPersistence
         {
             SetOn(mineLocked[m], true);
             SetOn(mineUpgradesLocked[m], true);
-            SetOn(mineSlider[m]?.Transform.Parent.gameObject, false);
+            SetOn(mineSlider[m].Transform.Parent.gameObject, false);
             SetOn(mineUpgrades[m], false);
         }
         UpdatePrices();

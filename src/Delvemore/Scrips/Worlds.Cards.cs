@@ -112,7 +112,7 @@ public partial class Worlds
             StartCoroutine(RotateCard(card, SlotWait[k]));
         }
         SetOn(allCardsFrame, true);
-        allCardsFrame?.GetComponent<ClipPlayer>()?.Play("DealIn");
+        allCardsFrame.GetComponent<ClipPlayer>().Play("DealIn");
         yield return Platform.Wait.Seconds(0.3f);
     }
 
@@ -120,7 +120,7 @@ public partial class Worlds
     public IEnumerator RotateCard(GameObject card, float waitTime)
     {
         yield return Platform.Wait.Seconds(waitTime);
-        card.GetComponent<ClipPlayer>()?.Play("CardFlip");
+        card.GetComponent<ClipPlayer>().Play("CardFlip");
     }
 
     static string CountText(int picked) => string.Format(TextTables.Get("cards.chosenCount"), picked);
@@ -210,7 +210,7 @@ public partial class Worlds
         }
         SetOn(chooseTalentCardsText, false);
         StartCoroutine(DarkFadeOut());
-        SetOn(chooseSelectedBTN?.GameObject, false);
+        SetOn(chooseSelectedBTN.GameObject, false);
         cardsToLand = 2;
         StartCoroutine(MoveCardsToCollection(0f, cards[first], first));
         StartCoroutine(MoveCardsToCollection(0.3f, cards[second], second));
@@ -269,8 +269,8 @@ public partial class Worlds
         }
         GameObject collected = collectedCards[cardNumber];
         SetOn(collected, true);
-        collected?.Transform.SetAsLastSibling();
-        talentGrid?.GetComponent<GridLayout>()?.Arrange();
+        collected.Transform.SetAsLastSibling();
+        talentGrid.GetComponent<GridLayout>().Arrange();
         int before = totalTalentCardsChosen;
         totalTalentCardsChosen += 1;
         cardsToLand -= 1;
@@ -343,14 +343,14 @@ public partial class Worlds
         SetOn(darkAnim, true);
         Image img = darkAnim.GetComponent<Image>();
         if (img != null) img.Enabled = true;
-        darkAnim.GetComponent<ClipPlayer>()?.Play("DarkFadeIn");
+        darkAnim.GetComponent<ClipPlayer>().Play("DarkFadeIn");
     }
 
     public IEnumerator DarkFadeOut()
     {
-        darkAnim?.GetComponent<ClipPlayer>()?.Play("DarkFadeOut");
+        darkAnim.GetComponent<ClipPlayer>().Play("DarkFadeOut");
         yield return Platform.Wait.Seconds(0.1f);
-        Image img = darkAnim?.GetComponent<Image>();
+        Image img = darkAnim.GetComponent<Image>();
         if (img != null) img.Enabled = false;
     }
 
@@ -415,7 +415,7 @@ public partial class Worlds
             SetOn(collectedCards[i], cardsChosen[i]);
             SetOn(chosenRED[i], talentCardUpgraded[i]);
         }
-        talentGrid?.GetComponent<GridLayout>()?.Arrange();
+        talentGrid.GetComponent<GridLayout>().Arrange();
         SetDarkLine();
         SetOn(talentGridDarkLine, isTalentCollectionRevealed);
         SetOn(talentGrid, isTalentCollectionRevealed);
@@ -492,7 +492,7 @@ public partial class Worlds
         if (isCardMoving) return;
 
         SetOn(upgradeCardCloseButton, true);
-        SetOn(upgradeCardButton?.GameObject, true);
+        SetOn(upgradeCardButton.GameObject, true);
         SetOn(arrowUpgradeIcon, true);
         talentCardCurrentlyUpgrading = n;
         for (int i = 0; i < 22; i++) { SetOn(cardsUpgraded1[i], false); SetOn(cardsUpgraded2[i], false); }
@@ -502,7 +502,7 @@ public partial class Worlds
             cardsUpgraded2[n].Transform.LocalPosition = new Vector3(3354f, 216f, 0f);
         }
         SetOn(chooseTalentCardsText, false);
-        SetOn(chooseSelectedBTN?.GameObject, false);
+        SetOn(chooseSelectedBTN.GameObject, false);
         SetOn(cardsUpgraded1[n], true);
         SetOn(cardsUpgraded2[n], true);
         SetOn(cardsUpgraded1RedBanner[n], talentCardUpgraded[n]);
@@ -528,7 +528,7 @@ public partial class Worlds
         talentCardUpgraded[n] = true;
         for (int i = 0; i < 22; i++) SetOn(cardsUpgraded1[i], false);
         SetOn(upgradeCardCloseButton, false);
-        SetOn(upgradeCardButton?.GameObject, false);
+        SetOn(upgradeCardButton.GameObject, false);
         SetOn(arrowUpgradeIcon, false);
         AddSteps(n);
         cardLevel[n] += 1;

@@ -32,6 +32,12 @@ public static class Art
     /// <summary>A white disc for round widgets and the wiping circle.</summary>
     public static Sprite Disc(int d) => Get($"disc{d}", () => new Sprite($"disc{d}", d, d).Circle(Color.White, d / 2f, d / 2f, d / 2f));
 
+    /// <summary>A white rectangular outline, for frames around boxes (a stretched ring would bulge into an ellipse).</summary>
+    public static Sprite Frame(int w, int h, int thickness) => Get($"frame{w}x{h}t{thickness}", () =>
+        new Sprite($"frame{w}x{h}t{thickness}", w, h)
+            .Rect(Color.White, 0, 0, w, thickness).Rect(Color.White, 0, h - thickness, w, thickness)
+            .Rect(Color.White, 0, 0, thickness, h).Rect(Color.White, w - thickness, 0, thickness, h));
+
     public static Sprite RingSprite(int d, int thickness) => Get($"ring{d}t{thickness}", () =>
         new Sprite($"ring{d}t{thickness}", d, d).Ring(Color.White, d / 2f, d / 2f, d / 2f - 1, thickness));
 

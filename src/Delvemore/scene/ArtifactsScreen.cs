@@ -26,22 +26,31 @@ public sealed class ArtifactsScreen : IScreenBuilder
         loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
         Transform s = SceneBuilder.Find("artifactsScreen").Transform;
 
-        // The four rarity counts.
+        // The four rarity counts, with their label on the left. The views scale and place the frame
+        // (1.75 under the heading in the gallery, 2.35 above the pedestals in the showcase); its
+        // contents are drawn at a scale that keeps them between the heading and each view's own.
         GameObject frame = Ui.Node("artifactRarityFrame", s, 0, 285, 560, 60);
-        Ui.Text("artifactsFound", frame.Transform, 0, 50, 560, 32, "", 20, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        GameObject inner = Ui.Node("artifactRarityFrameInner", frame.Transform, 0, 0, 900, 64);
+        inner.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        Label found = Ui.Text("artifactsFound", inner.Transform, -465, 0, 260, 64, "", 26, Palette.Gold, TextAlign.Right, true);
+        found.RaycastTarget = false;
+        found.Wrap = false;
+        found.AutoSize = true;
         Label[] counts = new Label[4];
         for (int r = 0; r < 4; r++)
         {
-            Image box = Ui.Panel("artifactRarity" + r, frame.Transform, -210 + r * 140, 0, 130, 56, RarityColors[r].WithAlpha(0.35f));
+            Image box = Ui.Panel("artifactRarity" + r, inner.Transform, -240 + r * 160, 0, 150, 64, RarityColors[r].WithAlpha(0.35f));
             box.RaycastTarget = false;
-            counts[r] = Ui.Text("artifactRarityText" + r, box.Transform, 0, 0, 120, 52, "", 18, Palette.Text, TextAlign.Center, true);
+            counts[r] = Ui.Text("artifactRarityText" + r, box.Transform, 0, 0, 140, 60, "", 24, Palette.Text, TextAlign.Center, true);
+            counts[r].AutoSize = true;
         }
         a.rarityFrame = frame;
         a.commonText = counts[0]; a.rareText = counts[1]; a.epicText = counts[2]; a.legendaryText = counts[3];
 
         // The view switch, on the toggle object the tabs show on this tab.
         GameObject toggle = SceneBuilder.Find("artifactToggle");
-        toggle.Transform.LocalPosition = new Vector3(700f, 380f, 0f);
+        // Left of the info button, which sits at the right end under the tab bar.
+        toggle.Transform.LocalPosition = new Vector3(620f, 380f, 0f);
         Button b = Ui.Button("artifactToggleBtn", toggle.Transform, 0, 0, 360, 64, "", Palette.PanelLight, () => a.ArtifactToggle(), 26);
         a.viewToggleText = b.Transform.GetChild(0).gameObject.GetComponent<Label>();
         a.galleryCircle = Ui.Picture("galleryCircle", b.Transform, -150, 0, 26, 26, Art.Disc(32), Palette.ButtonGreen).GameObject;

@@ -113,12 +113,16 @@ public sealed class CardsScreen : IScreenBuilder
     {
         Image face = Ui.Panel(name, parent, x, 0, CardW, CardH, Color.White, CardFace(i));
         names[i] = Ui.Text(name + "Name", face.Transform, 0, 108, 176, 40, "", 20, Palette.Text, TextAlign.Center, true);
+        names[i].TagBaseSize = SizeTagBases.CardName;
         names[i].RaycastTarget = false;
         descs[i] = Ui.Text(name + "Desc", face.Transform, 0, -72, 176, 112, "", 12, Palette.Text, TextAlign.Center);
         descs[i].RaycastTarget = false;
         descs[i].MinFontSize = 7;
         return face.GameObject;
     }
+
+    // The collection's grid: eight columns of 60 × 80 cells, three rows, from its top-left corner.
+    const float GridLeft = -262f, GridTop = 96f, GridWidth = 8 * 60f, GridHeight = 3 * 80f;
 
     void BuildCollection()
     {
@@ -137,9 +141,16 @@ public sealed class CardsScreen : IScreenBuilder
         GameObject down = Ui.Picture("talentGridArrowDown", toggle.Transform, 0, 0, 30, 20, ArrowSprite(false)).GameObject;
         down.SetActive(false);
         worlds.talentGridArrowDown = down;
-        Image line = Ui.Picture("talentGridDarkLine", h, 0, 0, 143, 0, Art.White, Color.Black.WithAlpha(0.12f));
+        // The dark line takes its place and size in the units of a column of cards two wide, eleven
+        // pairs (746) tall, its top 25 below the column's head; this frame maps that column onto the
+        // grid of three rows of eight, so the line grows with the cards collected inside the panel.
+        GameObject lineFrame = Ui.Node("talentGridDarkLineFrame", h, GridLeft + GridWidth / 2f, GridTop + 25f * GridHeight / 746f, 10, 10);
+        lineFrame.Transform.LocalScale = new Vector3(GridWidth / 143f, GridHeight / 746f, 1f);
+        // Opaque: a see-through black over the see-through panel came out lighter than the panel.
+        Image line = Ui.Picture("talentGridDarkLine", lineFrame.Transform, 0, 0, 143, 0, Art.White, Color.Lerp(Palette.Panel, Color.Black, 0.35f).WithAlpha(1f));
+        line.RaycastTarget = false;
         worlds.talentGridDarkLine = line.GameObject;
-        GameObject grid = Ui.Node("talentGrid", h, -262, 96, 8 * 62, 3 * 80);
+        GameObject grid = Ui.Node("talentGrid", h, GridLeft, GridTop, GridWidth, GridHeight);
         grid.Transform.Pivot = new Vector2(0f, 1f);
         GridLayout g = grid.AddComponent<GridLayout>();
         g.Columns = 8;
@@ -175,7 +186,7 @@ public sealed class CardsScreen : IScreenBuilder
             GameObject now = Card("cardsUpgraded1_" + i, cardsRoot.Transform, i, -3354, texts[1], texts[4]);
             now.Transform.LocalPosition = new Vector3(-3354f, 216f, 0f);
             now.Transform.LocalScale = new Vector3(16f, 16f, 1f);
-            Image border = Ui.Picture("cardsUpgraded1RedBorder" + i, now.Transform, 0, 0, CardW + 14, CardH + 14, Art.RingSprite(64, 6), Palette.ButtonRed);
+            Image border = Ui.Picture("cardsUpgraded1RedBorder" + i, now.Transform, 0, 0, CardW + 14, CardH + 14, Art.Frame((int)CardW + 14, (int)CardH + 14, 5), Palette.ButtonRed);
             border.GameObject.SetActive(false);
             Image banner = Ui.Picture("cardsUpgraded1RedBanner" + i, now.Transform, 0, -128, 150, 22, Art.RoundedBox(150, 22, 8), Palette.ButtonRed);
             TableLabels.Text("cardsUpgraded1RedBannerText" + i, banner.Transform, 0, 0, 140, 20, "cards.upgraded", 13, Color.White, TextAlign.Center, true).RaycastTarget = false;
@@ -195,6 +206,11 @@ public sealed class CardsScreen : IScreenBuilder
         worlds.arrowUpgradeIcon = Ui.Picture("arrowUpgradeIcon", frame.Transform, 0, 40, 120, 90, ArrowRightSprite()).GameObject;
         Button up = Ui.Button("upgradeCardButton", frame.Transform, 335, -330, 380, 100, TextTables.Get("cards.upgrade"), Palette.ButtonGreen, () => worlds.UpgradeTalentCard(), 36);
         Ui.Picture("upgradeCardButtonIcon", up.Transform, -150, 0, 50, 50, Art.Disc(64), Color.Rgb(190, 120, 255));
+        // The caption keeps to the right of the mastery-point dot, shrinking where a language runs long.
+        Label upCaption = up.Transform.GetChild(0).gameObject.GetComponent<Label>();
+        upCaption.Transform.LocalPosition = new Vector3(28f, 2f, 0f);
+        upCaption.Transform.Size = new Vector2(290f, 88f);
+        upCaption.AutoSize = true;
         worlds.upgradeCardButton = up;
         worlds.upgradeCardCloseButton = Ui.Button("upgradeCardCloseButton", frame.Transform, -335, -330, 380, 100, TextTables.Get("cards.close"), Palette.ButtonRed, () => worlds.CloseUpgradeCard(), 36).GameObject;
         frame.SetActive(false);
@@ -205,7 +221,7 @@ public sealed class CardsScreen : IScreenBuilder
     {
         // The outline on the talent points' panel opens the convert frame once the ending is done.
         GameObject panel = SceneBuilder.Find("totalTalentPointFrame");
-        Image outline = Ui.Panel("convertOutline", panel.Transform, 0, 0, 346, 166, Palette.Gold.WithAlpha(0.9f), Art.RingSprite(64, 5));
+        Image outline = Ui.Panel("convertOutline", panel.Transform, 0, 0, 346, 166, Palette.Gold.WithAlpha(0.9f), Art.Frame(346, 166, 5));
         Button open = outline.GameObject.AddComponent<Button>();
         open.TargetGraphic = outline;
         open.OnClick += () => worlds.OpenConvertFrame();
@@ -232,6 +248,7 @@ public sealed class CardsScreen : IScreenBuilder
         Image panel = Ui.Panel("tooltip_talentCards", c, 0, 0, 460, 260, Palette.Tooltip);
         panel.RaycastTarget = false;
         loc.talentCardTooltipName_text = Ui.Text("talentCardTooltipName_text", panel.Transform, 0, 95, 430, 44, "", 28, Palette.Gold, TextAlign.Center, true);
+        loc.talentCardTooltipName_text.TagBaseSize = SizeTagBases.CardName;
         loc.talentCardTooltipDesc_text = Ui.Text("talentCardTooltipDesc_text", panel.Transform, 0, -25, 430, 180, "", 22, Palette.Text);
         panel.GameObject.SetActive(false);
         cardPanel = panel.GameObject;

@@ -86,7 +86,7 @@ public sealed class CoreScreen : IScreenBuilder
         ending.oreValueText = labels[0]; ending.oreValueMultiplierText = labels[1]; ending.xpFromRocksText = labels[2];
         ending.xpMultiplierText = labels[3]; ending.gemValueText = labels[4]; ending.gemValueMultiplierText = labels[5];
         Button all = Ui.Button("coreBuyAllButton", view, 0, -418, 300, 84, TextTables.Get("core.buyAll"), Palette.Button, () => ending.ButAllButton(), 34);
-        Image greenAll = Ui.Picture("greenBuyAllFrame", all.Transform, 0, 0, 316, 100, Art.RingSprite(64, 5), Palette.ButtonGreen);
+        Image greenAll = Ui.Picture("greenBuyAllFrame", all.Transform, 0, 0, 316, 100, Art.Frame(316, 100, 5), Palette.ButtonGreen);
         greenAll.GameObject.SetActive(false);
         ending.greenBuyAllFrame = greenAll.GameObject;
 

@@ -34,7 +34,12 @@ public sealed class HoverPanelsScreen : IScreenBuilder
         GameObject canvas = Ui.Canvas("canvas_infoTooltip", 45);
         Image panel = Ui.Panel("tooltip_Info", canvas.Transform, 0, 0, 620, 540, Palette.Tooltip, Art.RoundedBox(620, 540, 24));
         panel.RaycastTarget = false;
-        Label Line(string name) => Ui.Text(name, panel.Transform, 0, 0, 580, 160, "", 24, Palette.Text);
+        Label Line(string name)
+        {
+            Label l = Ui.Text(name, panel.Transform, 0, 0, 580, 160, "", 24, Palette.Text);
+            l.TagBaseSize = SizeTagBases.InfoText;
+            return l;
+        }
         Label t1 = Line("infoText1"), t2 = Line("infoText2"), t3 = Line("infoText3");
         panel.GameObject.SetActive(false);
 

@@ -194,11 +194,16 @@ public sealed class MiningFieldScreen : IScreenBuilder
             if (SetMiningSceen.isInMiningSession) driver.EndSession();
         };
 
-        // The banner: a flat frame that the start clip opens to full height, its text inside.
+        // The banner: a flat frame that the start clip opens to full height, its text inside. It fades
+        // in as it opens and out as it closes, so its nearly flat frames never cross the field as a
+        // dark line (over the final session's bare gold field they read as one).
         Image banner = Ui.Panel("textFrameAnim", c, 0, 120, 900, 200, Palette.Panel);
+        banner.GameObject.AddComponent<CanvasGroup>();
         ClipPlayer clips = banner.GameObject.AddComponent<ClipPlayer>();
-        clips.Add(new AnimationClip("StartMiningAnim").Track(ClipProperty.ScaleY, Ease.OutBack, (0f, 0f), (0.3f, 1f)));
-        clips.Add(new AnimationClip("OutOfTimeAnim").Track(ClipProperty.ScaleY, Ease.InQuad, (0f, 1f), (0.25f, 0f)));
+        clips.Add(new AnimationClip("StartMiningAnim").Track(ClipProperty.ScaleY, Ease.OutBack, (0f, 0f), (0.3f, 1f))
+            .Track(ClipProperty.Alpha, Ease.OutQuad, (0f, 0f), (0.15f, 1f)));
+        clips.Add(new AnimationClip("OutOfTimeAnim").Track(ClipProperty.ScaleY, Ease.InQuad, (0f, 1f), (0.25f, 0f))
+            .Track(ClipProperty.Alpha, Ease.InQuad, (0f, 1f), (0.2f, 0f)));
         Label bannerText = Ui.Text("textFrameText", banner.Transform, 0, 0, 860, 180, "", 96, Palette.Gold, TextAlign.Center, true);
         driver.textFrameAnim = banner.GameObject;
         driver.textFrameText = bannerText;

@@ -19,6 +19,12 @@ public static class SizeTagBases
     public const float LevelUpLine = 60f;
     /// <summary>The session's three multiplier lines: every language carries a tag, English 26.5.</summary>
     public const float MultiplierLine = 26.5f;
+    /// <summary>A talent card's name, on its faces and as its tooltip's title (tags 11 to 19).</summary>
+    public const float CardName = 20f;
+    /// <summary>The info panels' and tutorials' paragraphs (tags 16 to 18).</summary>
+    public const float InfoText = 20f;
+    /// <summary>The artifact screen's view switch (one tag, Portuguese 37).</summary>
+    public const float ViewSwitch = 38f;
     /// <summary>Buttons and option labels of the menu and settings, the phone's buttons, the anvil's stat captions (tags up to 34, 37 and 47).</summary>
     public const float MenuAndOptions = 36f;
 
@@ -38,6 +44,8 @@ public static class SizeTagBases
         ["critChance2"] = MenuAndOptions,
         ["critDamage2"] = MenuAndOptions,
         ["circleSize2"] = MenuAndOptions,
+        ["thereAreThreeTypes"] = InfoText,
+        ["viewEquals"] = ViewSwitch,
     };
 
     /// <summary>Gives a fixed-text widget its group's base, when its texts carry tags.</summary>

@@ -97,7 +97,8 @@ public sealed class UpgradeScreen : IScreenBuilder
         tabs.allTotalCoinsFrame = SidePanel(c, "allTotalCoinsFrame", -770);
         tabs.allTotalGemsFrame = SidePanel(c, "allTotalGemsFrame", 770);
         tabs.totalTalentPointFrame = PointsPanel(c, "totalTalentPointFrame", -770);
-        tabs.masteryPointsFrame = PointsPanel(c, "masteryPointsFrame", 770);
+        // Clear of the info button at the right end under the tab bar.
+        tabs.masteryPointsFrame = PointsPanel(c, "masteryPointsFrame", 640);
         tabs.allBars = BarsGrid(tabs.allTotalBarsFrame.Transform);
         tabs.allCoins = Grid(tabs.allTotalCoinsFrame.Transform, "allCoins");
         tabs.allGems = Grid(tabs.allTotalGemsFrame.Transform, "allGems");
@@ -226,7 +227,11 @@ public sealed class UpgradeScreen : IScreenBuilder
     {
         Image p = Ui.Panel(name, c, x, 330, 330, 150, Palette.Panel.WithAlpha(0.8f));
         p.RaycastTarget = false;
-        Ui.Text(name + "Title", p.Transform, 0, 40, 300, 44, TextTables.Get("screens." + name + "Title"), 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
+        Label title = Ui.Text(name + "Title", p.Transform, 0, 40, 300, 44, TextTables.Get("screens." + name + "Title"), 30, Palette.Gold, TextAlign.Center, true);
+        title.RaycastTarget = false;
+        // Long words (German, Russian) shrink to the panel rather than run out of it.
+        title.AutoSize = true;
+        title.Wrap = false;
         p.GameObject.SetActive(false);
         return p.GameObject;
     }

@@ -240,24 +240,22 @@ public sealed class WorldsScreen : IScreenBuilder
         t.xpMultiplierText = Ui.Text("xpMultiplierText", group.Transform, 0, -48, 540, 32, "", 22, Palette.Text, TextAlign.Left);
         t.worldsQuestiomark = Ui.Text("worldsQuestiomark", p, 0, 10, 120, 120, "?", 96, Palette.TextDim, TextAlign.Center, true).GameObject;
         t.worldsUnlocksText = Ui.Text("worldsUnlocksText", p, -200, -110, 160, 36, "", 22, Palette.Gold, TextAlign.Left, true);
+        // What buying a world makes available: its market items, with the pictures the market tab
+        // draws for them (shop item i is market item i + 2), and the new ore or gem.
         for (int i = 0; i < 21; i++)
+            t.shopItems[i] = UnlockImage("worldsShopItem" + i, p, MarketScreen.ItemPicture(i + 2));
+        t.amethystShopIcon = UnlockImage("amethystShopIcon", p, FieldArt.GemPicture(3));
+        t.fireOpalShopIcon = UnlockImage("fireOpalShopIcon", p, FieldArt.GemPicture(7));
+        t.moonstoneShopIcon = UnlockImage("moonstoneShopIcon", p, FieldArt.GemPicture(15));
+        t.titaniumShopIcon = UnlockImage("titaniumShopIcon", p, FieldArt.OreIcon(6));
+        t.meteoriteShopIcon = UnlockImage("meteoriteShopIcon", p, FieldArt.OreIcon(9));
+        t.digititeShopIcon = UnlockImage("digititeShopIcon", p, FieldArt.OreIcon(13));
+        // Each picture belongs to one world: it takes its place in that world's row, after the label.
+        for (int n = 2; n <= 12; n++)
         {
-            Image item = Ui.Picture("worldsShopItem" + i, p, -60 + (i % 4) * 64, -110, 52, 52, Art.RoundedBox(52, 52, 12), Color.White);
-            item.GameObject.SetActive(false);
-            t.shopItems[i] = item;
+            Image[] row = t.UnlockImages(n);
+            for (int k = 0; k < row.Length; k++) row[k].Transform.LocalPosition = new Vector3(UnlockRowX + k * UnlockStep, UnlockRowY, 0f);
         }
-        Image Kind(string name, Sprite sprite, int slot)
-        {
-            Image img = Ui.Picture(name, p, 200 + slot * 0, -110, 52, 52, sprite);
-            img.GameObject.SetActive(false);
-            return img;
-        }
-        t.amethystShopIcon = Kind("amethystShopIcon", FieldArt.GemPicture(3), 0);
-        t.fireOpalShopIcon = Kind("fireOpalShopIcon", FieldArt.GemPicture(7), 0);
-        t.moonstoneShopIcon = Kind("moonstoneShopIcon", FieldArt.GemPicture(15), 0);
-        t.titaniumShopIcon = Kind("titaniumShopIcon", FieldArt.OreIcon(6), 0);
-        t.meteoriteShopIcon = Kind("meteoriteShopIcon", FieldArt.OreIcon(9), 0);
-        t.digititeShopIcon = Kind("digititeShopIcon", FieldArt.OreIcon(13), 0);
         panel.GameObject.SetActive(false);
         t.tooltip_Worlds = panel.GameObject;
 
@@ -266,6 +264,15 @@ public sealed class WorldsScreen : IScreenBuilder
         TableLabels.Text("tooltip_ChallengesText", chall.Transform, 0, 0, 450, 140, "worlds.challenges", 24, Palette.Text);
         chall.GameObject.SetActive(false);
         t.tooltip_Challenges = chall.GameObject;
+    }
+
+    const float UnlockRowX = -60f, UnlockRowY = -110f, UnlockStep = 62f;
+
+    static Image UnlockImage(string name, Transform panel, Sprite picture)
+    {
+        Image img = Ui.Picture(name, panel, 0, UnlockRowY, 52, 52, picture);
+        img.GameObject.SetActive(false);
+        return img;
     }
 
     /// <summary>Gives a tooltip the shared panels of the worlds tab.</summary>

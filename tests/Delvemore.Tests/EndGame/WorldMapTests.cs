@@ -169,6 +169,31 @@ public class WorldMapTests
 
 public class WorldPanelTests
 {
+    [Fact]
+    public void EveryWorldsUnlockRowShowsTheMarketsOwnItemPicturesSideBySide()
+    {
+        using var g = new WorldsGame();
+        var tip = SceneBuilder.Find("world2Circle").GetComponent<Tooltip>();
+        var seen = new HashSet<int>();
+        for (int n = 2; n <= 12; n++)
+        {
+            tip.worldNumberHover = n;
+            tip.OnPointerEnter(new PointerEventData());
+            var xs = new List<float>();
+            for (int i = 0; i < 21; i++)
+            {
+                if (!tip.shopItems[i].GameObject.ActiveSelf) continue;
+                // Shop item i is market item i + 2, drawn as the market tab draws it.
+                Assert.Same(SceneBuilder.Find<Image>("itemIcon" + (i + 2)).Sprite, tip.shopItems[i].Sprite);
+                seen.Add(i);
+            }
+            foreach (Image img in tip.UnlockImages(n)) { Assert.True(img.GameObject.ActiveSelf); xs.Add(img.Transform.LocalPosition.X); }
+            Assert.Equal(xs.Count, xs.Distinct().Count());
+            tip.OnPointerExit(new PointerEventData());
+        }
+        Assert.Equal(21, seen.Count);
+    }
+
     [Theory]
     // world, bought, name line, rock line
     [InlineData(2, true, "World 2 - The Sahara", "-Rock HP: 9")]

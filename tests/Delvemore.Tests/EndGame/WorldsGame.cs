@@ -48,5 +48,31 @@ public sealed class WorldsGame : IDisposable
         return n;
     }
 
+    /// <summary>
+    /// Points across a widget's box (a 5 × 3 grid, inset from its edges) in canvas units, for
+    /// asking the scene's hit test what a press there lands on.
+    /// </summary>
+    public static IEnumerable<System.Numerics.Vector2> PointsAcross(Renderer r)
+    {
+        r.LocalRect(out float x, out float y, out float w, out float h);
+        for (int i = 0; i < 5; i++)
+            for (int j = 0; j < 3; j++)
+                yield return r.Transform.WorldMatrix.Apply(new System.Numerics.Vector2(x + w * (0.08f + 0.21f * i), y + h * (0.15f + 0.35f * j)));
+    }
+
+    /// <summary>Null when a press anywhere on the named button reaches it, else what covers it.</summary>
+    public string CoverOf(string buttonName)
+    {
+        GameObject button = SceneBuilder.Find(buttonName);
+        foreach (var p in PointsAcross(button.GetComponent<Renderer>()))
+        {
+            GameObject hit = Host.Engine.Ui.Raycast(p);
+            bool within = false;
+            for (Transform t = hit?.Transform; t != null; t = t.Parent) if (t.gameObject == button) within = true;
+            if (!within) return (hit?.Name ?? "nothing") + " at " + p;
+        }
+        return null;
+    }
+
     public void Dispose() => folder.Dispose();
 }

@@ -78,20 +78,20 @@ public class OverlappingSounds : Component
             countedEnds.Add(GameTime.time + clip.Length);
             soundsPlaying = countedEnds.Count;
         }
-        source?.PlayOneShot(clip);
+        source.PlayOneShot(clip);
     }
 
     static void Pitch(AudioSource source, float min, float max)
     {
         float p = Random2.Range(min, max);
-        if (source != null) source.Pitch = p;
+        source.Pitch = p;
     }
 
     static void Volume(AudioSource source, float min, float max)
     {
         float v = Random2.Range(min, max);
         // The output takes 0..1; louder draws play at full volume.
-        if (source != null) source.Volume = Math.Clamp(v, 0f, 1f);
+        source.Volume = Math.Clamp(v, 0f, 1f);
     }
 
     /// <summary>A counted kind with a pitch range: stamp, optional cap, pitch, play.</summary>
@@ -125,13 +125,13 @@ public class OverlappingSounds : Component
     {
         if (!NewStamp(ref currentCollectTime, time) || soundNumber != 1) return;
         Pitch(popSource, 0.88f, 1.12f);
-        popSource?.PlayOneShot(popSound1);
+        popSource.PlayOneShot(popSound1);
     }
 
     public void TimesUpPopSound()
     {
         Pitch(timesUpPopSource, 0.9f, 1.1f);
-        timesUpPopSource?.PlayOneShot(timesUpPopSound);
+        timesUpPopSource.PlayOneShot(timesUpPopSound);
     }
 
     public void PlayMolotovSound(float time)
@@ -223,14 +223,14 @@ public class OverlappingSounds : Component
             levelUpEnds.Add(GameTime.time + clip.Length);
             timesPlayingLevelUpSound = levelUpEnds.Count;
         }
-        levelUpSource?.PlayOneShot(clip);
+        levelUpSource.PlayOneShot(clip);
     }
 
     public void PlaySwooshSound()
     {
         int pick = Random2.Range(1, 4);
-        swooshSource?.PlayOneShot(pick == 1 ? swoosh1 : pick == 2 ? swoosh2 : swoosh3);
+        swooshSource.PlayOneShot(pick == 1 ? swoosh1 : pick == 2 ? swoosh2 : swoosh3);
     }
 
-    public void PlaySmokeSound() => smokeSource?.PlayOneShot(smokeSound);
+    public void PlaySmokeSound() => smokeSource.PlayOneShot(smokeSound);
 }

@@ -15,26 +15,26 @@ public partial class Tooltip
     partial void EnterArtifact(float x)
     {
         HoverSound();
-        foreach (GameObject f in new[] { commonColor, rareColor, epicColor, legendaryColor }) f?.SetActive(false);
+        foreach (GameObject f in new[] { commonColor, rareColor, epicColor, legendaryColor }) f.SetActive(false);
         GameObject frame = isArtifactCommon ? commonColor : isArtifactRare ? rareColor : isArtifactEpic ? epicColor : isArtifactLegendary ? legendaryColor : null;
-        frame?.SetActive(true);
+        frame.SetActive(true);
         Vector3 p = Transform.Position;
-        if (!MobileScript.isMobile && tooltip_Artifacts != null) tooltip_Artifacts.Transform.Position = new Vector3(x, p.Y + 2f * CanvasUnitsPerWorldUnit, 0);
+        if (!MobileScript.isMobile) tooltip_Artifacts.Transform.Position = new Vector3(x, p.Y + 2f * CanvasUnitsPerWorldUnit, 0);
         artifactTooltipPos = new Vector2(p.X, p.Y);
         float chance = artifactNumber >= 0 && artifactNumber < Artifacts.artifactChances.Length ? Artifacts.artifactChances[artifactNumber] : 0f;
         locScript.SetArtifactTooltipText(artifactNumber, chance);
-        if (!MobileScript.isMobile) tooltip_Artifacts?.SetActive(true);
+        if (!MobileScript.isMobile) tooltip_Artifacts.SetActive(true);
     }
 
-    partial void HideArtifact() => tooltip_Artifacts?.SetActive(false);
+    partial void HideArtifact() => tooltip_Artifacts.SetActive(false);
 
     partial void EnterTalentCard(float x)
     {
         locScript.SetTalentCardTexts(talentCardNumber, false);
-        if (MobileScript.isMobile || tooltip_talentCards == null) return;
+        if (MobileScript.isMobile) return;
         tooltip_talentCards.Transform.Position = new Vector3(x - 3.23f * CanvasUnitsPerWorldUnit, Transform.Position.Y, 0);
         tooltip_talentCards.SetActive(true);
     }
 
-    partial void HideTalentCard() => tooltip_talentCards?.SetActive(false);
+    partial void HideTalentCard() => tooltip_talentCards.SetActive(false);
 }

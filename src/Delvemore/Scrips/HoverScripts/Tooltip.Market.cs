@@ -18,13 +18,13 @@ public partial class Tooltip
     {
         locScript.MarketTooltipText(marketItemNumber, isItemUpgrade);
         Vector3 p = Transform.Position;
-        if (!MobileScript.isMobile && tooltip_Market != null)
+        if (!MobileScript.isMobile)
             tooltip_Market.Transform.Position = new Vector3(x, p.Y + 1.6f * CanvasUnitsPerWorldUnit, 0);
         marketTooltipPos = new Vector2(p.X, p.Y);
-        if (!MobileScript.isMobile) tooltip_Market?.SetActive(true);
+        if (!MobileScript.isMobile) tooltip_Market.SetActive(true);
     }
 
-    partial void HideMarket() => tooltip_Market?.SetActive(false);
+    partial void HideMarket() => tooltip_Market.SetActive(false);
 
     partial void EnterAutomation(float x)
     {
@@ -41,8 +41,8 @@ public partial class Tooltip
         if (autoUseText != null) autoUseText.Text = text;
         if (highlight && !MobileScript.isMobile) highlightScript.PlayHoverCoroutine(16);
         if (tooltipAutoUSe != null) tooltipAutoUSe.Transform.Position = new Vector3(px, Transform.Position.Y + 1.3f * CanvasUnitsPerWorldUnit, 0);
-        if (!MobileScript.isMobile) tooltipAutoUSe?.SetActive(true);
+        if (!MobileScript.isMobile) tooltipAutoUSe.SetActive(true);
     }
 
-    partial void HideAutomation() => tooltipAutoUSe?.SetActive(false);
+    partial void HideAutomation() => tooltipAutoUSe.SetActive(false);
 }

@@ -22,28 +22,28 @@ public partial class Tooltip
         if (isOreHover)
         {
             float chunk = valid ? FieldKinds.ChunkChance(kind) : 0f, full = valid ? FieldKinds.FullChance(kind) : 0f;
-            if (chunkRockSpawnChanceText != null) chunkRockSpawnChanceText.Text = Or(LocalizationScript.chunkRock, "worlds.chances.chunkRock") + " " + chunk.ToString("F2", c) + "%";
-            if (fullMareiralRockSpawnChanceText != null) fullMareiralRockSpawnChanceText.Text = Or(LocalizationScript.fullRock, "worlds.chances.fullRock") + " " + full.ToString("F2", c) + "%";
-            chunkRockSpawnChanceText?.GameObject.SetActive(true);
-            fullMareiralRockSpawnChanceText?.GameObject.SetActive(true);
-            gemSpawnChanceText?.GameObject.SetActive(false);
+            chunkRockSpawnChanceText.Text = Or(LocalizationScript.chunkRock, "worlds.chances.chunkRock") + " " + chunk.ToString("F2", c) + "%";
+            fullMareiralRockSpawnChanceText.Text = Or(LocalizationScript.fullRock, "worlds.chances.fullRock") + " " + full.ToString("F2", c) + "%";
+            chunkRockSpawnChanceText.GameObject.SetActive(true);
+            fullMareiralRockSpawnChanceText.GameObject.SetActive(true);
+            gemSpawnChanceText.GameObject.SetActive(false);
             offset = 2.62f;
         }
         else
         {
             float g = valid ? FieldKinds.GemChance(kind) : 0f;
-            if (gemSpawnChanceText != null) gemSpawnChanceText.Text = g.ToString("F2", c) + "%";
-            gemSpawnChanceText?.GameObject.SetActive(true);
-            chunkRockSpawnChanceText?.GameObject.SetActive(false);
-            fullMareiralRockSpawnChanceText?.GameObject.SetActive(false);
+            gemSpawnChanceText.Text = g.ToString("F2", c) + "%";
+            gemSpawnChanceText.GameObject.SetActive(true);
+            chunkRockSpawnChanceText.GameObject.SetActive(false);
+            fullMareiralRockSpawnChanceText.GameObject.SetActive(false);
             offset = 2.2f;
         }
-        if (!MobileScript.isMobile && tooltip_oreAndGem != null)
+        if (!MobileScript.isMobile)
             tooltip_oreAndGem.Transform.Position = new Vector3(x + offset * CanvasUnitsPerWorldUnit, Transform.Position.Y, 0);
         string name = valid ? TextTables.Get((isOreHover ? "worlds.kind.ore." : "worlds.kind.gem.") + kind) : "";
-        if (oreOrGemNameText != null) oreOrGemNameText.Text = Or(LocalizationScript.spawnChance, "worlds.chances.spawnChance") + " " + name;
-        if (!MobileScript.isMobile) tooltip_oreAndGem?.SetActive(true);
+        oreOrGemNameText.Text = Or(LocalizationScript.spawnChance, "worlds.chances.spawnChance") + " " + name;
+        if (!MobileScript.isMobile) tooltip_oreAndGem.SetActive(true);
     }
 
-    partial void HideOreAndGem() => tooltip_oreAndGem?.SetActive(false);
+    partial void HideOreAndGem() => tooltip_oreAndGem.SetActive(false);
 }

@@ -32,15 +32,15 @@ public partial class Tooltip
     partial void EnterWorlds(float x)
     {
         HoverSound();
-        foreach (Image i in shopItems) i?.GameObject.SetActive(false);
-        foreach (Image i in new[] { amethystShopIcon, fireOpalShopIcon, moonstoneShopIcon, titaniumShopIcon, meteoriteShopIcon, digititeShopIcon }) i?.GameObject.SetActive(false);
+        foreach (Image i in shopItems) i.GameObject.SetActive(false);
+        foreach (Image i in new[] { amethystShopIcon, fireOpalShopIcon, moonstoneShopIcon, titaniumShopIcon, meteoriteShopIcon, digititeShopIcon }) i.GameObject.SetActive(false);
         Vector3 p = Transform.Position;
         worldsTooltipPos = new Vector2(p.X, p.Y);
         int n = worldNumberHover;
         float u = CanvasUnitsPerWorldUnit;
-        if (!MobileScript.isMobile && tooltip_Worlds != null) tooltip_Worlds.Transform.Position = new Vector3(x, p.Y + 2.4f * u, 0);
-        worldsUnlocksText?.GameObject.SetActive(true);
-        if (worldsTextsTooltipParent != null) worldsTextsTooltipParent.Transform.LocalPosition = new Vector3(0f, 3.9f, 0f);
+        if (!MobileScript.isMobile) tooltip_Worlds.Transform.Position = new Vector3(x, p.Y + 2.4f * u, 0);
+        worldsUnlocksText.GameObject.SetActive(true);
+        worldsTextsTooltipParent.Transform.LocalPosition = new Vector3(0f, 3.9f, 0f);
 
         string oreLabel = TextTables.Get("worlds.tooltip.oreMultiplier"), maxLabel = TextTables.Get("worlds.tooltip.maxRocks"),
             hpLabel = TextTables.Get("worlds.tooltip.rockHp"), baseLabel = TextTables.Get("worlds.tooltip.base"), xpLabel = TextTables.Get("worlds.tooltip.xpMultiplier");
@@ -51,25 +51,25 @@ public partial class Tooltip
                 : n is >= 1 and <= 12 ? Worlds.WorldWord + " " + n + " - " + Worlds.WorldName(n) : "";
         foreach (Image img in UnlockImages(n)) SetImageColor(img, bought);
         float height = n == 1 ? 198f : n == 13 ? 247f : 336f;
-        if (tooltip_Worlds != null) tooltip_Worlds.Transform.Size = new Vector2(583f, height);
+        tooltip_Worlds.Transform.Size = new Vector2(583f, height);
         // The name and the environment line keep their distance from the panel's top edge as it shrinks.
         float drop = (336f - height) / 2f;
         SetY(worldsTooltipNameText, NameY - drop);
         SetY(worldEnvironmentalSpawnText, EnvironY - drop);
         if (n == 1 || n == 13)
         {
-            if (!MobileScript.isMobile && n == 1 && tooltip_Worlds != null) tooltip_Worlds.Transform.Position = new Vector3(x, p.Y + 2f * u, 0);
+            if (!MobileScript.isMobile && n == 1) tooltip_Worlds.Transform.Position = new Vector3(x, p.Y + 2f * u, 0);
             // World 1 has no environment line: its four value lines sit right under the name, inside the short panel.
-            if (worldsTextsTooltipParent != null) worldsTextsTooltipParent.Transform.LocalPosition = new Vector3(0f, n == 1 ? -33f : -42f, 0f);
-            worldsUnlocksText?.GameObject.SetActive(false);
+            worldsTextsTooltipParent.Transform.LocalPosition = new Vector3(0f, n == 1 ? -33f : -42f, 0f);
+            worldsUnlocksText.GameObject.SetActive(false);
         }
 
         if (!bought)
         {
             if (worldsTooltipNameText != null) worldsTooltipNameText.Text = "???????????";
-            worldsTextsTooltipParent?.SetActive(false);
-            worldsQuestiomark?.SetActive(true);
-            if (worldsUnlocksText != null) worldsUnlocksText.Text = Or(LocalizationScript.unlocks, "worlds.tooltip.unlocks");
+            worldsTextsTooltipParent.SetActive(false);
+            worldsQuestiomark.SetActive(true);
+            worldsUnlocksText.Text = Or(LocalizationScript.unlocks, "worlds.tooltip.unlocks");
         }
         else
         {
@@ -79,11 +79,11 @@ public partial class Tooltip
             if (maxRockText != null) maxRockText.Text = "-" + maxLabel + " " + Worlds.RockCap(n).ToString(c);
             if (oreMultiplierText != null) oreMultiplierText.Text = "-" + oreLabel + " " + Worlds.OreMultiplier(n).ToString("F1", c) + "X (" + baseLabel + ")";
             if (xpMultiplierText != null) xpMultiplierText.Text = "-" + xpLabel + " " + Worlds.XpMultiplier(n).ToString("F1", c) + "X (" + baseLabel + ")";
-            worldsTextsTooltipParent?.SetActive(true);
-            worldsQuestiomark?.SetActive(false);
-            if (worldsUnlocksText != null) worldsUnlocksText.Text = Or(LocalizationScript.unlocked, "worlds.tooltip.unlocked");
+            worldsTextsTooltipParent.SetActive(true);
+            worldsQuestiomark.SetActive(false);
+            worldsUnlocksText.Text = Or(LocalizationScript.unlocked, "worlds.tooltip.unlocked");
         }
-        if (!MobileScript.isMobile) tooltip_Worlds?.SetActive(true);
+        if (!MobileScript.isMobile) tooltip_Worlds.SetActive(true);
     }
 
     /// <summary>The name's and the environment line's heights in the full-size panel.</summary>
@@ -108,7 +108,7 @@ public partial class Tooltip
     } ?? "";
 
     /// <summary>What buying world <paramref name="n"/> makes available, in the panel's order.</summary>
-    Image[] UnlockImages(int n) => n switch
+    internal Image[] UnlockImages(int n) => n switch
     {
         2 => new[] { Item(0), Item(1) },
         3 => new[] { amethystShopIcon, Item(2), Item(3), Item(4) },
@@ -126,15 +126,14 @@ public partial class Tooltip
 
     Image Item(int i) => shopItems[i];
 
-    partial void HideWorlds() => tooltip_Worlds?.SetActive(false);
+    partial void HideWorlds() => tooltip_Worlds.SetActive(false);
 
     partial void EnterChallenges(float x)
     {
-        if (tooltip_Challenges == null) return;
         float dx = isChallLeft ? 1f : isChallRight ? -1f : 0f;
         tooltip_Challenges.Transform.Position = new Vector3(x + dx * CanvasUnitsPerWorldUnit, Transform.Position.Y + 2.3f * CanvasUnitsPerWorldUnit, 0);
         if (!MobileScript.isMobile) tooltip_Challenges.SetActive(true);
     }
 
-    partial void HideChallenges() => tooltip_Challenges?.SetActive(false);
+    partial void HideChallenges() => tooltip_Challenges.SetActive(false);
 }

@@ -1,0 +1,67 @@
+using Delvemore.Platform;
+using Delvemore.Scene;
+
+namespace Delvemore.Tests.EndGame;
+
+/// <summary>The late game's screens keep their own controls and headings clear of what the tabs show beside them.</summary>
+public class LateScreensLayoutTests
+{
+    static void Everything(GameData d)
+    {
+        foreach (var f in typeof(GameData).GetFields()) if (f.Name.StartsWith("tutPlayed_")) f.SetValue(d, true);
+        for (int n = 2; n <= 12; n++) typeof(GameData).GetField("isWorld" + n + "Unlocked").SetValue(d, true);
+        d.level = 40;
+        d.isEndingCompleted = true;
+        d.didUnlockMasteryPoints = true;
+        d.totalMasteryPoints = 3;
+        d.totalArtifactsFound = 1;
+        d.brick_found = true;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheViewSwitchesAndBuyAllTakeAPressAnywhereOnThem(bool computer)
+    {
+        using var g = new WorldsGame(Everything, toUpgradeScreen: true, computer: computer);
+        Assert.True(g.Host.Click("artifactsText"));
+        Assert.Null(g.CoverOf("artifactToggleBtn"));
+        Assert.True(g.Host.Click("artifactToggleBtn"));
+        Assert.Null(g.CoverOf("artifactToggleBtn"));
+
+        Assert.True(g.Host.Click("skillTreeText"));
+        Assert.Null(g.CoverOf("skillTreeToggle"));
+        Assert.True(g.Host.Click("skillTreeToggle"));
+        Assert.True(TheEnding.isInTheCoreScreen);
+        Assert.Null(g.CoverOf("skillTreeToggle"));
+        Assert.Null(g.CoverOf("coreBuyAllButton"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]   // German
+    [InlineData(5)]   // Japanese
+    public void TheMasteryHeadingAndTheFoundLabelAreClearOfWhatIsDrawnOverThem(int language)
+    {
+        using var g = new WorldsGame(Everything, toUpgradeScreen: true, computer: true);
+        var loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
+        loc.languageNumber = language;
+        loc.CheckLanguage();
+        Renderer info = SceneBuilder.Find<Renderer>("infoIcon");
+
+        Assert.True(g.Host.Click("worldsText"));
+        Label mastery = SceneBuilder.Find<Label>("masteryPointsFrameTitle");
+        Assert.True(mastery.GameObject.ActiveInHierarchy);
+        foreach (var p in WorldsGame.PointsAcross(mastery)) Assert.False(info.ContainsWorldPoint(p), "the info button covers the mastery heading at " + p);
+
+        // In both views of the artifacts tab the found label stays below the tab's heading.
+        Assert.True(g.Host.Click("artifactsText"));
+        Label heading = SceneBuilder.Find<Label>("artifactsScreenHeading");
+        Label found = SceneBuilder.Find<Label>("artifactsFound");
+        for (int view = 0; view < 2; view++)
+        {
+            foreach (var p in WorldsGame.PointsAcross(found)) Assert.False(heading.ContainsWorldPoint(p), "the heading runs over the found label at " + p);
+            Assert.True(g.Host.Click("artifactToggleBtn"));
+        }
+    }
+}
