@@ -156,7 +156,8 @@ public sealed class UpgradeScreen : IScreenBuilder
 
     static GameObject SidePanel(Transform c, string name, float x)
     {
-        Image p = Ui.Panel(name, c, x, -40, 330, 760, Palette.Panel.WithAlpha(0.75f));
+        // Opaque: what lies behind would show through the counts.
+        Image p = Ui.Panel(name, c, x, -40, 330, 760, Palette.Tooltip);
         Ui.Text(name + "Title", p.Transform, 0, 345, 300, 50, TextTables.Get("screens." + name + "Title"), 34, Palette.Gold, TextAlign.Center, true);
         p.GameObject.SetActive(false);
         return p.GameObject;
@@ -169,7 +170,8 @@ public sealed class UpgradeScreen : IScreenBuilder
     static GameObject BarsPanel(Transform c)
     {
         GameObject frame = Ui.Node("allTotalBarsFrame", c, 0, 0, 1920, 1080);
-        Image p = Ui.Panel("allTotalBarsPanel", frame.Transform, -764, 210, 384, 384, Palette.Panel.WithAlpha(0.8f));
+        // Opaque like the side panels: over the tree, nodes and lines would show through the counts.
+        Image p = Ui.Panel("allTotalBarsPanel", frame.Transform, -764, 210, 384, 384, Palette.Tooltip);
         p.RaycastTarget = false;
         Ui.Text("allTotalBarsFrameTitle", p.Transform, 0, 166, 300, 40, TextTables.Get("screens.allTotalBarsFrameTitle"), 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
         frame.SetActive(false);
