@@ -282,14 +282,11 @@ public class Artifacts : Component, IDataPersistence
             }
         }
         if (!oneArtifactSpawned || !rock.artifactSpawnOnThisRock) return;
-        GameObject holder = instance != null ? instance.artifactStuckParent : rock.artifactStuckParent;
-        if (holder != null)
-        {
-            holder.Transform.SetParent(rock.Transform, false);
-            holder.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
-            holder.Transform.LocalPosition = Vector3.Zero;
-        }
-        instance?.SetArtifactstuckIcon();
+        Transform holder = instance.artifactStuckParent.Transform;
+        holder.SetParent(rock.Transform, false);
+        holder.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+        holder.LocalPosition = Vector3.Zero;
+        instance.SetArtifactstuckIcon();
     }
 
     /// <summary>
@@ -333,17 +330,16 @@ public class Artifacts : Component, IDataPersistence
                 LevelMechanics.totalMasteryPoints += 1;
                 Stats.totalMasteryPointsReceived += 1;
                 break;
-            case 25: instance?.worldsScript.SetMaxRockCoount(); break;
+            case 25: instance.worldsScript.SetMaxRockCoount(); break;
             case 30:
                 Worlds.isSecretWorldUnlocked = true;
-                instance?.ShowSecretWorld();
+                instance.ShowSecretWorld();
                 break;
             case 31:
                 for (int item = 21; item <= 24; item++) Worlds.UnlockNewItem(item);
                 break;
         }
         Artifacts a = instance;
-        if (a == null) return;
         a.ShowInCollection(i, true);
         Worlds.SetOn(a.galleryExcl[i], true);
         Worlds.SetOn(a.showcaseExcl[i], true);

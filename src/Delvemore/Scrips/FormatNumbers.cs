@@ -27,7 +27,7 @@ public static class FormatNumbers
         {
             if (arg is float f && string.IsNullOrEmpty(format)) return General(f);
             if (arg is IFormattable value) return value.ToString(format, Device.Culture);
-            return arg?.ToString() ?? "";
+            return arg?.ToString() ?? ""; // a missing argument formats as nothing
         }
     }
 

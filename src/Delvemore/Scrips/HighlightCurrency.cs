@@ -199,7 +199,7 @@ public sealed class HighlightCurrency : Component
         if (frame == null) yield break;
         if (shrinking[frameNumber] != null) { StopCoroutine(shrinking[frameNumber]); shrinking[frameNumber] = null; }
         SetLit(frameNumber, true);
-        glow?.SetActive(true);
+        glow.SetActive(true);
         (float s0, float s1) = Scales(frameNumber);
         float t = 0f;
         while (IsLit(frameNumber))
@@ -216,7 +216,7 @@ public sealed class HighlightCurrency : Component
     {
         Vector3 c = frame.Transform.LocalScale;
         float t = 0f;
-        glow?.SetActive(false);
+        glow.SetActive(false);
         while (t < 1f)
         {
             t += GameTime.deltaTime * 11f;

@@ -15,8 +15,8 @@ public partial class LocalizationScript
     public void SetArtifactTooltipText(int artifactType, float dropChance)
     {
         float p = dropChance * 100f;
-        foreach (GameObject icon in tooltipIcons) icon?.SetActive(false);
-        if (artifactType >= 0 && artifactType < tooltipIcons.Count) tooltipIcons[artifactType]?.SetActive(true);
+        foreach (GameObject icon in tooltipIcons) icon.SetActive(false);
+        if (artifactType >= 0 && artifactType < tooltipIcons.Count) tooltipIcons[artifactType].SetActive(true);
         string code = "F4";
         int language = CurrentLanguageIndex();
         if (artifactType >= 0 && artifactType <= 35)

@@ -98,6 +98,7 @@ public partial class LocalizationScript : IDataPersistence
         var words = new List<(string list, string word)>();
         foreach (string name in FixedTextGroups[group - 1])
         {
+            // A fixed text may be a single target rather than a widget list, or no field at all.
             if (Field(name)?.FieldType == typeof(Label[])) words.Add((name, lang >= 0 ? TextTables.Get(lang, name) : string.Empty));
             else WriteTarget(group, name, lang);
         }
@@ -249,7 +250,7 @@ public partial class LocalizationScript : IDataPersistence
     public static bool IsTarget(string name) => Field(name) != null;
 
     /// <summary>A widget list by name.</summary>
-    Label[] List(string name) => Field(name)?.GetValue(this) as Label[] ?? Array.Empty<Label>();
+    Label[] List(string name) => Field(name)?.GetValue(this) as Label[] ?? Array.Empty<Label>(); // a name with no list: nothing to write
 
     void SetTarget(string name, string text)
     {

@@ -21,6 +21,7 @@ public class SetDarkPrice : Component
 
     protected internal override void Awake()
     {
+        // The look-up itself may miss (a template without its children); the error below names it.
         normalIcon = Transform.Find("Image")?.gameObject;
         darkIcon = Transform.Find("darkIcon")?.gameObject;
         if (normalIcon == null || darkIcon == null) Log.Error($"Price icon {GameObject.Name} lacks its \"Image\" or \"darkIcon\" child");
@@ -28,10 +29,9 @@ public class SetDarkPrice : Component
 
     protected internal override void OnEnable()
     {
-        normalIcon?.SetActive(false);
-        darkIcon?.SetActive(false);
-        bool unlocked = Unlocked();
-        (unlocked ? normalIcon : darkIcon)?.SetActive(true);
+        normalIcon.SetActive(false);
+        darkIcon.SetActive(false);
+        (Unlocked() ? normalIcon : darkIcon).SetActive(true);
     }
 
     bool Unlocked()

@@ -242,7 +242,7 @@ public class SettingsOptions : Component, IDataPersistence
         if (go != null && go.ActiveSelf != on) go.SetActive(on);
     }
 
-    static void Play(string sound) => AudioManager.Instance?.Play(sound);
+    static void Play(string sound) => AudioManager.Instance.Play(sound);
 
     static void ToggleSound()
     {
@@ -425,7 +425,7 @@ public class SettingsOptions : Component, IDataPersistence
     }
 
     /// <summary>The tree rebuilds its nodes' display for the icon option.</summary>
-    void RefreshTreeDisplay() => Later.Call(skillTreeScript, "SetInactiveUgrades");
+    void RefreshTreeDisplay() => skillTreeScript.SetInactiveUgrades();
 
     public void TooltipAnimationToggle()
     {
@@ -690,15 +690,5 @@ public class SettingsOptions : Component, IDataPersistence
             t.LocalRotation = keptRot + 1.2f * MathF.Sin(time + rotPhase);
             yield return null;
         }
-    }
-}
-
-/// <summary>Reaches operations and texts of screens still being built, by name, until they exist.</summary>
-internal static class Later
-{
-    public static void Call(object target, string method)
-    {
-        if (target == null) return;
-        target.GetType().GetMethod(method, Type.EmptyTypes)?.Invoke(target, null);
     }
 }

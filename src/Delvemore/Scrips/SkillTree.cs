@@ -540,6 +540,7 @@ public partial class SkillTree : Component, IDataPersistence
         exclamationMark_mastery1.SetActive(false);
         exclamationMark_mastery2.SetActive(false);
         foreach (GameObject c in smallCircles) c.SetActive(false);
+        // Five indices of the list belong to no row and hold no line.
         foreach (GameObject l in lines) l?.SetActive(false);
         foreach (GameObject l in new[] { lastLine1, lastLine2, lastLine3, lastLine4 }) l.SetActive(false);
         CheckOresBarsCoinsAndGemsUIFrames();

@@ -29,6 +29,7 @@ public sealed class SkillTreeGraph
     {
         foreach (string[] c in SkillTreeData.Rows("graph.tsv"))
         {
+            // A stem the node table lacks reads as no node (-1); the table check names such rows.
             SkillNode n = SkillNodes.ByStem(c[0]);
             yield return new Row
             {
@@ -91,6 +92,6 @@ public sealed class SkillTreeGraph
         foreach (int l in r.Lines) tree.lines[l].SetActive(true);
         foreach (GameObject o in r.ExtraObjects) o.SetActive(true);
         foreach (int c in r.Revealed) tree.upgradeObjects[c].SetActive(true);
-        r.Flag?.SetValue(null, true);
+        r.Flag?.SetValue(null, true); // only rows marked "set:" raise a flag
     }
 }

@@ -360,7 +360,7 @@ public class Stats : Component, IDataPersistence
     public void SetStatFrame()
     {
         isInStatFrame = !isInStatFrame;
-        statFrame?.SetActive(isInStatFrame);
+        statFrame.SetActive(isInStatFrame);
         worldsScript.SetTalentsMultipliers();
         SetStats();
         Display.SetCursor(null);

@@ -85,7 +85,7 @@ public class TabScenes : Component, IDataPersistence
 
     public void SelectTab(string tabName)
     {
-        if (playSound) AudioManager.Instance?.Play("UIClick1");
+        if (playSound) AudioManager.Instance.Play("UIClick1");
         CheckTabsUnlocked();
         oreGemScript.LatestWordMultiplier();
         int tab = Array.IndexOf(TabNames, tabName) + 1;
@@ -371,10 +371,10 @@ public class TabScenes : Component, IDataPersistence
         {
             if (!endingIsPlaying)
             {
-                AudioManager.Instance?.Play("UIClick1");
+                AudioManager.Instance.Play("UIClick1");
                 SetOn(endingPopUpFrame, true);
                 SetOn(endingAnimFrame, true);
-                endingAnimFrame?.GetComponent<ClipPlayer>()?.Play("Open");
+                endingAnimFrame.GetComponent<ClipPlayer>().Play("Open");
                 return;
             }
             if (SettingsOptions.isLofiOn) setMiningScreenScript.SoundVolumeSet("MusicLofi", true, 1f, 0f, 1.5f, false);
@@ -405,12 +405,12 @@ public class TabScenes : Component, IDataPersistence
     {
         endingIsPlaying = true;
         DelvemoreBTN();
-        AudioManager.Instance?.Play("UIClick1");
+        AudioManager.Instance.Play("UIClick1");
     }
 
     public void PressCloseEnding()
     {
-        AudioManager.Instance?.Play("UIClick1");
+        AudioManager.Instance.Play("UIClick1");
         Display.SetCursor(null);
         endingIsPlaying = false;
         SetOn(endingPopUpFrame, false);

@@ -80,7 +80,7 @@ public class Transitions : Component
     IEnumerator Wipe(bool scaleUp)
     {
         isInTransition = true;
-        AudioManager.Instance?.Play("Transition");
+        AudioManager.Instance.Play("Transition");
         SetMiningSceen.totalRocksOnScreen = 0;
         if (isUpgradeSceenTransition) setMiningSceenScript.SetTheLevel();
         SetOn(circleObject, true);

@@ -89,7 +89,7 @@ public class Tutorials : Component, IDataPersistence
     public void OkButton(int frameToSetInavtive)
     {
         Display.SetCursor(null);
-        AudioManager.Instance?.Play("UIClick1");
+        AudioManager.Instance.Play("UIClick1");
         if (didBothWorldAndMasteryAppear)
         {
             int before = timesClicked;
@@ -107,7 +107,7 @@ public class Tutorials : Component, IDataPersistence
 
     public void TutorialBlocksToggle()
     {
-        if (TabScenes.playSound) AudioManager.Instance?.Play("Toggle");
+        if (TabScenes.playSound) AudioManager.Instance.Play("Toggle");
         if (shouldTutotialBlocksAppear)
         {
             shouldTutotialBlocksAppear = false;
@@ -131,8 +131,7 @@ public class Tutorials : Component, IDataPersistence
 
     static void Play(GameObject go, string clip)
     {
-        ClipPlayer p = go?.GetComponent<ClipPlayer>();
-        if (p != null && p.Has(clip)) p.Play(clip);
+        go.GetComponent<ClipPlayer>().Play(clip);
     }
 
     static void SetOn(GameObject go, bool on)

@@ -382,7 +382,7 @@ public partial class Worlds : Component, IDataPersistence
         currentXpMultiplier = XpMultiplier(w);
         SetOn(backgrounds[w], true);
         SetOn(particles[w], true);
-        if (particles[w] != null && particles[w].ActiveInHierarchy) particles[w].GetComponent<ClipPlayer>()?.Play("Drift");
+        if (particles[w] != null && particles[w].ActiveInHierarchy) particles[w].GetComponent<ClipPlayer>().Play("Drift");
         SetOn(tileRows[w], true);
         if (wordlSelectedName != null) wordlSelectedName.Text = SelectedName(w);
         GameObject pos = levelCheckmarkPos[w];
@@ -603,7 +603,7 @@ public partial class Worlds : Component, IDataPersistence
         {
             newWorldUnlockedText.Text = Or(LocalizationScript.worldUnlocked, "worlds.worldUnlocked") + "\n" + WorldName(worldNumber);
             SetOn(newWorldUnlockedText.GameObject, true);
-            newWorldUnlockedText.GetComponent<ClipPlayer>()?.Play("NewWorldText");
+            newWorldUnlockedText.GetComponent<ClipPlayer>().Play("NewWorldText");
         }
         GameObject map = worldNumber is >= 2 and <= 12 ? worldParent[worldNumber] : null;
         if (unlockWorldParticle != null)
@@ -616,16 +616,16 @@ public partial class Worlds : Component, IDataPersistence
         if (chosen < 22)
         {
             SetOn(chooseTalentCardsText, true);
-            SetOn(chooseSelectedBTN?.GameObject, true);
+            SetOn(chooseSelectedBTN.GameObject, true);
             foreach (Button b in cardButtons) if (b != null) b.Interactable = true;
             StartCoroutine(SetCards());
             yield return Platform.Wait.Seconds(0.25f);
-            SetOn(newWorldUnlockedText?.GameObject, false);
+            SetOn(newWorldUnlockedText.GameObject, false);
         }
         else
         {
             yield return Platform.Wait.Seconds(0.25f);
-            SetOn(newWorldUnlockedText?.GameObject, false);
+            SetOn(newWorldUnlockedText.GameObject, false);
             isInChooseCards = false;
         }
     }

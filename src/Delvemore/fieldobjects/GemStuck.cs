@@ -12,38 +12,29 @@ public sealed class GemStuck : Component
 
     protected internal override void Awake()
     {
-        rubyChild = Transform.Find("RubyStuck")?.gameObject;
-        rubySprite = rubyChild?.GetComponent<SpriteRenderer>();
-        quartzChild = Transform.Find("QuartzStuck")?.gameObject;
-        quartzSprite = quartzChild?.GetComponent<SpriteRenderer>();
-        amethystChild = Transform.Find("AmethystStuck")?.gameObject;
-        amethystSprite = amethystChild?.GetComponent<SpriteRenderer>();
-        peridotChild = Transform.Find("PeridotStuck")?.gameObject;
-        peridotSprite = peridotChild?.GetComponent<SpriteRenderer>();
-        spheneChild = Transform.Find("SpheneStuck")?.gameObject;
-        spheneSprite = spheneChild?.GetComponent<SpriteRenderer>();
-        emeraldChild = Transform.Find("EmeraldStuck")?.gameObject;
-        emeraldSprite = emeraldChild?.GetComponent<SpriteRenderer>();
-        fireOpalChild = Transform.Find("FireOpalStuck")?.gameObject;
-        fireOpalSprite = fireOpalChild?.GetComponent<SpriteRenderer>();
-        diamondChild = Transform.Find("DiamondStuck")?.gameObject;
-        diamondSprite = diamondChild?.GetComponent<SpriteRenderer>();
-        spinelChild = Transform.Find("SpinelStuck")?.gameObject;
-        spinelSprite = spinelChild?.GetComponent<SpriteRenderer>();
-        slimestoneChild = Transform.Find("SlimestoneStuck")?.gameObject;
-        slimestoneSprite = slimestoneChild?.GetComponent<SpriteRenderer>();
-        tanzaniteChild = Transform.Find("TanzaniteStuck")?.gameObject;
-        tanzaniteSprite = tanzaniteChild?.GetComponent<SpriteRenderer>();
-        ammoliteChild = Transform.Find("AmmoliteStuck")?.gameObject;
-        ammoliteSprite = ammoliteChild?.GetComponent<SpriteRenderer>();
-        redOpalChild = Transform.Find("RedOpalStuck")?.gameObject;
-        redOpalSprite = redOpalChild?.GetComponent<SpriteRenderer>();
-        alexandriteChild = Transform.Find("AlexandriteStuck")?.gameObject;
-        alexandriteSprite = alexandriteChild?.GetComponent<SpriteRenderer>();
-        moonstoneChild = Transform.Find("MoonstoneStuck")?.gameObject;
-        moonstoneSprite = moonstoneChild?.GetComponent<SpriteRenderer>();
-        solariteChild = Transform.Find("SolariteStuck")?.gameObject;
-        solariteSprite = solariteChild?.GetComponent<SpriteRenderer>();
+        (rubyChild, rubySprite) = Stuck("RubyStuck");
+        (quartzChild, quartzSprite) = Stuck("QuartzStuck");
+        (amethystChild, amethystSprite) = Stuck("AmethystStuck");
+        (peridotChild, peridotSprite) = Stuck("PeridotStuck");
+        (spheneChild, spheneSprite) = Stuck("SpheneStuck");
+        (emeraldChild, emeraldSprite) = Stuck("EmeraldStuck");
+        (fireOpalChild, fireOpalSprite) = Stuck("FireOpalStuck");
+        (diamondChild, diamondSprite) = Stuck("DiamondStuck");
+        (spinelChild, spinelSprite) = Stuck("SpinelStuck");
+        (slimestoneChild, slimestoneSprite) = Stuck("SlimestoneStuck");
+        (tanzaniteChild, tanzaniteSprite) = Stuck("TanzaniteStuck");
+        (ammoliteChild, ammoliteSprite) = Stuck("AmmoliteStuck");
+        (redOpalChild, redOpalSprite) = Stuck("RedOpalStuck");
+        (alexandriteChild, alexandriteSprite) = Stuck("AlexandriteStuck");
+        (moonstoneChild, moonstoneSprite) = Stuck("MoonstoneStuck");
+        (solariteChild, solariteSprite) = Stuck("SolariteStuck");
+    }
+
+    // Every gem template carries all sixteen children; one missing fails here, loudly.
+    (GameObject, SpriteRenderer) Stuck(string name)
+    {
+        GameObject child = Transform.Find(name).gameObject;
+        return (child, child.GetComponent<SpriteRenderer>());
     }
 
     protected internal override void OnEnable()
@@ -60,6 +51,7 @@ public sealed class GemStuck : Component
         Transform.LocalPosition = new Vector3(r, r, 0f);
         int kind = FieldKinds.DecodeKind(Transform.LocalScale.X);
         GameObject child = Child(kind);
+        // A scale below every kind's code reads as no kind: nothing to show.
         child?.SetActive(true);
         // The tilt is the gem's own in the world, whatever way its rock is turned.
         float tilt = Random2.Range(-35f, 35f);

@@ -499,7 +499,8 @@ public sealed class MoveOreMechanics : Component
         }
     }
 
-    GameObject Child(string name) => Transform.Find(name)?.gameObject;
+    // Each family's template carries its sixteen icons; a missing one fails here, loudly.
+    GameObject Child(string name) => Transform.Find(name).gameObject;
 
     protected internal override void OnEnable()
     {
@@ -541,7 +542,7 @@ public sealed class MoveOreMechanics : Component
     /// <summary>Hides the sixteen icons of this pick-up's family.</summary>
     public void SetOff()
     {
-        for (int k = 1; k <= 16; k++) Icon(k)?.SetActive(false);
+        for (int k = 1; k <= 16; k++) Icon(k).SetActive(false);
     }
 
     GameObject Icon(int k)
@@ -623,7 +624,7 @@ public sealed class MoveOreMechanics : Component
         kind = FieldKinds.DecodeKind(Transform.LocalScale.X);
         if (kind != 0)
         {
-            Icon(kind)?.SetActive(true);
+            Icon(kind).SetActive(true);
             KindFlag(kind) = true;
         }
         float grow = IsField ? 0.25f : 0.4f;

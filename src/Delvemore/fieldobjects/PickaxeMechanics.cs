@@ -24,11 +24,12 @@ public sealed class PickaxeMechanics : Component
     protected internal override void Awake()
     {
         swingAnim = GetComponent<ClipPlayer>();
-        rightCollider = Transform.Find("RightPickaxeCollider")?.gameObject;
-        leftCollider = Transform.Find("LeftPickaxeCollider")?.gameObject;
-        swiftCollider = Transform.Find("SwiftCollider")?.gameObject;
-        hand = Transform.Find("Hand")?.gameObject;
-        for (int i = 0; i < PickaxeCount; i++) pictures[i] = Transform.Find("Pickaxe" + (i + 1))?.gameObject;
+        // The template carries every one of these children; a missing one fails here, loudly.
+        rightCollider = Transform.Find("RightPickaxeCollider").gameObject;
+        leftCollider = Transform.Find("LeftPickaxeCollider").gameObject;
+        swiftCollider = Transform.Find("SwiftCollider").gameObject;
+        hand = Transform.Find("Hand").gameObject;
+        for (int i = 0; i < PickaxeCount; i++) pictures[i] = Transform.Find("Pickaxe" + (i + 1)).gameObject;
         pickaxe1 = pictures[0]; pickaxe2 = pictures[1]; pickaxe3 = pictures[2]; pickaxe4 = pictures[3]; pickaxe5 = pictures[4];
         pickaxe6 = pictures[5]; pickaxe7 = pictures[6]; pickaxe8 = pictures[7]; pickaxe9 = pictures[8]; pickaxe10 = pictures[9];
         pickaxe11 = pictures[10]; pickaxe12 = pictures[11]; pickaxe13 = pictures[12]; pickaxe14 = pictures[13]; pickaxe15 = pictures[14];
@@ -55,14 +56,14 @@ public sealed class PickaxeMechanics : Component
         Transform.LocalScale = Vector3.Zero;
         // The screen swap may already have set the count back to 0.
         if (SpawnProjectiles.totalPickaxesOnScreen > 0) SpawnProjectiles.totalPickaxesOnScreen--;
-        ObjectPool.instance?.ReturnPickaxeFromPool(GameObject);
+        ObjectPool.instance.ReturnPickaxeFromPool(GameObject);
     }
 
     void HideColliders()
     {
-        rightCollider?.SetActive(false);
-        leftCollider?.SetActive(false);
-        swiftCollider?.SetActive(false);
+        rightCollider.SetActive(false);
+        leftCollider.SetActive(false);
+        swiftCollider.SetActive(false);
     }
 
     /// <summary>With true hides every pickaxe picture; with false shows the equipped one's.</summary>
@@ -70,11 +71,11 @@ public sealed class PickaxeMechanics : Component
     {
         if (onlySetFalse)
         {
-            for (int i = 0; i < PickaxeCount; i++) pictures[i]?.SetActive(false);
+            for (int i = 0; i < PickaxeCount; i++) pictures[i].SetActive(false);
             return;
         }
         int n = TheAnvil.pickaxeNumberEquipped;
-        if (n >= 0 && n < PickaxeCount) pictures[n]?.SetActive(true);
+        if (n >= 0 && n < PickaxeCount) pictures[n].SetActive(true);
     }
 
     // The swing is a fixed timeline of waits. It runs off the pickaxe's own frame step rather than a
@@ -103,7 +104,7 @@ public sealed class PickaxeMechanics : Component
         stepFrame = GameTime.frameCount;
         if (step == 1) Appear();
         float[] waits = isSwift ? swiftWaits : normalWaits;
-        if (!isSwift && step == 2) (GameObject.Layer == CircleCollider.SwingRightLayer ? rightCollider : leftCollider)?.SetActive(true);
+        if (!isSwift && step == 2) (GameObject.Layer == CircleCollider.SwingRightLayer ? rightCollider : leftCollider).SetActive(true);
         if (isSwift && step == 2 && swiftCollider != null)
         {
             swiftCollider.Layer = GameObject.Layer;
@@ -129,12 +130,9 @@ public sealed class PickaxeMechanics : Component
         bool right = GameObject.Layer == CircleCollider.SwingRightLayer;
         float parentTilt = Transform.Parent != null ? Transform.Parent.WorldMatrix.RotationDegrees : 0f;
         Transform.LocalEulerAngles = new Vector3(0f, 0f, (right ? 8f : -8f) - parentTilt);
-        if (hand != null)
-        {
-            hand.Transform.LocalPosition = right ? new Vector3(-1.7f, 17f, 0f) : new Vector3(2f, 17f, 0f);
-            hand.Transform.LocalEulerAngles = right ? new Vector3(0f, 0f, -72f) : new Vector3(0f, -184f, -73f);
-        }
-        swingAnim?.Play(right ? (isSwift ? "SwiftPickaxeRight" : "SwingRight") : (isSwift ? "SwiftPickaxeLeft" : "SwingLeft"));
+        hand.Transform.LocalPosition = right ? new Vector3(-1.7f, 17f, 0f) : new Vector3(2f, 17f, 0f);
+        hand.Transform.LocalEulerAngles = right ? new Vector3(0f, 0f, -72f) : new Vector3(0f, -184f, -73f);
+        swingAnim.Play(right ? (isSwift ? "SwiftPickaxeRight" : "SwingRight") : (isSwift ? "SwiftPickaxeLeft" : "SwingLeft"));
         if (isSwift) overlappingScript.PlaySwiftSound(GameTime.time);
         SetCorrectPickaxe(false);
     }

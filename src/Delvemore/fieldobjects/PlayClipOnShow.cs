@@ -14,5 +14,6 @@ public sealed class PlayClipOnShow : Component
         if (player == null) Log.Error(GameObject.Name + ": no clip player for " + clipName);
     }
 
+    // A template without a clip player was named once at Awake; it is not named again at every showing.
     protected internal override void OnEnable() => player?.Play(clipName);
 }

@@ -16,13 +16,13 @@ public sealed partial class ProjectileMechanics
         Hide(haloIcon);
         Hide(haloShadow);
         Hide(haloCircle);
-        Show(haloPartile?.GameObject);
+        Show(haloPartile.GameObject);
         Play(haloPartile);
         if (haloText != null)
         {
             Show(haloText.GameObject);
             haloText.Text = "+" + Worlds.haloMultiplier.ToString("F2") + "X " + LocalizationScript.oreMultiplierHalo;
-            haloText.GetComponent<ClipPlayer>()?.Play("HaloText");
+            haloText.GetComponent<ClipPlayer>().Play("HaloText");
         }
         StartCoroutine(SetHaloOff());
     }
@@ -137,7 +137,7 @@ public sealed partial class ProjectileMechanics
     {
         rotateStartTime = Math.Clamp(rotateStartTime, 0f, moveDuration);
         rotateDuration = Math.Clamp(rotateDuration, 0.0001f, Math.Max(0.0001f, moveDuration - rotateStartTime));
-        Transform rot = thornsHammerRotate?.Transform;
+        Transform rot = thornsHammerRotate.Transform;
         float t = 0f;
         while (t < moveDuration)
         {

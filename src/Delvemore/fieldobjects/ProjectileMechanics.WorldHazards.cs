@@ -113,7 +113,7 @@ public sealed partial class ProjectileMechanics
         while (true)
         {
             yield return Wait.Seconds((1f - EnvBuff) * 3f);
-            if (InSession) cactusAnim?.Play("CactusShoot");
+            if (InSession) cactusAnim.Play("CactusShoot");
             yield return Wait.Seconds(Random2.Range(0.02f, 0.1f));
             ShootCactusSpike();
         }

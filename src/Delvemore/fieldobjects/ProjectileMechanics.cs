@@ -174,7 +174,7 @@ public sealed partial class ProjectileMechanics : Component
                 haloIcon = Child("haloIcon");
                 haloShadow = Child("haloShadow");
                 haloCircle = Child("haloIcon/haloCircle");
-                haloText = Child("oreValuePlussText")?.GetComponent<Label>();
+                haloText = Child("oreValuePlussText").GetComponent<Label>();
                 haloPartile = Effect(Child("haloParticle"));
                 collider2d = Own<Collider2D>();
                 break;
@@ -299,7 +299,7 @@ public sealed partial class ProjectileMechanics : Component
                 rb2d = Own<Rigidbody2D>();
                 break;
             case K.Hammer:
-                hammerSprite = Child("HammerRotate/HammerIcon")?.GetComponent<SpriteRenderer>();
+                hammerSprite = Child("HammerRotate/HammerIcon").GetComponent<SpriteRenderer>();
                 thornsHammerRotate = Child("HammerRotate");
                 collider2d = Own<Collider2D>();
                 hammerCollider = Child("HammerRotate/ColliderHammer");
@@ -435,11 +435,11 @@ public sealed partial class ProjectileMechanics : Component
                 progress = 0f;
                 overlapCount = 0;
                 chargeRoutine = null;
-                Hide(haloPartile?.GameObject);
+                Hide(haloPartile.GameObject);
                 Show(haloShadow);
                 Show(haloIcon);
                 Show(haloCircle);
-                Hide(haloText?.GameObject);
+                Hide(haloText.GameObject);
                 if (haloCircle != null) haloCircle.Transform.LocalScale = Vector3.Zero;
                 break;
             case K.Dynamite:
@@ -835,7 +835,7 @@ public sealed partial class ProjectileMechanics : Component
                 case K.Mushroom:
                     if (InSession)
                     {
-                        mushroomIcon?.GetComponent<ClipPlayer>()?.Play("MushroomPuff");
+                        mushroomIcon.GetComponent<ClipPlayer>().Play("MushroomPuff");
                         Show(mushroomParticleObject);
                         Play(mushroomParticle);
                         overlappingScript.PlayGassSound(Now);
@@ -932,7 +932,7 @@ public sealed partial class ProjectileMechanics : Component
                 ColliderOn(false);
                 Play(fireworkParticle);
                 Sound("Fireworkfuse");
-                fireworkBox?.GetComponent<ClipPlayer>()?.Play("BoxShake");
+                fireworkBox.GetComponent<ClipPlayer>().Play("BoxShake");
                 yield return Wait.Seconds(0.55f);
                 for (int i = 0; i < 8; i++)
                 {

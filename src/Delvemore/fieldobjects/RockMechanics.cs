@@ -55,6 +55,7 @@ public sealed class RockMechanics : Component
         spawnProjectileScript = GameObject.FindComponent<SpawnProjectiles>("SpawnProjectiles");
         setMiningScreenScript = GameObject.FindComponent<SetMiningSceen>("SetMiningScreen");
         artifactStuckParent = GameObject.Find("ArtifactStuckPrent");
+        // The look-up names a miss itself.
         originalRockParent = GameObject.Find("RockParent")?.Transform;
         rockRigidbody = GetComponent<Rigidbody2D>();
 
@@ -73,9 +74,9 @@ public sealed class RockMechanics : Component
 
     void Pick(string child, out GameObject go, out SpriteRenderer sr)
     {
-        Transform t = Transform.Find(child);
-        go = t?.gameObject;
-        sr = go?.GetComponent<SpriteRenderer>();
+        // Every rock template carries all its pictures; a missing one fails here, loudly.
+        go = Transform.Find(child).gameObject;
+        sr = go.GetComponent<SpriteRenderer>();
     }
 
     void LookUpOre(int k)
@@ -191,6 +192,7 @@ public sealed class RockMechanics : Component
         }
     }
 
+    // The current-rock slots are empty until a rock picks its kind, and not every kind has every picture.
     static void Hide(GameObject go) => go?.SetActive(false);
     static void Show(GameObject go) => go?.SetActive(true);
 
@@ -761,7 +763,7 @@ public sealed class RockMechanics : Component
             if (!returnedGem && currentGem != null)
             {
                 if (originalRockParent != null) currentGem.Transform.SetParent(originalRockParent, true);
-                ObjectPool.instance?.ReturnGemStuckRockToPool(currentGem);
+                ObjectPool.instance.ReturnGemStuckRockToPool(currentGem);
                 returnedGem = true;
             }
         }
@@ -958,13 +960,13 @@ public sealed class RockMechanics : Component
             if (FullFlag(k)) { FieldKinds.FullMined(k)++; break; }
         }
         if (isRainbwoRock) Stats.rainbowRocksMined++;
-        if (SpawnProjectiles.brokenRocksOnScreen >= 200 || ObjectPool.instance == null) return;
+        if (SpawnProjectiles.brokenRocksOnScreen >= 200) return;
         SpawnProjectiles.brokenRocksOnScreen++;
         GameObject fx = ObjectPool.instance.GetRockBreakFromPool();
         fx.Transform.Position = Transform.Position;
         float s = isDoubleInSize ? Random2.Range(20f, 23f) : Random2.Range(12f, 14f);
         fx.Transform.LocalScale = new Vector3(s, s, 0f);
-        fx.GetComponent<RockBreakingParticleMechanics>()?.Burst(RockColor(), s);
+        fx.GetComponent<RockBreakingParticleMechanics>().Burst(RockColor(), s);
     }
 
     /// <summary>The colour of the rock's debris: its ore's colour, or plain stone.</summary>

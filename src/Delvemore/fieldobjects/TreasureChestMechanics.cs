@@ -25,10 +25,11 @@ public sealed class TreasureChestMechanics : Component
 
     protected internal override void Awake()
     {
-        chestBreakParticle = Transform.Find("BreakChest")?.gameObject.GetComponent<ParticleEmitter>();
-        treasureChestfull = Transform.Find("treasureChestFull")?.gameObject;
-        treasureChestBroken1 = Transform.Find("treasureChestBroken1")?.gameObject;
-        treasureChestBroken2 = Transform.Find("treasureChestBroken2")?.gameObject;
+        // The chest template carries these children; a missing one fails here, loudly.
+        chestBreakParticle = Transform.Find("BreakChest").gameObject.GetComponent<ParticleEmitter>();
+        treasureChestfull = Transform.Find("treasureChestFull").gameObject;
+        treasureChestBroken1 = Transform.Find("treasureChestBroken1").gameObject;
+        treasureChestBroken2 = Transform.Find("treasureChestBroken2").gameObject;
         audioManager = GameObject.FindComponent<AudioManager>("AudioManager");
         overlappingScript = GameObject.FindComponent<OverlappingSounds>("OverlappingSounds");
     }
@@ -87,9 +88,9 @@ public sealed class TreasureChestMechanics : Component
         {
             LocalizationScript.detonatorCount = 0;
             int kind = Random2.Range(1, 4);
-            if (kind == 3 && SkillTree.spawnDynamites) Place(ObjectPool.instance?.GetDynamiteFromPool(), 0.4f);
-            else if (kind == 2 && SkillTree.spawnBigBomg) Place(ObjectPool.instance?.GetBigBombFromPool(), 0.55f);
-            else Place(ObjectPool.instance?.GetMolotovFromPool(), 0.4f);
+            if (kind == 3 && SkillTree.spawnDynamites) Place(ObjectPool.instance.GetDynamiteFromPool(), 0.4f);
+            else if (kind == 2 && SkillTree.spawnBigBomg) Place(ObjectPool.instance.GetBigBombFromPool(), 0.55f);
+            else Place(ObjectPool.instance.GetMolotovFromPool(), 0.4f);
         }
     }
 

@@ -126,6 +126,7 @@ public sealed class Toggle : Component, IPointerClickHandler
     {
         bool changed = v != isOn;
         isOn = v;
+        // A toggle drawn by its own picture has no checkmark.
         Checkmark?.SetActive(v);
         if (changed && notify) OnValueChanged?.Invoke(v);
     }
@@ -180,7 +181,7 @@ public sealed class Dropdown : Component, IPointerClickHandler
         if (!Interactable) return;
         if (IsExpanded) { Hide(); return; }
         BuildList?.Invoke(this);
-        ListRoot?.SetActive(true);
+        ListRoot?.SetActive(true); // the list builder may leave no list: nothing to choose
     }
 
     public void Choose(int index)
@@ -189,6 +190,7 @@ public sealed class Dropdown : Component, IPointerClickHandler
         Value = index;
     }
 
+    // A dropdown that has never opened has built no list yet.
     public void Hide() => ListRoot?.SetActive(false);
 }
 

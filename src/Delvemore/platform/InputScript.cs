@@ -74,6 +74,7 @@ public sealed class InputScript
                 case Kind.Hover:
                     // A hover only moves the pointer onto the object, so its tooltip or highlight shows.
                     GameObject go = engine.Scene.FindActive(st.Arg);
+                    // A script line may name what the scene lacks; the warning below says so.
                     Renderer r = go?.GetComponent<Renderer>() ?? go?.GetComponentInChildren<Renderer>();
                     if (r == null) Log.Warning($"Script line {st.Line}: nothing named {st.Arg} to {(st.What == Kind.Click ? "click" : "hover")}");
                     else { pointer = r.WorldCenter; if (st.What == Kind.Click) clickPhase = 1; }

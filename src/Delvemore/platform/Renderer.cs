@@ -67,6 +67,7 @@ public sealed class SpriteRenderer : Renderer
     public override void LocalRect(out float x, out float y, out float w, out float h)
     {
         Sprite s = Sprite;
+        // A picture with no sprite yet takes no room.
         w = s?.Width ?? 0; h = s?.Height ?? 0;
         Vector2 pv = s?.Pivot ?? new Vector2(0.5f, 0.5f);
         x = -pv.X * w; y = -pv.Y * h;

@@ -28,7 +28,7 @@ public sealed class CreditsScreen : IScreenBuilder
         GameObject frame = SceneBuilder.Find("creditsFrame");
         SceneBuilder.Find<Button>("creditsCloseButton").OnClick += () =>
         {
-            AudioManager.Instance?.Play("UIClick1");
+            AudioManager.Instance.Play("UIClick1");
             frame.SetActive(false);
         };
     }

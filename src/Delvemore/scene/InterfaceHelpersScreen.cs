@@ -50,6 +50,7 @@ public sealed class InterfaceHelpersScreen : IScreenBuilder
         {
             var pressable = new List<Button>();
             Engine.Current.Scene.FindAny(root).GetComponentsInChildren(pressable, true);
+            // A button may sit at the top of its tree, with no parent to name.
             foreach (Button b in pressable)
                 if (b.GetComponent<ButtonPressDown>() == null && b.Transform.Parent?.gameObject.Name != "resolutionDropdownList") b.GameObject.AddComponent<ButtonPressDown>();
         }

@@ -77,10 +77,10 @@ public sealed class MainMenuScreen : IScreenBuilder
     static void PressPlay()
     {
         if (Transitions.isInTransition) return;
-        AudioManager.Instance?.Play("UIClick1");
+        AudioManager.Instance.Play("UIClick1");
         SettingsOptions.isInSettings = false;
         SettingsOptions.pressPlayMainMenu = true;
-        MiningFieldScreen.FindComponent<Transitions>()?.StartTransition(true);
+        MiningFieldScreen.FindComponent<Transitions>().StartTransition(true);
     }
 
     static Sprite MenuIcon()

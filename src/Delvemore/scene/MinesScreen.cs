@@ -240,7 +240,7 @@ public sealed class MinesScreen : IScreenBuilder
         if (bar != null)
         {
             mines.levelUpSlider = bar;
-            mines.levelSliderParent_miningSession = bar.Transform.Parent?.gameObject;
+            mines.levelSliderParent_miningSession = bar.Transform.Parent.gameObject;
             mines.levelSliderInSession = bar.Transform.LocalPosition;
             mines.levelSliderScaleInSession = bar.Transform.LocalScale.X;
         }

@@ -13,7 +13,7 @@ public sealed class PanelMaskScreen : IScreenBuilder
     public void Build()
     {
         foreach (string viewport in new[] { "skillTreeViewport", "coreTreeViewport" })
-            SceneBuilder.Find(viewport)?.AddComponent<RectMask>();
+            SceneBuilder.Find(viewport).AddComponent<RectMask>();
     }
 
     public void Wire() { }

@@ -107,12 +107,11 @@ public sealed class ServicesScreen : IScreenBuilder
         // The wallet's texts are the objects of its own screen named as its fields (the results frame
         // has rows of some of the same names).
         OreGemsAndCoins wallet = SceneBuilder.Find<OreGemsAndCoins>("OreGemsAndCoins");
-        Transform walletCanvas = SceneBuilder.Find("WalletCanvas")?.Transform;
+        Transform walletCanvas = SceneBuilder.Find("WalletCanvas").Transform;
         foreach (FieldInfo f in typeof(OreGemsAndCoins).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (f.FieldType != typeof(Label)) continue;
-            GameObject text = walletCanvas != null ? Below(walletCanvas, f.Name) : SceneBuilder.Find(f.Name);
-            f.SetValue(wallet, text?.GetComponent<Label>());
+            f.SetValue(wallet, Below(walletCanvas, f.Name).GetComponent<Label>());
         }
     }
 
@@ -128,7 +127,7 @@ public sealed class ServicesScreen : IScreenBuilder
         return null;
     }
 
-    static Transform Group(string name) => SceneBuilder.Find(name)?.Transform;
+    static Transform Group(string name) => SceneBuilder.Find(name).Transform;
 
     /// <summary>The first component of a type anywhere in the scene, switched on or off.</summary>
     public static T First<T>() where T : class

@@ -33,6 +33,7 @@ public static class SoundBank
         catch (AggregateException e)
         {
             // Whatever could not be made side by side is made one by one on first use.
+            // An aggregate may come with no inner failure to name.
             Log.Warning("Sounds could not all be synthesised at once: " + e.InnerException?.Message);
         }
     }

@@ -134,6 +134,8 @@ public sealed class UpgradeScreen : IScreenBuilder
             "", 30, Palette.TextDim).Wrap = true;
         Ui.Button("playFinal", prompt.Transform, 180, -200, 280, 90, "", Palette.ButtonGreen, () => tabs.PressPlayEnding(), 40);
         Ui.Button("closeFinal", prompt.Transform, -180, -200, 280, 90, "", Palette.ButtonRed, () => tabs.PressCloseEnding(), 40);
+        // It opens with the same swell as the other pop-ups.
+        prompt.GameObject.AddComponent<ClipPlayer>().Add(new AnimationClip("Open").Track(ClipProperty.ScaleXY, Ease.OutBack, (0f, 0.6f), (0.25f, 1f)));
         prompt.GameObject.SetActive(false);
         tabs.endingPopUpFrame = prompt.GameObject;
         tabs.endingAnimFrame = prompt.GameObject;
@@ -143,9 +145,9 @@ public sealed class UpgradeScreen : IScreenBuilder
     {
         if (Transitions.isInTransition) return;
         SettingsOptions.isInMainMenu = true;
-        AudioManager.Instance?.Play("UIClick1");
+        AudioManager.Instance.Play("UIClick1");
         SettingsOptions.pressBackToMainMenu = true;
-        MiningFieldScreen.FindComponent<Transitions>()?.StartTransition(true);
+        MiningFieldScreen.FindComponent<Transitions>().StartTransition(true);
     }
 
     static void Place(string name, float x, float y)
@@ -221,7 +223,7 @@ public sealed class UpgradeScreen : IScreenBuilder
         Image img = totals.GetComponent<Image>();
         if (img != null)
             img.Sprite = Art.RoundedBox(Math.Clamp((int)t.Size.X, 8, 2048), Math.Clamp((int)t.Size.Y, 8, 2048), (int)Math.Min(22, Math.Min(t.Size.X, t.Size.Y) * 0.3f));
-        grid.GetComponent<GridLayout>()?.Arrange();
+        grid.GetComponent<GridLayout>().Arrange();
     }
 
     // A short panel for one count: the worlds tab's talent and mastery points.
@@ -248,7 +250,7 @@ public sealed class UpgradeScreen : IScreenBuilder
         count.Transform.Size = new Vector2(300f, 60f);
         Label l = count.GetComponent<Label>();
         if (l != null) { l.Alignment = TextAlign.Center; l.FontSize = 48; }
-        SceneBuilder.Find(labelName)?.SetActive(false);
+        SceneBuilder.Find(labelName).SetActive(false);
     }
 
     static GameObject Grid(Transform parent, string name)

@@ -345,7 +345,7 @@ public partial class LocalizationScript
             bool small = rowMaxed || TheEnding.isInTheCoreScreen;
             count.LocalPosition = small ? new System.Numerics.Vector3(0, -79, 0) : new System.Numerics.Vector3(0, -92.6f, 0);
             count.LocalScale = small ? new System.Numerics.Vector3(2.45f, 2.45f, 0) : new System.Numerics.Vector3(1.72f, 1.72f, 0);
-            skillTreePrice_text?.GameObject.SetActive(!small);
+            skillTreePrice_text.GameObject.SetActive(!small);
             skillTreePurchased_text.Text = string.Format(Culture, "{0}: {1}/{2}", purchased, purchaseCount, totalPurchaseCount);
         }
         if (skillTreePrice_text != null) skillTreePrice_text.Text = price + " " + FormatNumbers.FormatPoints(currentSkillTreePrice);

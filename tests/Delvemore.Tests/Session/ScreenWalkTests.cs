@@ -168,6 +168,13 @@ public class ScreenWalkTests
             Assert.True(host.Click("UPGRADES_btn"));
             Assert.True(host.RunUntil(() => !Transitions.isInTransition && Shown(host, "canvas_upgradeScreen"), 3f));
 
+            // The final world asks before it starts; the player turns back once.
+            Worlds.levelSelected = 12;
+            Assert.True(host.Click("startMiningBtn"));
+            Assert.True(host.RunUntil(() => Shown(host, "closeFinal"), 2f), "the final world's prompt never opened");
+            Assert.True(host.Click("closeFinal"));
+            host.RunFor(0.3f);
+
             // The ending, on to the World Core, a purchase there and its skill-tree toggle.
             TheEnding.playEnding = true;
             Assert.True(host.RunUntil(() => Shown(host, "toTheWorldCoreButton"), 12f), "the ending never offered the World Core");

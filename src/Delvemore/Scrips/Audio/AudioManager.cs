@@ -88,13 +88,14 @@ public class AudioManager : Component
             case "Halo":
                 s.pitch = Random2.Range(1f, 1.2f); break;
         }
-        s.source?.Play();
+        s.source.Play();
     }
 
     public void Stop(string name)
     {
         Sounds s = Find(name);
-        if (s?.source != null && s.source.IsPlaying) s.source.Stop();
+        if (s == null) return; // an unknown name: Find has warned
+        if (s.source.IsPlaying) s.source.Stop();
     }
 
     public void ChangeVolume(string name, float newVolume)

@@ -45,6 +45,7 @@ public sealed class CheckToolTipOffScreen : Component
         {
             tooltipAnimFrame = frame.gameObject;
             tooltipRectTransform = frame;
+            // Only the skill tree's panel has a description line to keep inside the screen.
             if (isSkillTreeTooltip) upgradeDescText ??= frame.Find("Desctext")?.gameObject.GetComponent<Label>();
         }
         else

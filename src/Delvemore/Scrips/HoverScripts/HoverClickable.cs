@@ -18,7 +18,7 @@ public sealed class HoverClickable : Component, IPointerEnterHandler, IPointerEx
     protected internal override void Awake()
     {
         GameObject am = Engine.Current.Scene.FindAny("AudioManager");
-        audioManager = am?.GetComponent<AudioManager>();
+        audioManager = am?.GetComponent<AudioManager>(); // a miss is named on the next line
         if (audioManager == null) Log.Error($"{Name}: HoverClickable found no \"AudioManager\"");
         if (isEndSessionBtn && normalCursor == null) Log.Error($"{Name}: HoverClickable on the end-session button has no normalCursor");
     }
@@ -38,11 +38,11 @@ public sealed class HoverClickable : Component, IPointerEnterHandler, IPointerEx
         if (isEndSessionBtn)
         {
             Display.CursorVisible = false;
-            normalCursor?.SetActive(true);
+            normalCursor.SetActive(true);
             if (!SetMiningSceen.isInMiningSession)
             {
                 Display.CursorVisible = true;
-                normalCursor?.SetActive(false);
+                normalCursor.SetActive(false);
             }
         }
         Display.SetCursor(null);

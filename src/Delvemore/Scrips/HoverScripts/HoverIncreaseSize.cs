@@ -86,6 +86,7 @@ internal static class HighlightLookup
 {
     public static HighlightCurrency Find(string asker)
     {
+        // A miss is named on the next line.
         HighlightCurrency h = Engine.Current.Scene.FindAny("HighlightCurrency")?.GetComponent<HighlightCurrency>();
         if (h == null) Log.Error($"{asker}: no \"HighlightCurrency\" in the scene");
         return h;

@@ -12,6 +12,7 @@ public sealed class SetExclOff : Component, IPointerEnterHandler
     protected internal override void Awake()
     {
         if (!isArtfactHover) return;
+        // A miss is named on the next line.
         artifactScript = Engine.Current.Scene.FindAny("Artifacts")?.GetComponent<Artifacts>();
         if (artifactScript == null) Log.Error($"{Name}: SetExclOff found no \"Artifacts\"");
     }

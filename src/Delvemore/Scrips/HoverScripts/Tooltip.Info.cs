@@ -50,5 +50,5 @@ public partial class Tooltip
         infoText3.Transform.LocalPosition = new Vector3(infoText3.Transform.LocalPosition.X, y3, 0);
     }
 
-    partial void HideInfo() => tooltip_Info?.SetActive(false);
+    partial void HideInfo() => tooltip_Info.SetActive(false);
 }

@@ -26,7 +26,7 @@ public partial class Tooltip
         locScript.SetTheMinesTooltipText(GameObject.Name);
     }
 
-    partial void HideMinesUpgrade() => tooltip_TheMines?.SetActive(false);
+    partial void HideMinesUpgrade() => tooltip_TheMines.SetActive(false);
 
     partial void EnterMinesPercent(float x)
     {
@@ -53,5 +53,5 @@ public partial class Tooltip
         tooltip_minesPercent.SetActive(true);
     }
 
-    partial void HideMinesPercent() => tooltip_minesPercent?.SetActive(false);
+    partial void HideMinesPercent() => tooltip_minesPercent.SetActive(false);
 }

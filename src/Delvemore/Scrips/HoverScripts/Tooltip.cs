@@ -283,7 +283,7 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
     {
         Transform t = Transform.Find(path.Substring(path.LastIndexOf('/') + 1));
         if (t == null) Log.Error($"Tooltip: {Name} has no child named {path}");
-        return t?.gameObject;
+        return t?.gameObject; // the miss is named just above
     }
 
     protected internal override void OnEnable()

@@ -69,8 +69,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
         SpawnProjectiles sp = scheduler.GetComponent<SpawnProjectiles>();
         sp.setMiningScreenScript = MiningFieldScreen.FindComponent<SetMiningSceen>();
         sp.circleObject = SceneBuilder.Find(TheAnvil.CircleObjectName);
-        Transform field = sp.setMiningScreenScript?.projectileParent;
-        if (field != null) destroyer.Transform.SetParent(field, false);
+        destroyer.Transform.SetParent(sp.setMiningScreenScript.projectileParent, false);
         sp.destroyRandomRockCollider = destroyer;
         sp.smallCircles = SmallCircles(sp.circleObject);
         HandCollider(sp.circleObject);
