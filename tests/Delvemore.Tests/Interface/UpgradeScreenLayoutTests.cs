@@ -94,4 +94,31 @@ public class UpgradeScreenLayoutTests
         Assert.True(panel >= 0 && close > panel, $"the close button draws at {close}, its panel at {panel}");
         AssertHitAtCentre(game, "mobileCloseBtn", "info panel");
     }
+
+    static (Vector2 Min, Vector2 Max) Box(UiGame game, string name)
+    {
+        Renderer r = game.Find(name).GetComponent<Renderer>();
+        r.LocalRect(out float x, out float y, out float w, out float h);
+        Vector2 a = r.Transform.WorldMatrix.Apply(new Vector2(x, y)), b = r.Transform.WorldMatrix.Apply(new Vector2(x + w, y + h));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    [Fact]
+    public void ALockedMinesCoverLeavesItsUpgradeBoxFreeAndItsBuyButtonTakesThePointer()
+    {
+        using var game = new UiGame();
+        game.ToUpgradeScreen();
+        TabScenes.isTheMineUnlocked = true;
+        Tutorials.tutPlayed_theMines = true;
+        game.Get<TabScenes>("TabScenes").SelectTab("Mines");
+        game.Host.Step(2);
+        foreach (string mine in new[] { "bar", "gem", "coin", "xp" })
+        {
+            var cover = Box(game, mine + "MineLocked");
+            var upgrades = Box(game, mine + "MineUpgradesLocked");
+            Assert.True(cover.Max.X <= upgrades.Min.X || cover.Min.X >= upgrades.Max.X || cover.Max.Y <= upgrades.Min.Y || cover.Min.Y >= upgrades.Max.Y,
+                $"the {mine} mine's cover {cover} overlaps its upgrade box {upgrades}");
+            AssertHitAtCentre(game, mine + "MineBuyButton", "mines tab");
+        }
+    }
 }
