@@ -31,6 +31,9 @@ public static class SessionBench
         host.Step();
         Console.WriteLine($"   launch to first frame: {launch.Elapsed.TotalMilliseconds:0} ms");
         host.RunFor(1.8f);
+        // A played game's clock ends a session after half a minute at most; the measured frames need
+        // a field that is still being mined, so this session's clock is the longest the timer shows.
+        SkillTree.miningTimer = 99;
         // A played game's Play opens the upgrade screen; the session starts from its button.
         if (!host.Click("menu_play")) Console.WriteLine("   warning: the menu's Play could not be clicked");
         host.RunFor(3f);
@@ -109,11 +112,14 @@ public static class SessionBench
         {
             bool open = f.FieldType == typeof(bool) &&
                         ((f.Name.StartsWith("is", StringComparison.Ordinal) && f.Name.EndsWith("RocksSpawning", StringComparison.Ordinal)) ||
+                         (f.Name.StartsWith("isWorld", StringComparison.Ordinal) && f.Name.EndsWith("Unlocked", StringComparison.Ordinal)) ||
                          (f.Name.StartsWith("spawn", StringComparison.Ordinal) && f.Name.EndsWith("_purchased", StringComparison.Ordinal)) ||
                          (f.Name.StartsWith("isLevel", StringComparison.Ordinal) && f.Name.EndsWith("Purchased", StringComparison.Ordinal)));
             if (open) f.SetValue(d, true);
         }
         for (int i = 0; i < d.pickaxeCrafted.Length; i++) d.pickaxeCrafted[i] = true;
+        // Held to what a played game can reach (the loader would repair it the same way, and warn).
+        SaveRanges.Repair(d, new List<string>());
         return d;
     }
 }

@@ -16,7 +16,10 @@ internal static class DrawTuning
     /// <summary>Each picture's quad covers only its opaque box, not its transparent margins.</summary>
     public static bool TrimQuads = true;
 
-    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim" };
+    /// <summary>A canvas at the window's size is drawn straight into the window, with no texture to copy.</summary>
+    public static bool DirectToWindow = true;
+
+    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim", "direct" };
 
     /// <summary>Sets the named switch; false for a name that is none of them.</summary>
     public static bool Set(string name, bool on)
@@ -26,6 +29,7 @@ internal static class DrawTuning
             case "opaque-copy": OpaqueCopy = on; return true;
             case "window-canvas": WindowCanvas = on; return true;
             case "trim": TrimQuads = on; return true;
+            case "direct": DirectToWindow = on; return true;
             default: return false;
         }
     }

@@ -178,7 +178,17 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             DrawRange(start, cachedEnd, now);
             EndCanvas();
         }
-        BeginCanvas(canvas);
+        Vector2 at = new(MathF.Round(ox), MathF.Round(oy));
+        // At the window's own size the canvas needs no texture of its own: it is drawn straight into
+        // the window, which saves copying a whole screen of pixels every frame.
+        bool direct = DrawTuning.DirectToWindow && canvasWidth == (int)MathF.Round(CanvasWidth * scale) && canvasHeight == (int)MathF.Round(CanvasHeight * scale);
+        if (direct)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new RColor(0, 0, 0, 255));
+            BeginWindowCanvas(at);
+        }
+        else BeginCanvas(canvas);
         if (layers.CachedCount > 0)
         {
             // A plain copy, blending off: the cache already holds the blended result.
@@ -187,58 +197,97 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         }
         DrawRange(layers.CachedCount > 0 ? cachedEnd : start, drawList.Count, now);
         DrawCursor(engine);
-        EndCanvas();
+        if (direct) EndWindowCanvas();
+        else EndCanvas();
         FrameSplit.End(FrameSplit.Stage.Issue);
         FrameSplit.End(FrameSplit.Stage.Rasterise);
 
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new RColor(0, 0, 0, 255));
-        // Blending off: the canvas's alpha is below 1 wherever translucent pictures were blended in,
-        // and blending with it would darken those pixels against the black window.
-        if (DrawTuning.OpaqueCopy) Rlgl.DisableColorBlend();
-        Vector2 at = new(MathF.Round(ox), MathF.Round(oy));
-        if (canvasWidth == (int)MathF.Round(CanvasWidth * scale) && canvasHeight == (int)MathF.Round(CanvasHeight * scale))
-            Raylib.DrawTextureRec(canvas.Texture, new Rectangle(0, 0, canvasWidth, -canvasHeight), at, new RColor(255, 255, 255, 255));
-        else
-            Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvasWidth, -canvasHeight),
-                new Rectangle(ox, oy, CanvasWidth * scale, CanvasHeight * scale), Vector2.Zero, 0, new RColor(255, 255, 255, 255));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        if (pendingScreenshot != null && WindowCaptures)
+        if (!direct)
         {
-            // The benchmark's check of the copy: the window's picture of the canvas against the canvas itself.
-            RImage window = Raylib.LoadImageFromScreen();
-            Raylib.ImageCrop(ref window, new Rectangle(at.X, at.Y, canvasWidth, canvasHeight));
-            RImage drawn = Picture(canvas.Texture);
-            PictureCompare.Log("the window against its canvas", window, drawn, false);
-            WriteImage(window, pendingScreenshot + ".window.png");
-            Raylib.UnloadImage(drawn);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new RColor(0, 0, 0, 255));
+            // Blending off: the canvas's alpha is below 1 wherever translucent pictures were blended in,
+            // and blending with it would darken those pixels against the black window.
+            if (DrawTuning.OpaqueCopy) Rlgl.DisableColorBlend();
+            if (canvasWidth == (int)MathF.Round(CanvasWidth * scale) && canvasHeight == (int)MathF.Round(CanvasHeight * scale))
+                Raylib.DrawTextureRec(canvas.Texture, new Rectangle(0, 0, canvasWidth, -canvasHeight), at, new RColor(255, 255, 255, 255));
+            else
+                Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvasWidth, -canvasHeight),
+                    new Rectangle(ox, oy, CanvasWidth * scale, CanvasHeight * scale), Vector2.Zero, 0, new RColor(255, 255, 255, 255));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+        // The frame as the window shows it, for the benchmark's checks.
+        RImage shown = default;
+        bool checking = pendingScreenshot != null && (WindowCaptures || CompareShots);
+        if (checking)
+        {
+            shown = Raylib.LoadImageFromScreen();
+            Raylib.ImageCrop(ref shown, new Rectangle(at.X, at.Y, canvasWidth, canvasHeight));
         }
         Raylib.EndDrawing();
         FrameSplit.End(FrameSplit.Stage.Present);
 
         if (pendingScreenshot != null)
         {
-            if (CompareShots)
+            if (checking)
             {
-                // The frame as drawn (caches and all), against the same frame drawn afresh without
-                // the changes that must keep the picture.
-                bool trim = DrawTuning.TrimQuads;
-                DrawTuning.TrimQuads = false;
-                RImage before = DrawAfresh(engine, start, now, canvasWidth, canvasHeight);
-                DrawTuning.TrimQuads = trim;
-                RImage drawn = Picture(canvas.Texture);
-                PictureCompare.Log("the frame as drawn against the same frame drawn afresh without trimmed quads", drawn, before, true);
-                WriteImage(before, pendingScreenshot + ".before.png");
-                WriteImage(drawn, pendingScreenshot + ".drawn.png");
+                if (WindowCaptures)
+                {
+                    // The window's picture against the canvas drawn as a texture: the copy (or the
+                    // drawing straight into the window) must change no pixel.
+                    RImage drawn = direct ? DrawAfresh(engine, start, now, canvasWidth, canvasHeight) : Picture(canvas.Texture);
+                    PictureCompare.Log("the window against its canvas", shown, drawn, false);
+                    Raylib.UnloadImage(drawn);
+                }
+                if (CompareShots)
+                {
+                    // The frame as shown (caches and all), against the same frame drawn afresh
+                    // without the changes that must keep the picture.
+                    bool trim = DrawTuning.TrimQuads;
+                    DrawTuning.TrimQuads = false;
+                    RImage before = DrawAfresh(engine, start, now, canvasWidth, canvasHeight);
+                    DrawTuning.TrimQuads = trim;
+                    PictureCompare.Log("the frame as shown against the same frame drawn afresh without trimmed quads", shown, before, false);
+                    WriteImage(before, pendingScreenshot + ".before.png");
+                }
+                WriteImage(shown, pendingScreenshot + ".window.png");
             }
             // A screenshot is the whole canvas at its own 1920 × 1080, whatever the window's size.
-            RImage shot = canvasWidth == CanvasWidth && canvasHeight == CanvasHeight
+            RImage shot = !direct && canvasWidth == CanvasWidth && canvasHeight == CanvasHeight
                 ? Picture(canvas.Texture)
                 : DrawAfresh(engine, start, now, CanvasWidth, CanvasHeight);
             WriteImage(shot, pendingScreenshot);
             pendingScreenshot = null;
         }
+    }
+
+    float drawOffsetX, drawOffsetY;
+    bool clipToCanvas;
+
+    // Starts drawing the canvas straight into the window at its letterboxed place, in canvas
+    // units, clipped to the canvas so nothing spills into the bars.
+    void BeginWindowCanvas(Vector2 at)
+    {
+        drawScaleX = canvasWidth / (float)CanvasWidth;
+        drawScaleY = canvasHeight / (float)CanvasHeight;
+        drawOffsetX = at.X;
+        drawOffsetY = at.Y;
+        clipToCanvas = true;
+        Raylib.BeginScissorMode((int)at.X, (int)at.Y, canvasWidth, canvasHeight);
+        Raylib.ClearBackground(Backdrop);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(at.X, at.Y, 0);
+        Rlgl.Scalef(drawScaleX, drawScaleY, 1);
+    }
+
+    void EndWindowCanvas()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+        Raylib.EndScissorMode();
+        drawOffsetX = drawOffsetY = 0;
+        clipToCanvas = false;
     }
 
     /// <summary>For the benchmark (DELVEMORE_BENCH_COMPARE=1): each screenshot's frame is also drawn
@@ -373,13 +422,17 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             {
                 // Changing the scissor flushes the batch, and masked content draws in runs, so this is rare.
                 scissor = r.Clip;
-                if (!scissor.On) Raylib.EndScissorMode();
+                if (!scissor.On)
+                {
+                    if (clipToCanvas) Raylib.BeginScissorMode((int)drawOffsetX, (int)drawOffsetY, canvasWidth, canvasHeight);
+                    else Raylib.EndScissorMode();
+                }
                 else
                 {
                     // The scissor is in the target's pixels, not canvas units.
                     int left = (int)MathF.Floor((scissor.Left + CanvasWidth / 2f) * drawScaleX), top = (int)MathF.Floor((CanvasHeight / 2f - scissor.Top) * drawScaleY);
                     int right = (int)MathF.Ceiling((scissor.Right + CanvasWidth / 2f) * drawScaleX), bottom = (int)MathF.Ceiling((CanvasHeight / 2f - scissor.Bottom) * drawScaleY);
-                    Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+                    Raylib.BeginScissorMode(left + (int)drawOffsetX, top + (int)drawOffsetY, Math.Max(0, right - left), Math.Max(0, bottom - top));
                 }
             }
             switch (r)
@@ -390,7 +443,11 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
                 case ParticleEmitter pe: DrawParticles(pe); break;
             }
         }
-        if (scissor.On) Raylib.EndScissorMode();
+        if (scissor.On)
+        {
+            if (clipToCanvas) Raylib.BeginScissorMode((int)drawOffsetX, (int)drawOffsetY, canvasWidth, canvasHeight);
+            else Raylib.EndScissorMode();
+        }
     }
 
     static Vector2 ToScreen(Vector2 p) => new(p.X + CanvasWidth / 2f, CanvasHeight / 2f - p.Y);

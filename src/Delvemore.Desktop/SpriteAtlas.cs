@@ -56,7 +56,7 @@ internal sealed unsafe class SpriteAtlas : IDisposable
             }
             Page page = PlaceOn(img.Width + Padding * 2, img.Height + Padding * 2, out int px, out int py);
             CopyInto(page, img, px + Padding, py + Padding);
-            return Placed(page.Texture, img, px + Padding, py + Padding, 1);
+            return Placed(page.Texture, img, px + Padding, py + Padding, 2);
         }
         finally
         {
@@ -75,7 +75,8 @@ internal sealed unsafe class SpriteAtlas : IDisposable
             return baked;
         }
         // Filtering reads up to a texel beyond the last one with colour (a screen pixel half a texel
-        // outside it still takes some of it): the margin keeps every such pixel in the quad.
+        // outside it still takes some of it), and its fixed-point rounding a little more: measured,
+        // a margin of one texel still lost an edge pixel now and then, two lose none.
         left = Math.Max(0, left - margin);
         top = Math.Max(0, top - margin);
         right = Math.Min(img.Width, right + margin);

@@ -20,6 +20,9 @@ public class ZoomAndDragForTheCore : Component
     public GameObject contentFrame;
     public Slider zoomSliderMobile;
 
+    /// <summary>The phone's zoom when the World Core view first shows.</summary>
+    public const float MobileStartZoom = 1.6f;
+
     public static Vector3 targetScale;
     /// <summary>The World Core panel's current zoom, which the skill tooltip's height follows there.</summary>
     public static float scaleX;
@@ -44,7 +47,7 @@ public class ZoomAndDragForTheCore : Component
         if (zoomSliderMobile == null) yield break;
         if (MobileScript.isMobile)
         {
-            zoomSliderMobile.Value = 1.6f;
+            zoomSliderMobile.Value = MobileStartZoom;
             zoomSliderMobile.GameObject.SetActive(true);
         }
         else zoomSliderMobile.GameObject.SetActive(false);

@@ -23,8 +23,12 @@ public sealed class CoreScreen : IScreenBuilder
         Transform view = core.Transform;
         // The rings are drawn smaller than built, centred in the space the view leaves between the
         // totals panels on either side, the tab bar above and buy-all below.
-        GameObject rings = Ui.Node("coreRings", SceneBuilder.Find("coreTreeContent").Transform, 0, RingsY, 10, 10);
-        rings.Transform.LocalScale = new Vector3(RingsScale, RingsScale, 1f);
+        // A phone starts the view zoomed in: the rings are drawn smaller there, so they fill the same
+        // space at its starting zoom as on a computer.
+        float zoom = MobileScript.isMobile ? ZoomAndDragForTheCore.MobileStartZoom : 1f;
+        float ringsY = (RingsCentreY - ViewY - ZoomAndDrag.ContentHome.Y * zoom) / zoom;
+        GameObject rings = Ui.Node("coreRings", SceneBuilder.Find("coreTreeContent").Transform, 0, ringsY, 10, 10);
+        rings.Transform.LocalScale = new Vector3(RingsScale / zoom, RingsScale / zoom, 1f);
         Transform content = rings.Transform;
 
         // The rings: lines first, then the core, then the nodes over them.
@@ -108,7 +112,10 @@ public sealed class CoreScreen : IScreenBuilder
 
     // The rings' geometry, in the rings' own units: the bar nodes inside, the gem nodes outside, far
     // enough apart that each price, set outward of its node, sits in the gap between its neighbours.
-    const float InnerRadius = 300f, OuterRadius = 540f, NodeSize = 120f, RingsScale = 0.56f, RingsY = 84f;
+    const float InnerRadius = 300f, OuterRadius = 540f, NodeSize = 120f, RingsScale = 0.56f;
+    // The rings' centre on the canvas, and the canvas height of the zoomed panel's centre (the tab's
+    // screen sits 40 below the canvas centre, its viewport 30 below that).
+    const float RingsCentreY = -32f, ViewY = -70f;
     const float PriceFont = 44f, PlateWidth = 130f, PriceHeight = 50f;
 
     /// <summary>Where a price sits from its node's centre: outward, just clear of the node's frame whichever way it points.</summary>

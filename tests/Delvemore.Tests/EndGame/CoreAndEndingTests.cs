@@ -154,33 +154,12 @@ public class CoreAndEndingTests
         Assert.False(g.Active("endingPopUp"));
     }
 
-    /// <summary>A save with every tutorial seen, the worlds bought up to 12 and world 12 selected.</summary>
-    static void LateGame(GameData d)
-    {
-        foreach (var f in typeof(GameData).GetFields()) if (f.Name.StartsWith("tutPlayed_")) f.SetValue(d, true);
-        for (int n = 2; n <= 12; n++) typeof(GameData).GetField("isWorld" + n + "Unlocked").SetValue(d, true);
-        d.totalWorldsUnlocked = 12;
-        d.levelSelected = 12;
-        d.level = 40;
-        d.spawnRuby_purchased = true;
-        d.totalGemsSpawning = 1;
-        d.isFirstGemUnlocked = true;
-        d.totalGoldBars = 1e14;
-        d.totalRuby = 1e9;
-    }
-
-    static bool Within(GameObject hit, GameObject target)
-    {
-        for (Transform t = hit?.Transform; t != null; t = t.Parent) if (t.gameObject == target) return true;
-        return false;
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void BuyAllTakesAClickAfterATabRoundTripAndTheGemsShowOnEveryEntry(bool computer)
     {
-        using var g = new WorldsGame(d => { LateGame(d); d.isEndingCompleted = true; }, toUpgradeScreen: true, computer: computer);
+        using var g = new WorldsGame(d => { WorldsGame.LateGame(d); d.isEndingCompleted = true; }, toUpgradeScreen: true, computer: computer);
         GameObject gems = SceneBuilder.Find("allTotalGemsFrame");
         Assert.False(gems.ActiveInHierarchy);
         Assert.True(g.Host.Click("skillTreeToggle"));
@@ -193,7 +172,7 @@ public class CoreAndEndingTests
         GameObject buyAll = SceneBuilder.Find("coreBuyAllButton");
         Vector2 centre = buyAll.GetComponent<Image>().WorldCenter;
         GameObject hit = g.Host.Engine.Ui.Raycast(centre);
-        Assert.True(Within(hit, buyAll), "BUY ALL is covered by " + hit?.Name);
+        Assert.True(WorldsGame.Within(hit, buyAll), "BUY ALL is covered by " + hit?.Name);
         int level = TheEnding.theCoreLevel;
         g.Host.ClickAt(centre);
         Assert.True(TheEnding.theCoreLevel > level + 10, "BUY ALL bought " + (TheEnding.theCoreLevel - level) + " levels");
@@ -202,7 +181,7 @@ public class CoreAndEndingTests
     [Fact]
     public void ThePhonesWorldCoreAfterTheEndingHasOneZoomSliderAndItsGems()
     {
-        using var g = new WorldsGame(LateGame, toUpgradeScreen: true);
+        using var g = new WorldsGame(WorldsGame.LateGame, toUpgradeScreen: true);
         // The final session is started from the skill-tree tab, whose slider shows there.
         Assert.True(g.Host.Click("startMiningBtn"));
         Assert.True(g.Host.Click("playFinal"));

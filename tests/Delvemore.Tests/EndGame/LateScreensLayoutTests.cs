@@ -8,9 +8,7 @@ public class LateScreensLayoutTests
 {
     static void Everything(GameData d)
     {
-        foreach (var f in typeof(GameData).GetFields()) if (f.Name.StartsWith("tutPlayed_")) f.SetValue(d, true);
-        for (int n = 2; n <= 12; n++) typeof(GameData).GetField("isWorld" + n + "Unlocked").SetValue(d, true);
-        d.level = 40;
+        WorldsGame.LateGame(d);
         d.isEndingCompleted = true;
         d.didUnlockMasteryPoints = true;
         d.totalMasteryPoints = 3;
@@ -63,5 +61,40 @@ public class LateScreensLayoutTests
             foreach (var p in WorldsGame.PointsAcross(found)) Assert.False(heading.ContainsWorldPoint(p), "the heading runs over the found label at " + p);
             Assert.True(g.Host.Click("artifactToggleBtn"));
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryCorePriceReadsClearOfTheNodesAndPanelsAtTheStartingZoom(bool computer)
+    {
+        using var g = new WorldsGame(d =>
+        {
+            Everything(d);
+            foreach (var f in typeof(GameData).GetFields())
+                if (f.FieldType == typeof(bool) && (f.Name.EndsWith("RocksSpawning") || f.Name.StartsWith("spawn") && f.Name.EndsWith("_purchased"))) f.SetValue(d, true);
+        }, toUpgradeScreen: true, computer: computer);
+        Assert.True(g.Host.Click("skillTreeToggle"));
+        g.Host.RunFor(1f);   // the phone's zoom settles on its starting value
+        var covers = new List<Renderer>();
+        foreach (string panel in new[] { "allTotalBarsPanel", "coreStatsPanel", "allTotalGemsFrame", "coreSlider" })
+            if (SceneBuilder.Find(panel).ActiveInHierarchy) covers.Add(SceneBuilder.Find<Renderer>(panel));
+        for (int i = 0; i < 32; i++) covers.Add(g.Ending.coreUpgrades[i].GetComponent<Renderer>());
+        Renderer view = SceneBuilder.Find<Renderer>("coreTreeViewport");
+        for (int i = 0; i < 32; i++)
+        {
+            Label price = g.Ending.coreUpgradePrice_text[i];
+            Assert.True(price.GameObject.ActiveInHierarchy, TheEnding.CoreNames[i] + "'s price is hidden");
+            foreach (var p in WorldsGame.PointsAcross(price))
+            {
+                Assert.True(view.ContainsWorldPoint(p), TheEnding.CoreNames[i] + "'s price runs out of the view at " + p);
+                foreach (Renderer c in covers)
+                    Assert.False(c.ContainsWorldPoint(p), TheEnding.CoreNames[i] + "'s price lies under " + c.GameObject.Name + " at " + p);
+            }
+        }
+        // The gems stay readable beside the phone's slider.
+        Renderer slider = SceneBuilder.Find<Renderer>("coreSlider");
+        if (slider.GameObject.ActiveInHierarchy)
+            foreach (var p in WorldsGame.PointsAcross(SceneBuilder.Find<Renderer>("allTotalGemsFrame"))) Assert.False(slider.ContainsWorldPoint(p), "the slider covers the gems at " + p);
     }
 }

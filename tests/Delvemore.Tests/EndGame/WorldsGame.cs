@@ -48,6 +48,28 @@ public sealed class WorldsGame : IDisposable
         return n;
     }
 
+    /// <summary>A save with every tutorial seen, the worlds bought up to 12 and world 12 selected, gold bars and rubies to spend.</summary>
+    public static void LateGame(GameData d)
+    {
+        foreach (var f in typeof(GameData).GetFields()) if (f.Name.StartsWith("tutPlayed_")) f.SetValue(d, true);
+        for (int n = 2; n <= 12; n++) typeof(GameData).GetField("isWorld" + n + "Unlocked").SetValue(d, true);
+        d.totalWorldsUnlocked = 12;
+        d.levelSelected = 12;
+        d.level = 40;
+        d.spawnRuby_purchased = true;
+        d.totalGemsSpawning = 1;
+        d.isFirstGemUnlocked = true;
+        d.totalGoldBars = 1e14;
+        d.totalRuby = 1e9;
+    }
+
+    /// <summary>Whether a hit is the target or lies inside it.</summary>
+    public static bool Within(GameObject hit, GameObject target)
+    {
+        for (Transform t = hit?.Transform; t != null; t = t.Parent) if (t.gameObject == target) return true;
+        return false;
+    }
+
     /// <summary>
     /// Points across a widget's box (a 5 × 3 grid, inset from its edges) in canvas units, for
     /// asking the scene's hit test what a press there lands on.
@@ -67,9 +89,7 @@ public sealed class WorldsGame : IDisposable
         foreach (var p in PointsAcross(button.GetComponent<Renderer>()))
         {
             GameObject hit = Host.Engine.Ui.Raycast(p);
-            bool within = false;
-            for (Transform t = hit?.Transform; t != null; t = t.Parent) if (t.gameObject == button) within = true;
-            if (!within) return (hit?.Name ?? "nothing") + " at " + p;
+            if (!Within(hit, button)) return (hit?.Name ?? "nothing") + " at " + p;
         }
         return null;
     }
