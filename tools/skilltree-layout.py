@@ -75,8 +75,54 @@ def place(n, a0, a1):
         share = (a1 - a0) * weight[c] / total
         place(c, cur, cur + share)
         cur += share
-place("MoreRock1", -math.pi, math.pi)
-pos["MoreRock1"] = [0.0, 0.0]
+def place_all():
+    place("MoreRock1", -math.pi, math.pi)
+    pos["MoreRock1"] = [0.0, 0.0]
+place_all()
+
+def crosses(a, b, c, d):
+    def side(p, q, r):
+        return (r[1] - p[1]) * (q[0] - p[0]) - (q[1] - p[1]) * (r[0] - p[0])
+    return (side(c, d, a) > 0) != (side(c, d, b) > 0) and (side(a, b, c) > 0) != (side(a, b, d) > 0)
+
+def crossings(among, against):
+    """Pairs of lines, one from among and one from against, that cross (lines sharing a node never count)."""
+    n = 0
+    for _, _, p, c in among:
+        if pos.get(p) is None or pos.get(c) is None:
+            continue
+        for _, _, q, d in against:
+            if len({p, c, q, d}) < 4 or pos.get(q) is None or pos.get(d) is None:
+                continue
+            if crosses(pos[p], pos[c], pos[q], pos[d]):
+                n += 1
+    return n
+
+def subtree(n):
+    out = {n}
+    for c in kids[n]:
+        out |= subtree(c)
+    return out
+
+# Siblings take their turns around their parent in the order that crosses fewest lines: two neighbouring
+# branches trade places whenever that lowers the crossings of the lines that touch them.
+for sweep in range(4):
+    better = False
+    for p in order:
+        ks = kids[p]
+        for i in range(len(ks) - 1):
+            moved = subtree(ks[i]) | subtree(ks[i + 1])
+            touching = [e for e in edges if e[2] in moved or e[3] in moved]
+            before = crossings(touching, edges)
+            ks[i], ks[i + 1] = ks[i + 1], ks[i]
+            place_all()
+            if crossings(touching, edges) < before:
+                better = True
+            else:
+                ks[i], ks[i + 1] = ks[i + 1], ks[i]
+                place_all()
+    if not better:
+        break
 
 # The town node has no parent and never shows; it sits apart, below the tree.
 for s in stems:
@@ -185,4 +231,4 @@ with open(os.path.join(DATA, "layout.tsv"), "w", encoding="utf-8", newline="\n")
         f.write(f"node\t{s}\t{pos[s][0]:.0f}\t{pos[s][1]:.0f}\n")
     for kind, idx, p, c in sorted(edges, key=lambda e: (e[0], e[1])):
         f.write(f"{kind}\t{idx}\t{p}\t{c}\n")
-print(f"layout: {len(stems)} nodes, {len(edges)} lines, {it} rounds, x {min(xs):.0f}..{max(xs):.0f}, y {min(ys):.0f}..{max(ys):.0f}")
+print(f"layout: {len(stems)} nodes, {len(edges)} lines, {crossings(edges, edges) // 2} crossings, {it} rounds, x {min(xs):.0f}..{max(xs):.0f}, y {min(ys):.0f}..{max(ys):.0f}")

@@ -371,7 +371,7 @@ public partial class SkillTree : Component, IDataPersistence
     int shownMetal = -1;
     bool shownAffordable;
     double shownPrice = double.NaN;
-    string shownLabel;
+    string shownLabel, shownText;
 
     /// <summary>The panel's price line, green while the paying metal's bars cover the price, red otherwise.</summary>
     protected internal override void Update()
@@ -381,11 +381,15 @@ public partial class SkillTree : Component, IDataPersistence
         double price = LocalizationScript.currentSkillTreePrice;
         bool affordable = metal != 0 && OreGemsAndCoins.BarTotal(metal) >= price;
         string label = LocalizationScript.price;
-        if (metal == shownMetal && affordable == shownAffordable && price.Equals(shownPrice) && ReferenceEquals(label, shownLabel)) return;
+        // The panel's texts rewrite the line uncoloured each time a node is shown, so the line is also
+        // rebuilt whenever it no longer holds what was written here (a node of the same price and metal
+        // shown next would otherwise keep the plain white price).
+        if (metal == shownMetal && affordable == shownAffordable && price.Equals(shownPrice) && ReferenceEquals(label, shownLabel)
+            && ReferenceEquals(skillTreePriceText.Text, shownText)) return;
         shownMetal = metal; shownAffordable = affordable; shownPrice = price; shownLabel = label;
         // With no paying metal known there is nothing to colour by.
         string tag = metal == 0 ? "" : affordable ? "<color=green>" : "<color=red>";
-        skillTreePriceText.Text = label + " " + tag + FormatNumbers.FormatPoints(price);
+        shownText = skillTreePriceText.Text = label + " " + tag + FormatNumbers.FormatPoints(price);
     }
 
     // ---- Unlock graph ----

@@ -93,7 +93,10 @@ public sealed class ArtifactsScreen : IScreenBuilder
 
     void BuildShowcase(Transform s)
     {
-        GameObject view = Ui.Node("artifactShowcase", s, 0, -120, 1880, 360);
+        // The strip clips its row, as the tree's view clips the tree: pedestals scrolled past its ends
+        // would otherwise run on to the screen's edges.
+        GameObject view = Ui.Node("artifactShowcase", s, 0, -120, 1860, 360);
+        view.AddComponent<RectMask>();
         Image strip = Ui.Panel("showcaseStrip", view.Transform, 0, 0, 1860, 360, Color.Rgb(20, 14, 30, 110), Art.RoundedBox(1860, 360, 26));
         GameObject root = Ui.Node("showcaseRoot", view.Transform, 0, 0, 100, 100);
         root.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
@@ -105,20 +108,19 @@ public sealed class ArtifactsScreen : IScreenBuilder
         drag.unitsPerPixel = 5f;
         drag.minX = -8365f;
         drag.maxX = 8371f;
-        int[][] groups = { new[] { 0, 5 }, new[] { 6, 6 }, new[] { 7, 11 }, new[] { 12, 17 }, new[] { 18, 23 }, new[] { 24, 29 }, new[] { 30, 35 } };
-        foreach (int[] g in groups)
+        // One even row across the whole content, in collection order: each group's scroll place still
+        // brings its pedestals to the middle of the strip, within a few of the strip's pixels.
+        const float step = 555f;
+        for (int i = 0; i < 36; i++)
         {
-            for (int i = g[0]; i <= g[1]; i++)
-            {
-                float x = -Artifacts.ShowcaseX(i) + (i - g[0] - (g[1] - g[0]) / 2f) * 540f;
-                int r = Artifacts.Rarity(i);
-                Image stand = Ui.Picture("showcaseStand" + i, content.Transform, x, -480, 400, 760, PedestalSprite(r));
-                Image icon = Ui.Picture("artifactShowcaseIcon" + i, content.Transform, x, 400, 420, 420, Icon(i));
-                a.artifactShowcaseIcons[i] = icon.GameObject;
-                icon.RaycastTarget = true;
-                Hover(icon.GameObject, i);
-                a.showcaseExcl[i] = Mark("showcaseExcl" + i, content.Transform, x + 200, 640, 4f);
-            }
+            float x = (i - 17.5f) * step;
+            int r = Artifacts.Rarity(i);
+            Image stand = Ui.Picture("showcaseStand" + i, content.Transform, x, -480, 400, 760, PedestalSprite(r));
+            Image icon = Ui.Picture("artifactShowcaseIcon" + i, content.Transform, x, 400, 420, 420, Icon(i));
+            a.artifactShowcaseIcons[i] = icon.GameObject;
+            icon.RaycastTarget = true;
+            Hover(icon.GameObject, i);
+            a.showcaseExcl[i] = Mark("showcaseExcl" + i, content.Transform, x + 200, 640, 4f);
         }
         a.showcaseContent = content;
         a.showcaseScreen = view;
@@ -180,7 +182,7 @@ public sealed class ArtifactsScreen : IScreenBuilder
     void BuildTooltip()
     {
         GameObject canvas = Ui.Canvas("canvas_collectionPanels", 44);
-        Image panel = Ui.Panel("tooltip_Artifacts", canvas.Transform, 0, 0, 520, 300, Palette.Panel);
+        Image panel = Ui.Panel("tooltip_Artifacts", canvas.Transform, 0, 0, 520, 300, Palette.Tooltip);
         panel.RaycastTarget = false;
         Transform p = panel.Transform;
         string[] frames = { "commonColor", "rareColor", "epicColor", "legendaryColor" };

@@ -245,7 +245,7 @@ public sealed class CardsScreen : IScreenBuilder
 
     void BuildTooltip(Transform c)
     {
-        Image panel = Ui.Panel("tooltip_talentCards", c, 0, 0, 460, 260, Palette.Panel);
+        Image panel = Ui.Panel("tooltip_talentCards", c, 0, 0, 460, 260, Palette.Tooltip);
         panel.RaycastTarget = false;
         loc.talentCardTooltipName_text = Ui.Text("talentCardTooltipName_text", panel.Transform, 0, 95, 430, 44, "", 28, Palette.Gold, TextAlign.Center, true);
         loc.talentCardTooltipName_text.TagBaseSize = SizeTagBases.CardName;

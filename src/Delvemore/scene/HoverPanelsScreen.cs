@@ -32,7 +32,7 @@ public sealed class HoverPanelsScreen : IScreenBuilder
     void BuildInfoPanel()
     {
         GameObject canvas = Ui.Canvas("canvas_infoTooltip", 45);
-        Image panel = Ui.Panel("tooltip_Info", canvas.Transform, 0, 0, 620, 540, Palette.Panel.WithAlpha(1f), Art.RoundedBox(620, 540, 24));
+        Image panel = Ui.Panel("tooltip_Info", canvas.Transform, 0, 0, 620, 540, Palette.Tooltip, Art.RoundedBox(620, 540, 24));
         panel.RaycastTarget = false;
         Label Line(string name)
         {

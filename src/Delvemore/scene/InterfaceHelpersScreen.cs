@@ -161,7 +161,8 @@ public sealed class InterfaceHelpersScreen : IScreenBuilder
         Slider treeSlider = ZoomSlider("skillTreeSlider", canvas);
         Slider coreSlider = ZoomSlider("coreSlider", canvas);
 
-        var (treeZoom, treeContent) = ZoomPanel("skillTree", skillTreeScreen.Transform);
+        // The tree's view starts under the tab's heading, so no node is ever drawn behind the title.
+        var (treeZoom, treeContent) = ZoomPanel("skillTree", skillTreeScreen.Transform, TreeViewTopGap);
         ZoomAndDrag tree = treeZoom.AddComponent<ZoomAndDrag>();
         tree.isSkillTree = true;
         tree.contentFrame = treeContent;
@@ -186,13 +187,20 @@ public sealed class InterfaceHelpersScreen : IScreenBuilder
         coreZd.zoomSliderMobile = coreSlider;
     }
 
-    /// <summary>The viewport (takes the pointer, pans), the zoomed node and the content at its home place.</summary>
-    static (GameObject Zoom, GameObject Content) ZoomPanel(string stem, Transform screen)
+    /// <summary>How far the tree's view stops below the top of the tab's area: the heading's lower half.</summary>
+    const float TreeViewTopGap = 44f;
+
+    /// <summary>
+    /// The viewport (takes the pointer, pans), the zoomed node and the content at its home place; the
+    /// view may leave a gap at its top for the screen's heading (its bottom edge stays where it is).
+    /// </summary>
+    static (GameObject Zoom, GameObject Content) ZoomPanel(string stem, Transform screen, float topGap = 0f)
     {
-        Image viewport = Ui.Panel(stem + "Viewport", screen, 0, -30, 1860, 820, Color.Clear, Art.White);
+        Image viewport = Ui.Panel(stem + "Viewport", screen, 0, -30 - topGap / 2, 1860, 820 - topGap, Color.Clear, Art.White);
         viewport.RaycastTarget = true;
         viewport.Transform.SetAsFirstSibling();
-        GameObject zoom = Ui.Node(stem + "Zoom", viewport.Transform, 0, 0, 1860, 820);
+        // The zoom keeps the full view's centre, so the tree stands where it stood before the gap.
+        GameObject zoom = Ui.Node(stem + "Zoom", viewport.Transform, 0, topGap / 2, 1860, 820);
         GameObject content = Ui.Node(stem + "Content", zoom.Transform, ZoomAndDrag.ContentHome.X, ZoomAndDrag.ContentHome.Y, 3000, 2000);
         PanelDrag pan = viewport.GameObject.AddComponent<PanelDrag>();
         pan.zoomed = zoom.Transform;

@@ -133,7 +133,7 @@ public sealed class MarketScreen : IScreenBuilder
         Image cross = Ui.Picture(stem + "Cross", toggle.Transform, -78, 0, 28, 28, Cross(), Palette.ButtonRed);
         Image check = Ui.Picture(stem + "Checkmark", toggle.Transform, -78, 0, 28, 28, Art.Disc(32), Palette.ButtonGreen);
         check.GameObject.SetActive(false);
-        Image cover = Ui.Panel(stem + "Locked", toggle.Transform, 0, 0, 200, 48, Color.Rgb(12, 12, 18, 240));
+        Image cover = Ui.Panel(stem + "Locked", toggle.Transform, 0, 0, 200, 48, Color.Rgb(12, 12, 18));
         Button buy = cover.GameObject.AddComponent<Button>();
         buy.TargetGraphic = cover;
         buy.OnClick += () => market.PurchaseAutoUSeOrAutoBuy(autoUse);
@@ -158,7 +158,7 @@ public sealed class MarketScreen : IScreenBuilder
     void BuildPanels()
     {
         GameObject canvas = Ui.Canvas("canvas_marketTooltips", 45);
-        Image item = Ui.Panel("tooltip_Market", canvas.Transform, 0, 0, 540, 190, Palette.Panel);
+        Image item = Ui.Panel("tooltip_Market", canvas.Transform, 0, 0, 540, 190, Palette.Tooltip);
         item.RaycastTarget = false;
         LocalizationScript loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
         loc.marketTooltipName = Ui.Text("marketTooltipName", item.Transform, 0, 64, 500, 40, "", 30, Palette.Gold, TextAlign.Center, true);
@@ -168,7 +168,7 @@ public sealed class MarketScreen : IScreenBuilder
         loc.marketTooltipDesc.Wrap = true;
         item.GameObject.SetActive(false);
         itemPanel = item.GameObject;
-        Image auto = Ui.Panel("tooltipAutoUSe", canvas.Transform, 0, 0, 460, 90, Palette.Panel);
+        Image auto = Ui.Panel("tooltipAutoUSe", canvas.Transform, 0, 0, 460, 90, Palette.Tooltip);
         auto.RaycastTarget = false;
         autoText = Ui.Text("autoUseText", auto.Transform, 0, 0, 430, 76, "", 24, Palette.Text);
         autoText.Wrap = true;

@@ -91,11 +91,13 @@ public sealed class MinesScreen : IScreenBuilder
 
         if (m != TheMines.Xp) BuildChances(c, m);
 
-        // The cover of a mine not built: its price and the buy button.
-        Image locked = Ui.Panel(Stems[m] + "MineLocked", c, -150, -15, 270, 150, Color.Rgb(10, 10, 14, 225));
+        // The cover of a mine not built: its price and the buy button, in the card's left half, clear of
+        // the upgrade box beside it (which starts 45 left of the card's middle). The button is no green
+        // of its own: the price on it turns green when affordable.
+        Image locked = Ui.Panel(Stems[m] + "MineLocked", c, -168, -15, 228, 150, Color.Rgb(10, 10, 14, 225));
         locked.RaycastTarget = true;
-        TableLabels.Text(Stems[m] + "MineLockedText", locked.Transform, 0, 42, 250, 30, "mines.locked", 20, Palette.TextDim).RaycastTarget = false;
-        Button buy = Ui.Button(Stems[m] + "MineBuyButton", locked.Transform, 0, -20, 220, 60, "", Palette.ButtonGreen, () => mines.PurchaseMines(BuyNames[m]), 10);
+        TableLabels.Text(Stems[m] + "MineLockedText", locked.Transform, 0, 42, 212, 30, "mines.locked", 20, Palette.TextDim).RaycastTarget = false;
+        Button buy = Ui.Button(Stems[m] + "MineBuyButton", locked.Transform, 0, -20, 200, 60, "", Palette.PanelLight, () => mines.PurchaseMines(BuyNames[m]), 10);
         Ui.Picture(Stems[m] + "MineBuyCurrency", buy.Transform, -70, 0, 38, 38, Currency(m, true));
         Label price = Ui.Text(Stems[m] + "MinePrice_text", buy.Transform, 20, 0, 140, 44, "", 30, Palette.Text, TextAlign.Center, true);
         price.RaycastTarget = false;
@@ -144,14 +146,14 @@ public sealed class MinesScreen : IScreenBuilder
     {
         GameObject canvas = Ui.Canvas("canvas_minesTooltips", 45);
         LocalizationScript loc = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
-        Image up = Ui.Panel("tooltip_TheMines", canvas.Transform, 0, 0, 420, 130, Palette.Panel);
+        Image up = Ui.Panel("tooltip_TheMines", canvas.Transform, 0, 0, 420, 130, Palette.Tooltip);
         up.RaycastTarget = false;
         loc.minesText_name = Ui.Text("minesText_name", up.Transform, 0, 38, 400, 36, "", 26, Palette.Gold, TextAlign.Center, true);
         loc.minesText_current = Ui.Text("minesText_current", up.Transform, 0, -4, 400, 30, "", 22, Palette.Text);
         loc.minesText_upgraded = Ui.Text("minesText_upgraded", up.Transform, 0, -38, 400, 30, "", 22, Palette.ButtonGreen);
         up.GameObject.SetActive(false);
         upgradePanel = up.GameObject;
-        Image share = Ui.Panel("tooltip_minesPercent", canvas.Transform, 0, 0, 600, 160, Palette.Panel);
+        Image share = Ui.Panel("tooltip_minesPercent", canvas.Transform, 0, 0, 600, 160, Palette.Tooltip);
         share.RaycastTarget = false;
         percentName = Ui.Text("theMinesName", share.Transform, 0, 50, 560, 36, "", 28, Palette.Gold, TextAlign.Center, true);
         percentTotal = Ui.Text("totalGeneratedText", share.Transform, 0, 4, 570, 40, "", 22, Palette.Text);
@@ -159,7 +161,7 @@ public sealed class MinesScreen : IScreenBuilder
         percentTotal.Wrap = percentShare.Wrap = true;
         share.GameObject.SetActive(false);
         percentPanel = share.GameObject;
-        Image kind = Ui.Panel("tooltip_oreAndGem", canvas.Transform, 0, 0, 360, 120, Palette.Panel);
+        Image kind = Ui.Panel("tooltip_oreAndGem", canvas.Transform, 0, 0, 360, 120, Palette.Tooltip);
         kind.RaycastTarget = false;
         kindName = Ui.Text("oreOrGemNameText", kind.Transform, 0, 34, 340, 34, "", 24, Palette.Gold, TextAlign.Center, true);
         kindChunk = Ui.Text("chunkRockSpawnChanceText", kind.Transform, 0, -2, 340, 30, "", 22, Palette.Text);

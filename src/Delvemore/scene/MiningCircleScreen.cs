@@ -83,7 +83,16 @@ public sealed class MiningCircleScreen : IScreenBuilder
         circle.Transform.SetParent(field, false);
         circle.SetActive(true);
 
-        stick.Transform.SetParent(SceneBuilder.Find("canvas_sessionHud").Transform, false);
+        GameObject hud = SceneBuilder.Find("canvas_sessionHud");
+        stick.Transform.SetParent(hud.Transform, false);
         circle.GetComponent<CircleFollow>().joystick = stick;
+
+        // On a phone a finger on a button over the field works the button: each carries a square, which
+        // keeps the press from also pulling the circle to it.
+        var buttons = new List<Button>();
+        hud.GetComponentsInChildren(buttons);
+        buttons.Add(SceneBuilder.Find<Button>("mainMenuSettingsBtn"));
+        foreach (Button b in buttons)
+            if (b.GetComponent<JoyStickMecnanics>() == null) b.GameObject.AddComponent<JoyStickMecnanics>().isSquare = true;
     }
 }

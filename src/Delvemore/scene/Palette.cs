@@ -9,6 +9,8 @@ public static class Palette
     public static readonly Color Dusk = Color.Rgb(46, 36, 72);
     public static readonly Color Panel = Color.Rgb(40, 34, 60, 235);
     public static readonly Color PanelLight = Color.Rgb(66, 56, 94);
+    /// <summary>Hover and tap panels are opaque: nodes, rings and counts under them would show through their text.</summary>
+    public static readonly Color Tooltip = Color.Rgb(40, 34, 60);
     public static readonly Color PanelEdge = Color.Rgb(118, 98, 160);
     public static readonly Color Button = Color.Rgb(236, 170, 58);
     public static readonly Color ButtonDark = Color.Rgb(168, 104, 30);

@@ -186,12 +186,14 @@ public sealed class SettingsScreen : IScreenBuilder
         Image backdrop = Ui.Panel("mobileBackdrop", canvas.Transform, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.6f), Art.White);
         backdrop.RaycastTarget = true;
         backdrop.GameObject.SetActive(false);
-        Ui.Button("mobileCloseBtn", canvas.Transform, 0, -400, 300, 90, "", Palette.ButtonRed, null, 40).GameObject.SetActive(false);
-        Ui.Button("mobilePurchaseBtn", canvas.Transform, 340, -400, 300, 90, "", Palette.ButtonGreen, null, 40).GameObject.SetActive(false);
-        Button levelUp = Ui.Button("mobileLevelUpBtn", canvas.Transform, 340, -400, 300, 90, "", Palette.ButtonGreen, null, 40);
+        // The panels' own buttons sit over every panel they act on (a panel reaching down never covers them).
+        Transform buttons = Ui.Canvas("MobilePanelButtonsCanvas", 46).Transform;
+        Ui.Button("mobileCloseBtn", buttons, 0, -400, 300, 90, "", Palette.ButtonRed, null, 40).GameObject.SetActive(false);
+        Ui.Button("mobilePurchaseBtn", buttons, 340, -400, 300, 90, "", Palette.ButtonGreen, null, 40).GameObject.SetActive(false);
+        Button levelUp = Ui.Button("mobileLevelUpBtn", buttons, 340, -400, 300, 90, "", Palette.ButtonGreen, null, 40);
         levelUp.Transform.GetChild(0).gameObject.Name = "mobileLevelUp";
         levelUp.GameObject.SetActive(false);
-        Ui.Button("mobileUpgradeBtn", canvas.Transform, 340, -400, 300, 90, "", Palette.ButtonGreen, null, 40).GameObject.SetActive(false);
+        Ui.Button("mobileUpgradeBtn", buttons, 340, -400, 300, 90, "", Palette.ButtonGreen, null, 40).GameObject.SetActive(false);
     }
 
     public void Wire()

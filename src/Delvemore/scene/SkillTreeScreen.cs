@@ -226,20 +226,21 @@ public sealed class SkillTreeScreen : IScreenBuilder
         darkImg.GameObject.SetActive(false);
         dark = darkImg.GameObject;
 
-        Image box = Ui.Panel("tooltip_SkillTree", c, 0, 0, 460, 290, Palette.Panel, Art.RoundedBox(460, 290, 24));
+        Image box = Ui.Panel("tooltip_SkillTree", c, 0, 0, 460, 290, Palette.Tooltip, Art.RoundedBox(460, 290, 24));
         box.RaycastTarget = false;
         panel = box.GameObject;
         nameText = PanelText("skillTreeName_text", 0, 112, 420, 44, 34, Palette.Gold, true);
         descText = PanelText("skillTreeDesc_text", 0, 30, 430, 110, 22, Palette.Text, false);
         priceText = PanelText("skillTreePrice_text", 0, -50, 380, 34, 26, Palette.Text, true);
         countText = PanelText("skillTreePurchased_text", 0, -92.6f, 380, 30, 14, Palette.TextDim, false);
+        // The price icons belong to the price line: a maxed node hides the line, and its icons with it.
         for (int k = 1; k <= 16; k++)
         {
-            Image ic = Ui.Picture(FieldKinds.OreNames[k].ToLowerInvariant() + "Icon", box.Transform, -200, -50, 34, 34, Art.Bar(Palette.Ores[k], 48));
+            Image ic = Ui.Picture(FieldKinds.OreNames[k].ToLowerInvariant() + "Icon", priceText.Transform, -200, 0, 34, 34, Art.Bar(Palette.Ores[k], 48));
             ic.GameObject.SetActive(false);
             priceIcons[k] = ic.GameObject;
         }
-        Image darkOre = Ui.Picture("oreDarkIcon", box.Transform, 200, -50, 34, 34, Art.Nugget(Color.Rgb(30, 30, 36), 48));
+        Image darkOre = Ui.Picture("oreDarkIcon", priceText.Transform, 200, 0, 34, 34, Art.Nugget(Color.Rgb(30, 30, 36), 48));
         darkOre.GameObject.SetActive(false);
         oreDarkIcon = darkOre.GameObject;
 
@@ -252,7 +253,7 @@ public sealed class SkillTreeScreen : IScreenBuilder
         panel.SetActive(false);
 
         // The phone's panel of the bar and gem counters.
-        Image bg = Ui.Panel("barGemTooltip", c, 0, 83, 420, 200, Palette.Panel);
+        Image bg = Ui.Panel("barGemTooltip", c, 0, 83, 420, 200, Palette.Tooltip);
         TableLabels.Text("barGemTooltipText", bg.Transform, 0, 10, 380, 160, "labels.barGemNote", 22, Palette.Text);
         bg.GameObject.SetActive(false);
         barGemTooltip = bg.GameObject;

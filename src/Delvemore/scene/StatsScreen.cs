@@ -47,9 +47,8 @@ public sealed class StatsScreen : IScreenBuilder
         GameObject canvas = Ui.Canvas("StatsCanvas", 70);
         Transform root = canvas.Transform;
 
-        // Top right, past the last upgrade tab, so it never lies over a tab or the clock. Its canvas is
-        // under every pop-up's dim (the options, the results), so a pop-up's blocker keeps it; the page
-        // itself is over them all.
+        // Its canvas is under every pop-up's dim (the options, the results), so a pop-up's blocker keeps
+        // it; the page itself is over them all. The upgrade screen gives it its place.
         GameObject buttonCanvas = Ui.Canvas("StatsButtonCanvas", 68);
         Ui.Button("statsButton", buttonCanvas.Transform, 752, 480, 130, 64, TextTables.Get("screens.statsButton"), Palette.PanelLight, null, 24);
 

@@ -158,7 +158,8 @@ public sealed class UpgradeScreen : IScreenBuilder
 
     static GameObject SidePanel(Transform c, string name, float x)
     {
-        Image p = Ui.Panel(name, c, x, -40, 330, 760, Palette.Panel.WithAlpha(0.75f));
+        // Opaque: what lies behind would show through the counts.
+        Image p = Ui.Panel(name, c, x, -40, 330, 760, Palette.Tooltip);
         Ui.Text(name + "Title", p.Transform, 0, 345, 300, 50, TextTables.Get("screens." + name + "Title"), 34, Palette.Gold, TextAlign.Center, true);
         p.GameObject.SetActive(false);
         return p.GameObject;
@@ -171,7 +172,8 @@ public sealed class UpgradeScreen : IScreenBuilder
     static GameObject BarsPanel(Transform c)
     {
         GameObject frame = Ui.Node("allTotalBarsFrame", c, 0, 0, 1920, 1080);
-        Image p = Ui.Panel("allTotalBarsPanel", frame.Transform, -764, 210, 384, 384, Palette.Panel.WithAlpha(0.8f));
+        // Opaque like the side panels: over the tree, nodes and lines would show through the counts.
+        Image p = Ui.Panel("allTotalBarsPanel", frame.Transform, -764, 210, 384, 384, Palette.Tooltip);
         p.RaycastTarget = false;
         Ui.Text("allTotalBarsFrameTitle", p.Transform, 0, 166, 300, 40, TextTables.Get("screens.allTotalBarsFrameTitle"), 30, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
         frame.SetActive(false);
@@ -293,9 +295,13 @@ public sealed class UpgradeScreen : IScreenBuilder
             totals.Transform.LocalPosition = Vector3.Zero;
             totals.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
         }
-        // The statistics button keeps its own canvas but sits in the bottom-left
-        // corner, clear of the tab bar, the totals and the session's counters.
-        Place("statsButton", -840f, -370f);
+        // The statistics button belongs to the menu and the upgrade screen, whose canvas a session
+        // switches off: a page opened over a running session would cost it time, and a tap there would
+        // steer the circle too. Its own canvas keeps it over the menu; it sits beside the way back to
+        // the menu, below the side panels.
+        GameObject statsCanvas = SceneBuilder.Find("StatsButtonCanvas");
+        statsCanvas.Transform.SetParent(tabs.canvas_UpgradeScreen.Transform, false);
+        Place("statsButton", -585f, -460f);
         // The talent and mastery points show in the worlds tab's two point panels.
         MovePointsInto(tabs.totalTalentPointFrame, "worldsScreen_talentPoints", "worldsScreen_talentPointsLabel");
         MovePointsInto(tabs.masteryPointsFrame, "worldsScreen_masteryPoints", "worldsScreen_masteryPointsLabel");

@@ -227,17 +227,18 @@ public sealed class WorldsScreen : IScreenBuilder
         Transform c = canvas.Transform;
         // A tooltip that is never placed on an element: it only holds the shared panels' parts for the others.
         var t = panelParts = new Tooltip();
-        Image panel = Ui.Panel("tooltip_Worlds", c, 0, 0, 583, 336, Palette.Panel);
+        Image panel = Ui.Panel("tooltip_Worlds", c, 0, 0, 583, 336, Palette.Tooltip);
         panel.RaycastTarget = false;
         Transform p = panel.Transform;
         t.worldsTooltipNameText = Ui.Text("worldsTooltipNameText", p, 0, Tooltip.NameY, 560, 44, "", 28, Palette.Gold, TextAlign.Center, true);
-        t.worldEnvironmentalSpawnText = Ui.Text("worldEnvironmentalSpawnText", p, 0, Tooltip.EnvironY, 560, 34, "", 20, Palette.TextDim);
+        // The environment line has room for two lines: in one it shrank to an unreadable size.
+        t.worldEnvironmentalSpawnText = Ui.Text("worldEnvironmentalSpawnText", p, 0, Tooltip.EnvironY, 560, 54, "", 20, Palette.TextDim);
         GameObject group = Ui.Node("worldsTextsTooltipParent", p, 0, 3.9f, 560, 150);
         t.worldsTextsTooltipParent = group;
-        t.rockHpText = Ui.Text("rockHpText", group.Transform, 0, 54, 540, 32, "", 22, Palette.Text, TextAlign.Left);
-        t.maxRockText = Ui.Text("maxRockText", group.Transform, 0, 20, 540, 32, "", 22, Palette.Text, TextAlign.Left);
-        t.oreMultiplierText = Ui.Text("oreMultiplierText", group.Transform, 0, -14, 540, 32, "", 22, Palette.Text, TextAlign.Left);
-        t.xpMultiplierText = Ui.Text("xpMultiplierText", group.Transform, 0, -48, 540, 32, "", 22, Palette.Text, TextAlign.Left);
+        t.rockHpText = Ui.Text("rockHpText", group.Transform, 0, 44, 540, 32, "", 22, Palette.Text, TextAlign.Left);
+        t.maxRockText = Ui.Text("maxRockText", group.Transform, 0, 12, 540, 32, "", 22, Palette.Text, TextAlign.Left);
+        t.oreMultiplierText = Ui.Text("oreMultiplierText", group.Transform, 0, -20, 540, 32, "", 22, Palette.Text, TextAlign.Left);
+        t.xpMultiplierText = Ui.Text("xpMultiplierText", group.Transform, 0, -52, 540, 32, "", 22, Palette.Text, TextAlign.Left);
         t.worldsQuestiomark = Ui.Text("worldsQuestiomark", p, 0, 10, 120, 120, "?", 96, Palette.TextDim, TextAlign.Center, true).GameObject;
         t.worldsUnlocksText = Ui.Text("worldsUnlocksText", p, -200, -110, 160, 36, "", 22, Palette.Gold, TextAlign.Left, true);
         // What buying a world makes available: its market items, with the pictures the market tab
@@ -259,7 +260,7 @@ public sealed class WorldsScreen : IScreenBuilder
         panel.GameObject.SetActive(false);
         t.tooltip_Worlds = panel.GameObject;
 
-        Image chall = Ui.Panel("tooltip_Challenges", c, 0, 0, 480, 160, Palette.Panel);
+        Image chall = Ui.Panel("tooltip_Challenges", c, 0, 0, 480, 160, Palette.Tooltip);
         chall.RaycastTarget = false;
         TableLabels.Text("tooltip_ChallengesText", chall.Transform, 0, 0, 450, 140, "worlds.challenges", 24, Palette.Text);
         chall.GameObject.SetActive(false);

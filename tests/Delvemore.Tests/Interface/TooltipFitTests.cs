@@ -130,10 +130,12 @@ public class TooltipFitTests
         GameObject panel = game.Find("tooltip_Worlds");
         Assert.True(panel.ActiveSelf);
         Assert.Equal(Vector2.Zero, CheckToolTipOffScreen.ShiftInside(panel.Transform));
-        // Sideways only: the panel still stands above the island it explains.
-        Assert.True(panel.Transform.Position.Y - panel.Transform.Size.Y / 2 > island.Position.Y, "the panel covers the island");
-        // Every line shown lies within the panel's height.
+        // Sideways only: the panel stands clear of the island it explains (below it, since above the
+        // high map it would cover the tab bar) and of the tabs.
         float top = panel.Transform.Position.Y + panel.Transform.Size.Y / 2, bottom = top - panel.Transform.Size.Y;
+        Assert.True(bottom > island.Position.Y || top < island.Position.Y, "the panel covers the island");
+        Assert.True(top <= Tooltip.WorldsPanelTop, $"the panel reaches {top}, over the tab bar");
+        // Every line shown lies within the panel's height.
         foreach (string name in new[] { "worldsTooltipNameText", "rockHpText", "xpMultiplierText" })
         {
             GameObject line = game.Find(name);

@@ -48,9 +48,8 @@ public class ScreenWalkTests
             // Results lead to the upgrade screen; every tab opens, statistics open and page.
             host.RunFor(0.5f);
             if (Shown(host, "tutFrame_afterFirstSessionOk")) Assert.True(host.Click("tutFrame_afterFirstSessionOk"));
-            // The results' dim lies over the statistics button.
-            Assert.True(host.Click("statsButton"));
-            Assert.False(Shown(host, "statFrame"));
+            // The statistics button stays with the upgrade screen: it is not shown over the results.
+            Assert.False(Shown(host, "statsButton"));
             Assert.True(host.Click("UPGRADES_btn"));
             Assert.True(host.RunUntil(() => !Transitions.isInTransition && Shown(host, "canvas_upgradeScreen"), 3f));
             TabScenes.isWorldsUnlocked = TabScenes.isTheAnvilUnlocked = TabScenes.isTheMarketUnlocked = true;

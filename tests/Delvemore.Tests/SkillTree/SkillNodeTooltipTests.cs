@@ -39,6 +39,14 @@ public sealed class SkillNodeTooltipTests
         float left = panel.Position.X - panel.Size.X / 2, priceLeft = price.Transform.Position.X - price.PreferredSize.X / 2;
         Assert.InRange(icon.Position.X - icon.Size.X / 2, left, priceLeft);
         Assert.InRange(icon.Position.X + icon.Size.X / 2, priceLeft - 20, priceLeft);
+        Assert.True(icon.gameObject.ActiveInHierarchy);
+
+        // A maxed node has no price line, and no bar icon left standing without its price.
+        SkillTree.STU_MoreRock1_PurchaseCount = 5;
+        Hover(Node("MoreRock1"));
+        game.Host.Step();
+        Assert.False(price.GameObject.ActiveSelf);
+        Assert.False(icon.gameObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -56,6 +64,21 @@ public sealed class SkillNodeTooltipTests
         for (int k = 1; k <= 16; k++) Tooltip.PriceST(k) = false;
         game.Host.Step();
         Assert.DoesNotContain("<color", Tree.skillTreePriceText.Text);
+    }
+
+    [Fact]
+    public void ANodeShownAfterOneOfTheSamePriceAndMetalGetsItsColourToo()
+    {
+        using var game = new UiGame();
+        game.ToUpgradeScreen();
+        OreGemsAndCoins.totalGoldBars = 100;
+        // The market and the mines unlocks both cost 30 gold bars; the same node shown twice is the same case.
+        foreach (string stem in new[] { "UnlockTheMarket", "UnlockTheMines", "UnlockTheMines" })
+        {
+            Hover(Node(stem));
+            game.Host.Step();
+            Assert.Equal("Price: <color=green>30", Tree.skillTreePriceText.Text);
+        }
     }
 
     [Fact]

@@ -38,7 +38,6 @@ public partial class Tooltip
         worldsTooltipPos = new Vector2(p.X, p.Y);
         int n = worldNumberHover;
         float u = CanvasUnitsPerWorldUnit;
-        if (!MobileScript.isMobile) tooltip_Worlds.Transform.Position = new Vector3(x, p.Y + 2.4f * u, 0);
         worldsUnlocksText.GameObject.SetActive(true);
         worldsTextsTooltipParent.Transform.LocalPosition = new Vector3(0f, 3.9f, 0f);
 
@@ -52,13 +51,13 @@ public partial class Tooltip
         foreach (Image img in UnlockImages(n)) SetImageColor(img, bought);
         float height = n == 1 ? 198f : n == 13 ? 247f : 336f;
         tooltip_Worlds.Transform.Size = new Vector2(583f, height);
+        if (!MobileScript.isMobile) PlaceWorldsPanel(x, p.Y, (n == 1 ? 2f : 2.4f) * u, height);
         // The name and the environment line keep their distance from the panel's top edge as it shrinks.
         float drop = (336f - height) / 2f;
         SetY(worldsTooltipNameText, NameY - drop);
         SetY(worldEnvironmentalSpawnText, EnvironY - drop);
         if (n == 1 || n == 13)
         {
-            if (!MobileScript.isMobile && n == 1) tooltip_Worlds.Transform.Position = new Vector3(x, p.Y + 2f * u, 0);
             // World 1 has no environment line: its four value lines sit right under the name, inside the short panel.
             worldsTextsTooltipParent.Transform.LocalPosition = new Vector3(0f, n == 1 ? -33f : -42f, 0f);
             worldsUnlocksText.GameObject.SetActive(false);
@@ -84,6 +83,19 @@ public partial class Tooltip
             worldsUnlocksText.Text = Or(LocalizationScript.unlocked, "worlds.tooltip.unlocked");
         }
         if (!MobileScript.isMobile) tooltip_Worlds.SetActive(true);
+    }
+
+    /// <summary>Where the upgrade screen's tab bar begins: a world panel reaching above it would cover the tabs.</summary>
+    public const float WorldsPanelTop = 428f;
+
+    /// <summary>
+    /// The panel stands its distance above the world; when that would carry it over the tab bar (the
+    /// worlds high on the map) it stands the same distance below instead.
+    /// </summary>
+    void PlaceWorldsPanel(float x, float y, float distance, float height)
+    {
+        float centre = y + distance + height / 2f > WorldsPanelTop ? y - distance : y + distance;
+        tooltip_Worlds.Transform.Position = new Vector3(x, centre, 0);
     }
 
     /// <summary>The name's and the environment line's heights in the full-size panel.</summary>
