@@ -30,10 +30,7 @@ public class UpgradeScreenLayoutTests
         game.Settle();
         AssertHitAtCentre(game, "statsButton", "main menu");
         game.ToUpgradeScreen();
-        TabScenes.isWorldsUnlocked = TabScenes.isTheAnvilUnlocked = TabScenes.isTheMarketUnlocked = true;
-        TabScenes.isTheMineUnlocked = TabScenes.isArtifactsUnlocked = true;
-        Tutorials.tutPlayed_worlds = Tutorials.tutPlayed_pickaxes = Tutorials.tutPlayed_theMarket = true;
-        Tutorials.tutPlayed_theMines = Tutorials.tutPlayed_artifacts = Tutorials.tutPlayed_masteryPoints = true;
+        EveryTab.Unlock();
         TabScenes tabs = game.Get<TabScenes>("TabScenes");
         foreach (string tab in TabScenes.TabNames)
         {

@@ -52,11 +52,7 @@ public class ScreenWalkTests
             Assert.False(Shown(host, "statsButton"));
             Assert.True(host.Click("UPGRADES_btn"));
             Assert.True(host.RunUntil(() => !Transitions.isInTransition && Shown(host, "canvas_upgradeScreen"), 3f));
-            TabScenes.isWorldsUnlocked = TabScenes.isTheAnvilUnlocked = TabScenes.isTheMarketUnlocked = true;
-            TabScenes.isTheMineUnlocked = TabScenes.isArtifactsUnlocked = true;
-            // Each tab's first-visit tutorial has its own test; here they would only cover the buttons.
-            Tutorials.tutPlayed_worlds = Tutorials.tutPlayed_pickaxes = Tutorials.tutPlayed_theMarket = true;
-            Tutorials.tutPlayed_theMines = Tutorials.tutPlayed_artifacts = Tutorials.tutPlayed_masteryPoints = true;
+            EveryTab.Unlock();
             var tabs = SceneBuilder.Find<TabScenes>("TabScenes");
             foreach (string tab in TabScenes.TabNames)
             {
