@@ -386,6 +386,10 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             // Raylib opens its target with a plain create, which follows a link: it writes a fresh
             // name, renamed over the target afterwards.
             string tmp = AtomicFile.TemporaryName(full, ".tmp.png");
+            // The canvas keeps an alpha below 1 wherever translucent pictures were blended in, but the
+            // window shows its colours opaque: the file drops the alpha so a viewer shows what the
+            // player saw, not the picture lightened against the viewer's own background.
+            Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8);
             bool written = Raylib.ExportImage(img, tmp);
             try
             {
