@@ -84,6 +84,90 @@ public class SaveRangesTests
         Assert.Equal(named.Order(), listed.Order());
     }
 
+    static bool RepairLogged() => Log.Snapshot().Any(e => e.Message.Contains(Damaged, StringComparison.Ordinal));
+
+    static void FillWallets()
+    {
+        for (int k = 1; k <= 16; k++) { OreGemsAndCoins.BarTotal(k) = 1e300; OreGemsAndCoins.GemTotal(k) = 1e300; }
+        for (int k = 1; k <= 4; k++) OreGemsAndCoins.CoinTotal(k) = 1e300;
+    }
+
+    /// <summary>
+    /// A late game bought to its ends through the components' own purchases (every node to its cap, the
+    /// World Core bought out with buy-all, every pickaxe, item and mine levelled far, every card levelled with
+    /// a high level's mastery points) saves a record that loads again with nothing to repair: a range that
+    /// clamped what play reaches would take earned progress away at every launch.
+    /// </summary>
+    [Fact]
+    public void ALateGameBoughtToItsEndsLoadsWithNothingRepaired()
+    {
+        const int level = 700;
+        var game = new Delvemore.Tests.EndGame.WorldsGame(d =>
+        {
+            Delvemore.Tests.EndGame.WorldsGame.LateGame(d);
+            // The level and its need as the level-ups leave them; the level's mastery points, unspent.
+            d.level = level;
+            d.xpNeedForNextLvl = new GameData().xpNeedForNextLvl;
+            for (int l = 2; l <= level; l++) d.xpNeedForNextLvl = LevelMechanics.NeedAfter(d.xpNeedForNextLvl, l);
+            d.totalMasteryPoints = 22 * 9;
+            d.totalTalentPoints = 300;
+            for (int e = 0; e < 22; e++) d.pickaxeCrafted[e] = true;
+            d.totalPickaxesCrafted = 22;
+            d.isBarMinePurchased = d.isGemMinePurchased = d.isCoinMinePurchased = d.isXpMinePurchased = true;
+            foreach (var f in typeof(GameData).GetFields().Where(f => f.FieldType == typeof(bool) && f.Name.EndsWith("_found", StringComparison.Ordinal))) f.SetValue(d, true);
+            d.totalArtifactsFound = 36;
+        }, computer: true);
+        using (game)
+        {
+            Assert.False(RepairLogged(), "the fixture's own save needed repairs");
+            var tree = SceneBuilder.Find<SkillTree>("SkillTree");
+            foreach (SkillNode n in SkillNodes.All)
+            {
+                // What the panel shows is what is bought.
+                Tooltip.upgradeName = n.TooltipName;
+                Tooltip.upgradeType = n.TooltipType;
+                while (!n.IsMaxed)
+                {
+                    FillWallets();
+                    int before = n.PurchaseCount;
+                    tree.PurchaseSkillTreeUpgrade(n.Key);
+                    Assert.True(n.PurchaseCount == before + 1, n.Key + " could not be bought");
+                }
+            }
+            FillWallets();
+            game.Ending.ButAllButton();
+
+            var anvil = SceneBuilder.Find<TheAnvil>("TheAnvil");
+            for (int e = 0; e < TheAnvil.Count; e++)
+            {
+                anvil.SelectPickaxe(e);
+                anvil.EquipPickaxe();
+                for (int i = 0; i < 150; i++) { FillWallets(); anvil.LevelUpPickaxe(); }
+            }
+            var market = SceneBuilder.Find<TheMarket>("TheMarket");
+            for (int k = 0; k < TheMarket.Count; k++)
+                for (int i = 0; i < 60; i++) { FillWallets(); market.UpgradeItem(k); }
+            var mines = SceneBuilder.Find<TheMines>("TheMines");
+            foreach (string key in new[] { "BarMineSpeed", "GemMineSpeed", "CoinMineSpeed", "XpMineSpeed", "BarMineCount", "GemMineCount", "CountMineCount", "XpMineCount" })
+                for (int i = 0; i < 60; i++) { FillWallets(); mines.UpgradeMines(key); }
+            for (int card = 0; card < 22; card++)
+                for (int i = 0; i < 9; i++)
+                {
+                    game.Map.talentCardCurrentlyUpgrading = card;
+                    Delvemore.Worlds.SetTalentCardIncreases();
+                    game.Map.UpgradeTalentCard();
+                }
+            Assert.All(Delvemore.Worlds.cardLevel, c => Assert.Equal(10, c));
+            Assert.True(TheEnding.theCoreLevel > 1000, "buy-all bought little of the World Core");
+            game.Host.RunFor(1f);
+            game.Host.Quit();
+
+            var repaired = new List<string>();
+            SaveRanges.Repair(SaveJson.Read(File.ReadAllBytes(game.SavePath)), repaired);
+            Assert.Empty(repaired);
+        }
+    }
+
     [Fact]
     public void AKeyWrittenMoreThanOnceKeepsItsLastValueAndIsNamedOnce()
     {

@@ -101,6 +101,8 @@ public class WholeSessionTests
             Assert.Equal(bars, OreGemsAndCoins.totalGoldBars);
             Assert.True(Tutorials.tutPlayed_firstTimelaying);
             Assert.Null(again.Engine.Scene.FindActive("tutFrame_firstTimelaying"));
+            // What a played session saves is inside every range the load checks: nothing is repaired.
+            Assert.DoesNotContain(Log.Snapshot(), e => e.Message.Contains("damaged field(s) were repaired", StringComparison.Ordinal));
         }
         finally
         {

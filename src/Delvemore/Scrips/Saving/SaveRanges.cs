@@ -343,7 +343,10 @@ public static class SaveRanges
         {
             Type t = f.FieldType;
             if (t != typeof(int) && t != typeof(float) && t != typeof(double) && t != typeof(int[]) && t != typeof(float[]) && t != typeof(double[])) continue;
-            Rule rule = f.Name.StartsWith("STU_", StringComparison.Ordinal) ? null : TreeOnly(f.Name) ? new Rule(f.Name, TreeMin, TreeMax, "what the tree's nodes add up to") : null;
+            // A rule that names the field itself knows of every writer (the World Core's purchases on top of the
+            // tree's nodes, an anvil stat that is also a chance): it outranks the tree's own reach and any pattern.
+            Rule rule = Rules.FirstOrDefault(r => r.Pattern == f.Name);
+            if (rule == null && !f.Name.StartsWith("STU_", StringComparison.Ordinal) && TreeOnly(f.Name)) rule = new Rule(f.Name, TreeMin, TreeMax, "what the tree's nodes add up to");
             rule ??= Rules.FirstOrDefault(r => Matches(r.Pattern, f.Name));
             if (rule == null && treeReach.Value.ContainsKey(f.Name)) rule = new Rule(f.Name, TreeMin, Finite, "the tree raises it, others too");
             list.Add((f, rule ?? new Rule("*", At(0), t == typeof(int) || t == typeof(int[]) ? At(IntTotalMax) : Finite, GrowingTotal)));
