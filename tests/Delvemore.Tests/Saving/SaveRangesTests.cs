@@ -95,7 +95,7 @@ public class SaveRangesTests
     /// <summary>
     /// A late game bought to its ends through the components' own purchases (every node to its cap, the
     /// World Core bought out with buy-all, every pickaxe, item and mine levelled far, every card levelled with
-    /// a high level's mastery points) saves a record that loads again with nothing to repair: a range that
+    /// a high level's mastery points) and then played for a session saves a record that loads again with nothing to repair: a range that
     /// clamped what play reaches would take earned progress away at every launch.
     /// </summary>
     [Fact]
@@ -116,6 +116,8 @@ public class SaveRangesTests
             d.isBarMinePurchased = d.isGemMinePurchased = d.isCoinMinePurchased = d.isXpMinePurchased = true;
             foreach (var f in typeof(GameData).GetFields().Where(f => f.FieldType == typeof(bool) && f.Name.EndsWith("_found", StringComparison.Ordinal))) f.SetValue(d, true);
             d.totalArtifactsFound = 36;
+            // The World Core is bought after the ending; world 12's Play then starts a session, not the ending.
+            d.isEndingCompleted = true;
         }, computer: true);
         using (game)
         {
@@ -159,7 +161,11 @@ public class SaveRangesTests
                 }
             Assert.All(Delvemore.Worlds.cardLevel, c => Assert.Equal(10, c));
             Assert.True(TheEnding.theCoreLevel > 1000, "buy-all bought little of the World Core");
-            game.Host.RunFor(1f);
+            // A session with all of it (once the cards' flights have landed): what it earns and levels stays in range too.
+            game.Host.RunFor(2f);
+            Assert.True(game.Host.Engine.Scene.FindActive("menu_play") != null, "the menu is not showing");
+            PlayOneSession(game.Host, 4 * SettingsOptions.maxOreSpawn);
+            Assert.DoesNotContain(Log.Snapshot(), e => e.Level == LogLevel.Error);
             game.Host.Quit();
 
             var repaired = new List<string>();
@@ -228,20 +234,17 @@ public class SaveRangesTests
         return false;
     }
 
-    [Theory]
-    [MemberData(nameof(HostileSaves))]
-    public void AHostileSaveStillPlaysASessionToItsEndAndSavesValuesInRange(Hostile c)
+    /// <summary>
+    /// From the menu, one session played by sweeping the pointer over the rocks, and back to the upgrade
+    /// screen; the pick-ups on the field never pass <paramref name="oresOnScreen"/> (beyond the cap, a
+    /// late game's projectiles drop theirs on the field while the cap is set above 150).
+    /// </summary>
+    static void PlayOneSession(HeadlessHost host, int oresOnScreen)
     {
-        using var folder = new SaveFolder();
-        string text = Encoding.UTF8.GetString(c.Save());
-        // The first-time tutorials would hold the menu: this save has seen them.
-        text = Regex.Replace(text, "(\"tutPlayed_[A-Za-z]+\": )false", "${1}true");
-        folder.Write(folder.SavePath, Encoding.UTF8.GetBytes(text));
-        HeadlessHost host = folder.Boot();
-        host.RunFor(1.7f);
         Assert.True(host.Click("menu_play"));
-        host.RunFor(1.3f);
-        if (host.Engine.Scene.FindActive("startMiningBtn") != null) Assert.True(host.Click("startMiningBtn"));
+        // A first Play goes straight into a session; later ones stop at the upgrade screen, whose wipe may take a while.
+        host.RunUntil(() => SetMiningSceen.isInMiningSession || !Transitions.isInTransition && host.Engine.Scene.FindActive("startMiningBtn") != null, 5f);
+        if (!SetMiningSceen.isInMiningSession && host.Engine.Scene.FindActive("startMiningBtn") != null) Assert.True(host.Click("startMiningBtn"));
         Assert.True(host.RunUntil(() => SetMiningSceen.isInMiningSession, 8f), "the session never went live");
         Assert.True(host.RunUntil(() => RocksOnField().Count > 0, 5f), "no rock was dealt");
 
@@ -255,7 +258,7 @@ public class SaveRangesTests
                 Vector3 p = rocks[next++ / 10 % rocks.Count].Transform.Position;
                 host.PointerAt(new Vector2(p.X, p.Y));
             }
-            Assert.InRange(SetMiningSceen.totalOresOnScreen, 0, SettingsOptions.maxOreSpawn + 1);
+            Assert.InRange(SetMiningSceen.totalOresOnScreen, 0, oresOnScreen);
             return !SetMiningSceen.isInMiningSession;
         }, 25f);
         Assert.True(SetMiningSceen.rocksMinedThisRound > 0, "no rock broke");
@@ -264,6 +267,20 @@ public class SaveRangesTests
         Assert.True(host.RunUntil(() => driver.UPGRADES_btn.ActiveInHierarchy, 15f), "the results never showed their buttons");
         Assert.True(host.Click("UPGRADES_btn"));
         Assert.True(host.RunUntil(() => !Transitions.isInTransition && !SetMiningSceen.isInMiningSession, 5f), "the way back never ended");
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileSaves))]
+    public void AHostileSaveStillPlaysASessionToItsEndAndSavesValuesInRange(Hostile c)
+    {
+        using var folder = new SaveFolder();
+        string text = Encoding.UTF8.GetString(c.Save());
+        // The first-time tutorials would hold the menu: this save has seen them.
+        text = Regex.Replace(text, "(\"tutPlayed_[A-Za-z]+\": )false", "${1}true");
+        folder.Write(folder.SavePath, Encoding.UTF8.GetBytes(text));
+        HeadlessHost host = folder.Boot();
+        host.RunFor(1.7f);
+        PlayOneSession(host, SettingsOptions.maxOreSpawn + 1);
 
         Assert.DoesNotContain(Log.Snapshot(), e => e.Level == LogLevel.Error);
         host.Quit();
