@@ -172,6 +172,12 @@ public sealed class CoreScreen : IScreenBuilder
         TabScenes tabs = SceneBuilder.Find<TabScenes>("TabScenes");
         tabs.skillTreeToggle = ending.skillTreeToggle;
         ending.coreTree.AddComponent<GemsPanelOnTheCore>().gemsPanel = tabs.allTotalGemsFrame;
+        foreach (GameObject slider in new[] { ending.skillTreeSlider, ending.coreSlider })
+        {
+            GemsPanelBesideTheSlider beside = slider.AddComponent<GemsPanelBesideTheSlider>();
+            beside.gemsPanel = tabs.allTotalGemsFrame;
+            beside.homeX = tabs.allTotalGemsFrame.Transform.LocalPosition.X;
+        }
     }
 
     // ---- Pictures -----------------------------------------------------------------------------

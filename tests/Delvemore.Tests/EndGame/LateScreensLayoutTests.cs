@@ -97,4 +97,31 @@ public class LateScreensLayoutTests
         if (slider.GameObject.ActiveInHierarchy)
             foreach (var p in WorldsGame.PointsAcross(SceneBuilder.Find<Renderer>("allTotalGemsFrame"))) Assert.False(slider.ContainsWorldPoint(p), "the slider covers the gems at " + p);
     }
+
+    [Fact]
+    public void ThePhonesGemsPanelStepsClearOfTheTreesSliderAndBackWhereNoSliderShows()
+    {
+        using var g = new WorldsGame(d => { Everything(d); d.viewGemsInSkillTree = true; }, toUpgradeScreen: true);
+        GameObject gems = SceneBuilder.Find("allTotalGemsFrame");
+        float home = 770f;
+        void AssertClear(string slider, string where)
+        {
+            g.Host.RunFor(1f);   // the tab's start-up routine shows the slider
+            Renderer s = SceneBuilder.Find<Renderer>(slider);
+            Assert.True(s.GameObject.ActiveInHierarchy && gems.ActiveInHierarchy, where + ": the slider and the gems show");
+            foreach (var p in WorldsGame.PointsAcross(gems.GetComponent<Renderer>())) Assert.False(s.ContainsWorldPoint(p), where + ": the slider covers the gems at " + p);
+        }
+        Assert.True(g.Host.Click("skillTreeText"));
+        AssertClear("skillTreeSlider", "tree");
+        Assert.True(g.Host.Click("skillTreeToggle"));
+        AssertClear("coreSlider", "core");
+        Assert.True(g.Host.Click("skillTreeToggle"));
+        AssertClear("skillTreeSlider", "tree again");
+        // The mines show the gems with no slider beside them: the panel is back in its place.
+        EveryTab.Unlock();
+        SceneBuilder.Find<TabScenes>("TabScenes").SelectTab("Mines");
+        g.Host.RunFor(1f);
+        Assert.True(gems.ActiveInHierarchy);
+        Assert.Equal(home, gems.Transform.LocalPosition.X);
+    }
 }
