@@ -214,6 +214,9 @@ public partial class SkillTree : Component, IDataPersistence
     public readonly FallingSpecks[] fallingParticles = new FallingSpecks[17];
     /// <summary>The canvas of the falling particles: they fall behind the menus and the upgrade screen, not over a session.</summary>
     public GameObject fallingParticlesCanvas;
+    /// <summary>The two screens the particles decorate: the upgrade screen's particle layer and the main menu's background.
+    /// The field hides both, whether its clock runs or not (its opening second, its results, the ending after the final session).</summary>
+    public GameObject upgradeScreenParticles, mainMenuBackground;
 
     protected internal override void Awake()
     {
@@ -373,10 +376,16 @@ public partial class SkillTree : Component, IDataPersistence
     double shownPrice = double.NaN;
     string shownLabel, shownText;
 
+    /// <summary>The falling particles follow the screens they decorate, after whatever this frame swapped.</summary>
+    protected internal override void LateUpdate()
+    {
+        bool menusShow = upgradeScreenParticles.ActiveInHierarchy || mainMenuBackground.ActiveInHierarchy;
+        if (fallingParticlesCanvas.ActiveSelf != menusShow) fallingParticlesCanvas.SetActive(menusShow);
+    }
+
     /// <summary>The panel's price line, green while the paying metal's bars cover the price, red otherwise.</summary>
     protected internal override void Update()
     {
-        if (fallingParticlesCanvas.ActiveSelf == SetMiningSceen.isInMiningSession) fallingParticlesCanvas.SetActive(!SetMiningSceen.isInMiningSession);
         int metal = Tooltip.FirstPriceMetal();
         double price = LocalizationScript.currentSkillTreePrice;
         bool affordable = metal != 0 && OreGemsAndCoins.BarTotal(metal) >= price;

@@ -288,6 +288,8 @@ public sealed class SkillTreeScreen : IScreenBuilder
         tree.worldsScript = MiningFieldScreen.FindComponent<Worlds>();
         tree.skillTreePriceText = priceText;
         tree.skillTreeDark = dark;
+        tree.upgradeScreenParticles = SceneBuilder.Find("canvas_particlesUpgradeSreen");
+        tree.mainMenuBackground = SceneBuilder.Find("mainMenuBackground");
         tree.skillTreeTooltip = panel;
         tree.tooltipPurchase = purchaseButton;
         tree.tooltipClose = closeButton;

@@ -113,5 +113,25 @@ public sealed class StatsScreen : IScreenBuilder
         StatsPager pager = SceneBuilder.Find<StatsPager>("statFrame");
         SceneBuilder.Find<Button>("statsPrevPage").OnClick += pager.Previous;
         SceneBuilder.Find<Button>("statsNextPage").OnClick += pager.Next;
+        WireChromeCover();
+    
+    /// <summary>
+    /// The statistics and menu buttons sit over the upgrade screen's panels; the screen-wide backdrops of the
+    /// phone's tap panels (the tree's node panel, the other tabs' panels) cover them too, just above their canvas.
+    /// </summary>
+    static void WireChromeCover()
+    {
+        GameObject canvas = Ui.Canvas("canvas_chromeCover", 69);
+        ChromeCover c = canvas.AddComponent<ChromeCover>();
+        foreach (string backdrop in new[] { "skillTreeDark", "mobileBackdrop" }) c.backdrops.Add(SceneBuilder.Find<Image>(backdrop));
+        foreach (string name in new[] { "statsButton", "mainMenuSettingsBtn" })
+        {
+            Image button = SceneBuilder.Find<Image>(name);
+            Image cover = Ui.Picture(name + "Cover", canvas.Transform, 0, 0, 10, 10, button.Sprite, Color.Clear);
+            cover.RaycastTarget = true;
+            cover.GameObject.SetActive(false);
+            c.covers.Add((button, cover));
+        }
     }
+}
 }

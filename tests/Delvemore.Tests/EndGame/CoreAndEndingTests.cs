@@ -194,4 +194,33 @@ public class CoreAndEndingTests
         Assert.Equal((false, true), (SceneBuilder.Find("skillTreeSlider").ActiveInHierarchy, SceneBuilder.Find("coreSlider").ActiveInHierarchy));
         Assert.True(SceneBuilder.Find("allTotalGemsFrame").ActiveInHierarchy);
     }
+
+    [Fact]
+    public void TheMenusFallingSpecksStayOffTheFinalSessionsFieldAndItsEnding()
+    {
+        using var g = new WorldsGame(WorldsGame.LateGame, toUpgradeScreen: true);
+        GameObject specks = SceneBuilder.Find("canvas_fallingParticles");
+        GameObject upgrade = SceneBuilder.Find("canvas_upgradeScreen");
+        Assert.True(specks.ActiveInHierarchy, "the upgrade screen shows its specks");
+        Assert.True(g.Host.Click("startMiningBtn"));
+        Assert.True(g.Host.Click("playFinal"));
+        // From the wipe's swap on, the field shows: its opening second, the run against the chest, the ending.
+        var seen = new List<string>();
+        void Watch(float seconds, string part)
+        {
+            for (float t = 0; t < seconds; t += 1f / 60f)
+            {
+                g.Host.Step();
+                if (!upgrade.ActiveSelf && specks.ActiveInHierarchy) seen.Add(part + " at " + t.ToString("0.00"));
+            }
+        }
+        Watch(4f, "opening");
+        Assert.True(SetMiningSceen.isInMiningSession);
+        TheEnding.playEnding = true;
+        Watch(8f, "ending");
+        Assert.Empty(seen);
+        Assert.True(g.Host.Click("toTheWorldCoreButton"));
+        g.Host.RunFor(1.5f);
+        Assert.True(specks.ActiveInHierarchy, "the World Core's upgrade screen shows its specks again");
+    }
 }

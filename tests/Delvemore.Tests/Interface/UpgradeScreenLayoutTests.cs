@@ -118,4 +118,39 @@ public class UpgradeScreenLayoutTests
             AssertHitAtCentre(game, mine + "MineBuyButton", "mines tab");
         }
     }
+
+    /// <summary>A finger's tap: it lands where it presses, on the frame it arrives, and lifts the next.</summary>
+    static void Tap(UiGame game, Vector2 p)
+    {
+        game.Host.PointerAt(p);
+        game.Host.PointerDown();
+        game.Host.Step();
+        game.Host.PointerUp();
+        game.Host.Step(2);
+    }
+
+    [Theory]
+    [InlineData("TreeUpgrade_MoreRocks_1", "skillTreeDark", "tooltipClose")]
+    [InlineData("infoIcon", "mobileBackdrop", "mobileCloseBtn")]
+    public void APhonePanelsBackdropDimsAndBlocksTheStatisticsAndMenuButtons(string opener, string backdrop, string close)
+    {
+        using var game = new UiGame(computer: false);
+        game.ToUpgradeScreen();
+        Tap(game, Centre(game, opener));
+        Assert.True(game.Find(backdrop).ActiveInHierarchy, opener + " opened no backdrop");
+        foreach (string name in new[] { "statsButton", "mainMenuSettingsBtn" })
+        {
+            Assert.True(game.Find(name).ActiveInHierarchy);
+            GameObject hit = game.Host.Engine.Ui.Raycast(Centre(game, name));
+            Assert.False(Within(hit, game.Find(name)), name + " is still bright and pressable over " + backdrop);
+            Tap(game, Centre(game, name));
+        }
+        Assert.False(Stats.isInStatFrame, "the statistics page opened under the panel");
+        Assert.False(SettingsOptions.isInSettings, "the settings opened under the panel");
+
+        Tap(game, Centre(game, close));
+        Assert.False(game.Find(backdrop).ActiveInHierarchy);
+        AssertHitAtCentre(game, "statsButton", "after the panel");
+        AssertHitAtCentre(game, "mainMenuSettingsBtn", "after the panel");
+    }
 }
