@@ -171,7 +171,7 @@ public sealed class CoreScreen : IScreenBuilder
         }
         TabScenes tabs = SceneBuilder.Find<TabScenes>("TabScenes");
         tabs.skillTreeToggle = ending.skillTreeToggle;
-        ending.coreTree.AddComponent<GemsPanelOnTheCore>().gemsPanel = tabs.allTotalGemsFrame;
+        ending.coreTree.AddComponent<ShowsAlong>().other = tabs.allTotalGemsFrame;
         foreach (GameObject slider in new[] { ending.skillTreeSlider, ending.coreSlider })
         {
             GemsPanelBesideTheSlider beside = slider.AddComponent<GemsPanelBesideTheSlider>();

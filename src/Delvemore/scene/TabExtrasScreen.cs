@@ -70,6 +70,6 @@ public sealed class TabExtrasScreen : IScreenBuilder
             counter.Transform.LocalScale = counterScale;
         }
         layout.Arrange();
-        panel.AddComponent<GridFollowsPanel>().grid = grid;
+        panel.AddComponent<ShowsAlong>().other = grid;
     }
 }

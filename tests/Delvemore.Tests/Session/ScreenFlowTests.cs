@@ -109,7 +109,7 @@ public class ScreenFlowTests
         {
             GameObject c = SceneBuilder.Find(counter);
             Assert.True(c.ActiveInHierarchy, counter + " is not shown");
-            Assert.Same(counter.Contains("Coin") ? s.Tabs.allTotalCoinsFrame : s.Tabs.allTotalGemsFrame, c.GetComponentInParent<GridFollowsPanel>().GameObject);
+            Assert.Same(counter.Contains("Coin") ? s.Tabs.allTotalCoinsFrame : s.Tabs.allTotalGemsFrame, c.GetComponentInParent<ShowsAlong>().GameObject);
         }
     }
 
