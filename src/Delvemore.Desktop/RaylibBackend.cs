@@ -364,6 +364,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
 
     void DrawCursor(Engine engine)
     {
+        // No sprite cursor is a real state: the system pointer is shown instead.
         if (cursor?.BackendHandle is BakedSprite ct && cursorVisible)
         {
             // Where the game sees the pointer (a script's pointer too), with the picture's top-left corner as the hot spot.

@@ -222,7 +222,7 @@ public static class SaveJson
             HashSet<string> told = null;
             foreach (JsonProperty p in root.EnumerateObject())
             {
-                if (!seen.Add(p.Name) && (told ??= new HashSet<string>(StringComparer.Ordinal)).Add(p.Name)) repeated?.Add(p.Name);
+                if (!seen.Add(p.Name) && (told ??= new HashSet<string>(StringComparer.Ordinal)).Add(p.Name)) repeated?.Add(p.Name); // a reader that only wants the record asks for no list
                 if (!byName.TryGetValue(p.Name, out Slot s))
                 {
                     unknown?.Add(p.Name); // a key of another build or a hand edit: not loaded

@@ -78,7 +78,7 @@ public static class SaveRanges
     static readonly End TreeMax = (_, _, field, _) => treeReach.Value[field].max;
 
     static readonly End NodeCap = (_, _, field, _) =>
-        SkillNodes.ByStem(field["STU_".Length..^"_PurchaseCount".Length])?.Cap ?? int.MaxValue;
+        SkillNodes.ByStem(field["STU_".Length..^"_PurchaseCount".Length]).Cap;
 
     static readonly Lazy<int> allNodeCaps = new(() => SkillNodes.All.Sum(n => n.Cap));
 
