@@ -184,6 +184,20 @@ public sealed class GlyphFont : IDisposable
         Raylib.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, tint);
     }
 
+    /// <summary>Writes the glyph into <paramref name="quads"/>, with (x, y) the top-left corner of its line box.</summary>
+    internal void DrawGlyph(QuadBatch quads, int codepoint, float x, float y, float size, Color tint)
+    {
+        if (!indexOf.TryGetValue(codepoint, out int i))
+            return;
+        Rectangle rec = recs[i];
+        if (rec.Width <= 0 || rec.Height <= 0)
+            return; // blank glyphs such as spaces
+        float scale = size / BaseSize;
+        float u0 = rec.X - Padding, v0 = rec.Y - Padding, u1 = rec.X + rec.Width + Padding, v1 = rec.Y + rec.Height + Padding;
+        float left = x + (offsetX[i] - Padding) * scale, top = y + (offsetY[i] - Padding) * scale;
+        quads.Upright(atlas, left, top, left + (u1 - u0) * scale, top + (v1 - v0) * scale, u0, v0, u1, v1, tint);
+    }
+
     public void Dispose()
     {
         if (atlas.Id != 0)
@@ -267,6 +281,12 @@ public sealed class FontChain
     public void DrawGlyph(int codepoint, float x, float y, float size, Color tint)
     {
         Resolve(ref codepoint)?.DrawGlyph(codepoint, x, y, size, tint);
+    }
+
+    /// <summary>Writes the character into <paramref name="quads"/>, with (x, y) the top-left corner of its line box.</summary>
+    internal void DrawGlyph(QuadBatch quads, int codepoint, float x, float y, float size, Color tint)
+    {
+        Resolve(ref codepoint)?.DrawGlyph(quads, codepoint, x, y, size, tint);
     }
 
     /// <summary>Width of a single line of text; line breaks are the caller's.</summary>
