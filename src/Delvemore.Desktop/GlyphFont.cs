@@ -169,33 +169,35 @@ public sealed class GlyphFont : IDisposable
     /// <summary>Draws the glyph with (x, y) the top-left corner of its line box.</summary>
     public void DrawGlyph(int codepoint, float x, float y, float size, Color tint)
     {
-        if (!indexOf.TryGetValue(codepoint, out int i))
-            return;
-        Rectangle rec = recs[i];
-        if (rec.Width <= 0 || rec.Height <= 0)
-            return; // blank glyphs such as spaces
-        float scale = size / BaseSize;
-        var source = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);
-        var dest = new Rectangle(
-            x + (offsetX[i] - Padding) * scale,
-            y + (offsetY[i] - Padding) * scale,
-            source.Width * scale,
-            source.Height * scale);
-        Raylib.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, tint);
+        if (Place(codepoint, x, y, size, out Rectangle source, out Rectangle dest))
+            Raylib.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, tint);
     }
 
     /// <summary>Writes the glyph into <paramref name="quads"/>, with (x, y) the top-left corner of its line box.</summary>
     internal void DrawGlyph(QuadBatch quads, int codepoint, float x, float y, float size, Color tint)
     {
+        if (Place(codepoint, x, y, size, out Rectangle s, out Rectangle d))
+            quads.Upright(atlas, d.X, d.Y, d.X + d.Width, d.Y + d.Height, s.X, s.Y, s.X + s.Width, s.Y + s.Height, tint);
+    }
+
+    // The glyph's box in the atlas, padding included, and where it lands on the canvas; false for a
+    // character the font lacks or one with nothing to draw, such as a space.
+    bool Place(int codepoint, float x, float y, float size, out Rectangle source, out Rectangle dest)
+    {
+        source = dest = default;
         if (!indexOf.TryGetValue(codepoint, out int i))
-            return;
+            return false;
         Rectangle rec = recs[i];
         if (rec.Width <= 0 || rec.Height <= 0)
-            return; // blank glyphs such as spaces
+            return false;
         float scale = size / BaseSize;
-        float u0 = rec.X - Padding, v0 = rec.Y - Padding, u1 = rec.X + rec.Width + Padding, v1 = rec.Y + rec.Height + Padding;
-        float left = x + (offsetX[i] - Padding) * scale, top = y + (offsetY[i] - Padding) * scale;
-        quads.Upright(atlas, left, top, left + (u1 - u0) * scale, top + (v1 - v0) * scale, u0, v0, u1, v1, tint);
+        source = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);
+        dest = new Rectangle(
+            x + (offsetX[i] - Padding) * scale,
+            y + (offsetY[i] - Padding) * scale,
+            source.Width * scale,
+            source.Height * scale);
+        return true;
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Delvemore.Platform;
@@ -78,7 +79,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     public void TakeView()
     {
         // Raylib keeps its matrices transposed against System.Numerics': the translation is in M14, M24.
-        System.Numerics.Matrix4x4 t = Rlgl.GetMatrixTransform();
+        Matrix4x4 t = Rlgl.GetMatrixTransform();
         viewScaleX = t.M11;
         viewScaleY = t.M22;
         viewX = t.M14;
@@ -89,21 +90,31 @@ internal sealed unsafe class QuadBatch : IDisposable
     /// A picture's rectangle [x0, x1] × [y0, y1] in its object's own units (y up) through the object's
     /// world map <paramref name="m"/> (origin at the canvas centre, y up), showing the texels
     /// [u0, u1] × [v0, v1] (in texels, v down from the top of the texture; u0 on the x0 side, v0 on
-    /// the top side). The corners are the map's own, so rotation, scale, shear and mirroring need no
-    /// trigonometry. <paramref name="z"/> is the quad's depth; NaN keeps raylib's running depth.
+    /// the top side). <paramref name="z"/> is the quad's depth; NaN keeps raylib's running depth.
     /// </summary>
     public void Picture(in Texture2D texture, in Affine m, float x0, float y0, float x1, float y1,
         float u0, float v0, float u1, float v1, RColor tint, float z = float.NaN)
+    {
+        Quad(texture, m, new Vector4(x0, y1, u0, v0), new Vector4(x0, y0, u0, v1), new Vector4(x1, y0, u1, v1), new Vector4(x1, y1, u1, v0), tint, z);
+    }
+
+    /// <summary>
+    /// Any four-cornered piece of a picture: each corner is (x, y) in the object's own units (y up)
+    /// and the texel (u, v) it shows, in raylib's order (top-left, bottom-left, bottom-right,
+    /// top-right, or that order turned). The corners are the world map's own, so rotation, scale,
+    /// shear and mirroring need no trigonometry. NaN for <paramref name="z"/> keeps raylib's running depth.
+    /// </summary>
+    public void Quad(in Texture2D texture, in Affine m, Vector4 c0, Vector4 c1, Vector4 c2, Vector4 c3, RColor tint, float z = float.NaN)
     {
         // Object units to target pixels: the world map, then the canvas's y-down pixels, then the view.
         float a = m.a * viewScaleX, c = m.c * viewScaleX, tx = (m.tx + DrawCulling.CanvasHalfWidth) * viewScaleX + viewX;
         float b = -m.b * viewScaleY, d = -m.d * viewScaleY, ty = (DrawCulling.CanvasHalfHeight - m.ty) * viewScaleY + viewY;
         float iw = 1f / texture.Width, ih = 1f / texture.Height;
         Span<Vertex> q = Next(texture.Id, tint, z);
-        Corner(ref q[0], a * x0 + c * y1 + tx, b * x0 + d * y1 + ty, u0 * iw, v0 * ih);
-        Corner(ref q[1], a * x0 + c * y0 + tx, b * x0 + d * y0 + ty, u0 * iw, v1 * ih);
-        Corner(ref q[2], a * x1 + c * y0 + tx, b * x1 + d * y0 + ty, u1 * iw, v1 * ih);
-        Corner(ref q[3], a * x1 + c * y1 + tx, b * x1 + d * y1 + ty, u1 * iw, v0 * ih);
+        Corner(ref q[0], a * c0.X + c * c0.Y + tx, b * c0.X + d * c0.Y + ty, c0.Z * iw, c0.W * ih);
+        Corner(ref q[1], a * c1.X + c * c1.Y + tx, b * c1.X + d * c1.Y + ty, c1.Z * iw, c1.W * ih);
+        Corner(ref q[2], a * c2.X + c * c2.Y + tx, b * c2.X + d * c2.Y + ty, c2.Z * iw, c2.W * ih);
+        Corner(ref q[3], a * c3.X + c * c3.Y + tx, b * c3.X + d * c3.Y + ty, c3.Z * iw, c3.W * ih);
     }
 
     /// <summary>An upright rectangle in canvas pixels (y down from the top-left), showing the texels
@@ -177,7 +188,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         int* locs = Rlgl.GetShaderLocsDefault();
         Rlgl.EnableShader(shader);
         Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        System.Numerics.Vector4 white = System.Numerics.Vector4.One;
+        Vector4 white = Vector4.One;
         Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
         int unit = 0;
         Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &unit, (int)ShaderUniformDataType.Int, 1);

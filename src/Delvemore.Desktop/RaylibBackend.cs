@@ -490,7 +490,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         }
         if (DrawTuning.Quads)
         {
-            DrawSpriteQuad(baked, r, m, flipX, fill, method, tint);
+            DrawSpriteQuad(baked, x, y, w, h, m, flipX, fill, method, tint);
             return;
         }
         float rot = m.Mirrored ? MathF.Atan2(-m.b, -m.a) * (180f / MathF.PI) : m.RotationDegrees;
@@ -529,9 +529,8 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
 
     // The same picture through our own quads: the rectangle stays in the object's own units and the
     // object's world map places its corners, so nothing is decomposed into a turn and two scales.
-    void DrawSpriteQuad(BakedSprite baked, Renderer r, Affine m, bool flipX, float fill, FillMethod method, RColor tint)
+    void DrawSpriteQuad(BakedSprite baked, float x, float y, float w, float h, Affine m, bool flipX, float fill, FillMethod method, RColor tint)
     {
-        r.LocalRect(out float x, out float y, out float w, out float h);
         // Flipped on x about the object's position, as a half turn about its vertical axis would.
         if (flipX) m = new Affine(-m.a, -m.b, m.c, m.d, m.tx, m.ty);
         Rectangle s = baked.Source;
