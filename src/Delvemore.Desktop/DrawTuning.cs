@@ -22,7 +22,10 @@ internal static class DrawTuning
     /// <summary>Pictures, glyphs and particles go through our own quad buffer instead of one raylib call each.</summary>
     public static bool Quads = true;
 
-    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim", "direct", "quads" };
+    /// <summary>The layer cache also keeps a still run above a few live renderers, which are drawn beneath it.</summary>
+    public static bool SecondLayer = true;
+
+    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim", "direct", "second-layer", "quads" };
 
     /// <summary>Sets the named switch; false for a name that is none of them.</summary>
     public static bool Set(string name, bool on)
@@ -34,6 +37,7 @@ internal static class DrawTuning
             case "trim": TrimQuads = on; return true;
             case "direct": DirectToWindow = on; return true;
             case "quads": Quads = on; return true;
+            case "second-layer": SecondLayer = on; return true;
             default: return false;
         }
     }

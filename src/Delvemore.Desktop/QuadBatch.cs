@@ -177,6 +177,21 @@ internal sealed unsafe class QuadBatch : IDisposable
         return q;
     }
 
+    Shader? shader;
+
+    /// <summary>The shader the quads are drawn with (raylib's default when null): one raylib loaded,
+    /// so its attributes sit where the default shader's do. The quads written before the change
+    /// are drawn first, with the shader they were written for.</summary>
+    public Shader? Shader
+    {
+        get => shader;
+        set
+        {
+            Flush();
+            shader = value;
+        }
+    }
+
     /// <summary>Whatever raylib has queued is drawn first, then every quad written since the last
     /// flush, in order. Call before raylib draws anything itself or changes the scissor or target.</summary>
     public void Flush()
@@ -184,9 +199,8 @@ internal sealed unsafe class QuadBatch : IDisposable
         if (quads == 0) return;
         Rlgl.DrawRenderBatchActive();
         fixed (Vertex* v = vertices) Rlgl.UpdateVertexBuffer(vbo, v, quads * 4 * sizeof(Vertex), 0);
-        uint shader = Rlgl.GetShaderIdDefault();
-        int* locs = Rlgl.GetShaderLocsDefault();
-        Rlgl.EnableShader(shader);
+        int* locs = shader is Shader own ? own.Locs : Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableShader(shader is Shader s ? s.Id : Rlgl.GetShaderIdDefault());
         Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         Vector4 white = Vector4.One;
         Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
