@@ -545,7 +545,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         }
         if (DrawTuning.Quads)
         {
-            DrawSpriteQuad(baked, r, x, y, w, h, m, flipX, fill, method, tint);
+            DrawSpriteQuad(baked, r, x, y, w, h, Unsheared(m, sx, sy), flipX, fill, method, tint);
             return;
         }
         float rot = m.Mirrored ? MathF.Atan2(-m.b, -m.a) * (180f / MathF.PI) : m.RotationDegrees;
@@ -583,8 +583,18 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         areas?.Add(r, dw * dh / (drawScaleX * drawScaleY));
     }
 
+    // A picture is drawn as a turn and two scales, as it always was: a turned child of a squashed
+    // parent (a gem stuck in a rock as the rock squashes) has a sheared world map, and keeps its own
+    // rectangle instead. The map's y axis becomes the perpendicular of its x axis at the y axis's
+    // length, which needs no trigonometry.
+    static Affine Unsheared(Affine m, float sx, float sy)
+    {
+        float k = sy / sx;
+        return m.Mirrored ? new Affine(m.a, m.b, m.b * k, -m.a * k, m.tx, m.ty) : new Affine(m.a, m.b, -m.b * k, m.a * k, m.tx, m.ty);
+    }
+
     // The same picture through our own quads: the rectangle stays in the object's own units and the
-    // object's world map places its corners, so nothing is decomposed into a turn and two scales.
+    // map places its corners.
     void DrawSpriteQuad(BakedSprite baked, Renderer r, float x, float y, float w, float h, Affine m, bool flipX, float fill, FillMethod method, RColor tint)
     {
         // Flipped on x about the object's position, as a half turn about its vertical axis would.
