@@ -88,8 +88,8 @@ public static class SessionBench
 
     /// <summary>
     /// A late game as play leaves it, inside every range the loader holds a save to (it loads with
-    /// nothing repaired): world 12 after the ending, every world, ore, gem, pickaxe and artifact, the
-    /// tree's most rocks and fastest respawns. The runes' extra rocks on top of the tree's respawn
+    /// nothing repaired): world 12 after the ending at a high level, every world, ore, gem, pickaxe and
+    /// artifact, the tree's most rocks and fastest respawns. The runes' extra rocks on top of the tree's respawn
     /// chance keep a swept field near its cap (625 with the first map piece) all session long.
     /// </summary>
     static GameData LateGame()
@@ -129,6 +129,9 @@ public static class SessionBench
         }
         for (int i = 0; i < d.pickaxeCrafted.Length; i++) d.pickaxeCrafted[i] = true;
         d.totalPickaxesCrafted = d.pickaxeCrafted.Length;
+        // A late player's level, with its need as the level-ups left it: a session levels up now and then, not every few seconds.
+        d.level = 700;
+        for (int l = 2; l <= d.level; l++) d.xpNeedForNextLvl = LevelMechanics.NeedAfter(d.xpNeedForNextLvl, l);
         // The loader would clamp anything past play's reach and log it; the window's run must play this save as written.
         var repaired = new List<string>();
         SaveRanges.Repair(d, repaired);

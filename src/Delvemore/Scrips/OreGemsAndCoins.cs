@@ -600,30 +600,27 @@ public class OreGemsAndCoins : Component, IDataPersistence
     // over its own drawn time; false once it is over.
     static bool StepPulse(ref Pulse p)
     {
-        Transform t = p.Text;
         if (!p.Falling)
         {
-            if (p.Elapsed < p.Rise)
-            {
-                p.Elapsed += GameTime.deltaTime;
-                SetScale(t, p.Start + (p.Target - p.Start) * Math.Clamp(p.Elapsed / p.Rise, 0f, 1f));
-                p.NextFrame.Set(0f);
-                return true;
-            }
-            SetScale(t, p.Target);
+            if (Blend(ref p, p.Start, p.Target, p.Rise)) return true;
+            SetScale(p.Text, p.Target);
             p.Fall = Random2.Range(0.06f, 0.12f);
             p.Elapsed = 0f;
             p.Falling = true;
         }
-        if (p.Elapsed < p.Fall)
-        {
-            p.Elapsed += GameTime.deltaTime;
-            SetScale(t, p.Target + (p.Start - p.Target) * Math.Clamp(p.Elapsed / p.Fall, 0f, 1f));
-            p.NextFrame.Set(0f);
-            return true;
-        }
-        SetScale(t, p.Start);
+        if (Blend(ref p, p.Target, p.Start, p.Fall)) return true;
+        SetScale(p.Text, p.Start);
         return false;
+    }
+
+    // A frame of one half while its time has not passed: the scale blended from one end to the other.
+    static bool Blend(ref Pulse p, float from, float to, float span)
+    {
+        if (p.Elapsed >= span) return false;
+        p.Elapsed += GameTime.deltaTime;
+        SetScale(p.Text, from + (to - from) * Math.Clamp(p.Elapsed / span, 0f, 1f));
+        p.NextFrame.Set(0f);
+        return true;
     }
 
     static void SetScale(Transform t, float v) => t.LocalScale = new Vector3(v, v, t.LocalScale.Z);
@@ -666,9 +663,21 @@ public class OreGemsAndCoins : Component, IDataPersistence
         if (lang < 0) return;
         string size = MultiplierSizeTags[lang];
         System.Globalization.CultureInfo culture = Device.Culture;
-        if (oreMultiplierText != null) oreMultiplierText.Text = size + ore.ToString("F2", culture) + OreSuffixes[lang];
-        if (xpMultiplierText != null) xpMultiplierText.Text = size + xp.ToString("F2", culture) + XpSuffixes[lang];
-        if (gemMultiplierText != null) gemMultiplierText.Text = size + gem.ToString("F2", culture) + GemSuffixes[lang];
+        if (oreMultiplierText != null) ShowMultiplier(oreMultiplierText, size, ore, OreSuffixes[lang], culture);
+        if (xpMultiplierText != null) ShowMultiplier(xpMultiplierText, size, xp, XpSuffixes[lang], culture);
+        if (gemMultiplierText != null) ShowMultiplier(gemMultiplierText, size, gem, GemSuffixes[lang], culture);
+    }
+
+    // Rewritten every second of a session: built in the label's buffer, and a change only when the value moved.
+    static void ShowMultiplier(Label label, string size, float value, string suffix, System.Globalization.CultureInfo culture)
+    {
+        // A float's widest two-decimal form is 43 characters.
+        Span<char> text = stackalloc char[size.Length + 48 + suffix.Length];
+        size.CopyTo(text);
+        value.TryFormat(text[size.Length..], out int n, "F2", culture);
+        n += size.Length;
+        suffix.CopyTo(text[n..]);
+        label.SetText(text[..(n + suffix.Length)]);
     }
 
     // By language number: English, French, Italian, German, Spanish, Japanese, Korean, Polish, Portuguese, Russian, Turkish, Chinese.
