@@ -19,7 +19,10 @@ internal static class DrawTuning
     /// <summary>A canvas at the window's size is drawn straight into the window, with no texture to copy.</summary>
     public static bool DirectToWindow = true;
 
-    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim", "direct" };
+    /// <summary>A picture with a transparent middle is drawn as the band around it (see <see cref="HollowQuad"/>).</summary>
+    public static bool Hollow = true;
+
+    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim", "direct", "hollow" };
 
     /// <summary>Sets the named switch; false for a name that is none of them.</summary>
     public static bool Set(string name, bool on)
@@ -30,6 +33,7 @@ internal static class DrawTuning
             case "window-canvas": WindowCanvas = on; return true;
             case "trim": TrimQuads = on; return true;
             case "direct": DirectToWindow = on; return true;
+            case "hollow": Hollow = on; return true;
             default: return false;
         }
     }
