@@ -13,8 +13,9 @@ namespace Delvemore.Desktop;
 /// </summary>
 internal static class HollowQuad
 {
-    /// <summary>A hole smaller than this on the target (in its pixels) costs more in vertices than
-    /// the pixels it saves.</summary>
+    /// <summary>A hole smaller than this on the target (in its pixels) saves too little for the
+    /// band's vertices. Measured: rings drawn 64 and 96 pixels across cost a half and a seventh more as
+    /// bands, 128 across (a hole of about 9,000 pixels) the same either way, 256 across a quarter less.</summary>
     public const float MinHolePixels = 128 * 128;
 
     /// <summary>Draws <paramref name="source"/> of the texture (a negative width mirrors it) into

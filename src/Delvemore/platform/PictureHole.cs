@@ -9,8 +9,10 @@ namespace Delvemore.Platform;
 public sealed class PictureHole
 {
     /// <summary>Sides of the polygon set inside a round hole. Measured in the window under a software
-    /// renderer: fewer sides give back too much of the middle, more cost more in vertices than they save.</summary>
-    public const int Segments = 16;
+    /// renderer on rings drawn 128 to 600 pixels across: twelve sides pack into as few quads as eight
+    /// and leave more of the middle out; sixteen or more cost more in vertices than they save below
+    /// about 600 pixels.</summary>
+    public const int Segments = 12;
 
     /// <summary>A hole smaller than this part of the box saves too little to pay for the band's vertices.</summary>
     public const float MinShare = 0.25f;
