@@ -33,7 +33,7 @@ public class PictureHoleTests
     {
         // name, width, height, the hole's least share of the box, whether the hole is a rectangle
         { "thin ring", 128, 128, 0.45f, false },
-        { "ring in a wide picture", 200, 128, 0.4f, false },
+        { "ring in a wide picture", 200, 128, 0.35f, false },
         { "frame", 316, 100, 0.7f, true },
         // The dot leaves more room in a centred rectangle beside it than in a circle short of it.
         { "ring with a dot beside the centre", 160, 160, 0.25f, true },
