@@ -23,6 +23,7 @@ internal static unsafe class PictureCompare
         long n = (long)a.Width * a.Height;
         long differing = 0;
         int worst = 0;
+        long worstAt = 0;
         int channels = alpha ? 4 : 3;
         for (long i = 0; i < n; i++)
         {
@@ -30,8 +31,8 @@ internal static unsafe class PictureCompare
             for (int c = 0; c < channels; c++) d = Math.Max(d, Math.Abs(p[i * 4 + c] - q[i * 4 + c]));
             if (d == 0) continue;
             differing++;
-            worst = Math.Max(worst, d);
+            if (d > worst) { worst = d; worstAt = i; }
         }
-        Platform.Log.Info($"Picture check, {what}: {differing} of {n} pixels differ{(differing > 0 ? $", by at most {worst} of 255" : "")}");
+        Platform.Log.Info($"Picture check, {what}: {differing} of {n} pixels differ{(differing > 0 ? $", by at most {worst} of 255 (at {worstAt % a.Width}, {worstAt / a.Width})" : "")}");
     }
 }

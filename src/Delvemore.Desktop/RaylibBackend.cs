@@ -16,7 +16,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
 {
     public const int CanvasWidth = 1920, CanvasHeight = 1080;
 
-    RenderTexture2D canvas, layerTexture;
+    RenderTexture2D canvas, layerTexture, aboveTexture, layeredTexture;
     readonly RaylibAudio audio;
     readonly Dictionary<FontFace, FontChain> regular = new(), bold = new();
     readonly List<GlyphFont> ownedFonts = new();
@@ -42,7 +42,10 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         MouseButtonHook.Install();
         canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
         layerTexture = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
+        aboveTexture = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
+        layeredTexture = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        beneath = new BeneathShader();
         audio = new RaylibAudio();
         GlyphFont.Log = Log.Warning;
         LoadFonts(fontFolder);
@@ -169,6 +172,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         else FitCanvas(CanvasWidth, CanvasHeight);
         // What has not changed since the last frame at the bottom of the picture comes from the
         // layer cache in one copy.
+        layers.KeepSecond = DrawTuning.SecondLayer;
         layers.Check(drawList, start);
         FrameSplit.End(FrameSplit.Stage.Collect);
         int cachedEnd = start + layers.CachedCount;
@@ -177,6 +181,37 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             BeginCanvas(layerTexture);
             DrawRange(start, cachedEnd, now);
             EndCanvas();
+        }
+        // The second still run, when there is one, lies above a live middle: it is kept over
+        // transparency with its colours premultiplied, and the cache copied each frame is the first
+        // run with it laid on top. The middle is then drawn beneath it (see BeneathShader).
+        bool layered = layers.SecondCount > 0;
+        int middleEnd = cachedEnd + layers.MiddleCount, secondEnd = middleEnd + layers.SecondCount;
+        if (layered && layers.NeedsSecondRebuild)
+        {
+            BeginCanvas(aboveTexture, new RColor(0, 0, 0, 0));
+            // Colour blended as usual, coverage accumulated: the result is the run's own picture,
+            // premultiplied, with its alpha telling how much of what lies beneath still shows.
+            Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            DrawRange(middleEnd, secondEnd, now);
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndBlendMode();
+            EndCanvas();
+        }
+        if (layered && (layers.NeedsRebuild || layers.NeedsSecondRebuild))
+        {
+            Raylib.BeginTextureMode(layeredTexture);
+            Rlgl.PushMatrix();
+            Rlgl.Scalef(layeredTexture.Texture.Width / (float)CanvasWidth, layeredTexture.Texture.Height / (float)CanvasHeight, 1);
+            CopyOpaque(layerTexture.Texture, 0, 0);
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Raylib.DrawTexturePro(aboveTexture.Texture, new Rectangle(0, 0, aboveTexture.Texture.Width, -aboveTexture.Texture.Height),
+                new Rectangle(0, 0, CanvasWidth, CanvasHeight), Vector2.Zero, 0, new RColor(255, 255, 255, 255));
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndBlendMode();
+            Rlgl.PopMatrix();
+            Raylib.EndTextureMode();
         }
         Vector2 at = new(MathF.Round(ox), MathF.Round(oy));
         // At the window's own size the canvas needs no texture of its own: it is drawn straight into
@@ -192,10 +227,19 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         if (layers.CachedCount > 0)
         {
             // A plain copy, blending off: the cache already holds the blended result.
-            CopyOpaque(layerTexture.Texture, 0, 0);
+            CopyOpaque((layered ? layeredTexture : layerTexture).Texture, 0, 0);
             drawnArea += CanvasWidth * (double)CanvasHeight;
         }
-        DrawRange(layers.CachedCount > 0 ? cachedEnd : start, drawList.Count, now);
+        if (layered)
+        {
+            // The target's pixel rows run bottom-up: the canvas's lower-left corner in them.
+            float bottom = direct ? Raylib.GetRenderHeight() - at.Y - canvasHeight : 0;
+            beneath.Begin(aboveTexture.Texture, direct ? at.X : 0, bottom);
+            DrawRange(cachedEnd, middleEnd, now);
+            beneath.End();
+            DrawRange(secondEnd, drawList.Count, now);
+        }
+        else DrawRange(layers.CachedCount > 0 ? cachedEnd : start, drawList.Count, now);
         DrawCursor(engine);
         if (direct) EndWindowCanvas();
         else EndCanvas();
@@ -327,8 +371,12 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         if (w == canvasWidth && h == canvasHeight) return;
         Raylib.UnloadRenderTexture(canvas);
         Raylib.UnloadRenderTexture(layerTexture);
+        Raylib.UnloadRenderTexture(aboveTexture);
+        Raylib.UnloadRenderTexture(layeredTexture);
         canvas = Raylib.LoadRenderTexture(w, h);
         layerTexture = Raylib.LoadRenderTexture(w, h);
+        aboveTexture = Raylib.LoadRenderTexture(w, h);
+        layeredTexture = Raylib.LoadRenderTexture(w, h);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         canvasWidth = w;
         canvasHeight = h;
@@ -336,10 +384,12 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     }
 
     // Starts drawing into a canvas-sized target in canvas units, scaled to the target's pixels.
-    void BeginCanvas(RenderTexture2D target)
+    void BeginCanvas(RenderTexture2D target) => BeginCanvas(target, Backdrop);
+
+    void BeginCanvas(RenderTexture2D target, RColor clear)
     {
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Backdrop);
+        Raylib.ClearBackground(clear);
         drawScaleX = target.Texture.Width / (float)CanvasWidth;
         drawScaleY = target.Texture.Height / (float)CanvasHeight;
         Rlgl.PushMatrix();
@@ -415,6 +465,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
 
     static readonly RColor Backdrop = new(14, 12, 24, 255);
     readonly StaticLayerCache layers = new();
+    readonly BeneathShader beneath;
 
     // Draws the renderers [from, to) of this frame's list, skipping those wholly off the canvas.
     void DrawRange(int from, int to, float now)
@@ -658,6 +709,9 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         audio.Close();
         Raylib.UnloadRenderTexture(canvas);
         Raylib.UnloadRenderTexture(layerTexture);
+        Raylib.UnloadRenderTexture(aboveTexture);
+        Raylib.UnloadRenderTexture(layeredTexture);
+        beneath.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -8,6 +8,10 @@ namespace Delvemore.Desktop;
 /// frame before; the leading run of renderers that stayed the same is drawn once into the cache and
 /// then copied in one pass, so a software renderer stops blending the same backgrounds, panels and
 /// tile fields again every frame. Anything animated ends the run; what lies above it is drawn live.
+/// A few animated renderers low in the picture (the motes drifting over a field's background) would
+/// end the run below the whole tile field, so the cache can also hold a second still run above such
+/// a middle: that run is kept on its own, over transparency, and the middle is drawn each frame
+/// beneath it (see <see cref="SecondCount"/>).
 /// </summary>
 sealed class StaticLayerCache
 {
@@ -41,6 +45,33 @@ sealed class StaticLayerCache
     public bool NeedsRebuild { get; private set; }
 
     /// <summary>
+    /// The renderers after the first run that are drawn live beneath the second run (0 with no second run).
+    /// </summary>
+    public int MiddleCount => secondCount > 0 ? middleCount : 0;
+
+    /// <summary>
+    /// How many renderers, after the first run and the middle, the second run holds (0: none). The
+    /// second run is kept over transparency; the middle is drawn each frame as if beneath it.
+    /// </summary>
+    public int SecondCount => secondCount;
+
+    /// <summary>Whether the second run must be drawn again this frame.</summary>
+    public bool NeedsSecondRebuild { get; private set; }
+
+    /// <summary>Whether a second run may be kept at all (off: the first run alone, as before).</summary>
+    public bool KeepSecond = true;
+
+    Look[] cachedSecond = new Look[256];
+    bool[] held = new bool[256];
+    int secondCount, middleCount, secondGrowWait;
+
+    /// <summary>A middle longer than this is no longer "a few" renderers: no second run above it.</summary>
+    const int MaxMiddle = 128;
+
+    /// <summary>A second run shorter than this saves less than its own copy costs.</summary>
+    const int MinSecondRun = 16;
+
+    /// <summary>
     /// Compares this frame's renderers with the last frame's and decides what the cache holds:
     /// the run of unchanged renderers from <paramref name="start"/>.
     /// </summary>
@@ -50,6 +81,7 @@ sealed class StaticLayerCache
         beforeCount = nowCount;
         int n = list.Count - start;
         if (now.Length < n) now = new Look[Math.Max(n, now.Length * 2)];
+        if (held.Length < n) held = new bool[Math.Max(n, held.Length * 2)];
         nowCount = 0;
         int stable = 0;
         bool counting = true;
@@ -58,10 +90,18 @@ sealed class StaticLayerCache
             Renderer r = list[start + i];
             bool live = Describe(r, out now[i]);
             nowCount++;
+            held[i] = !live && i < beforeCount && now[i].Equals(before[i]);
             if (!counting) continue;
-            if (live || i >= beforeCount || !now[i].Equals(before[i])) counting = false;
+            if (!held[i]) counting = false;
             else stable++;
         }
+        CheckFirst(stable);
+        CheckSecond();
+    }
+
+    // The first run: the leading renderers that held still.
+    void CheckFirst(int stable)
+    {
 
         // The cache stays while what it holds is unchanged. It is remade smaller when something in
         // it changed (from what held still since the last frame), and larger once more has held still
@@ -83,8 +123,62 @@ sealed class StaticLayerCache
         else cachedCount = 0;
     }
 
+    // The second run: after a short live middle above the first run, the next renderers that held
+    // still. It is found again each frame by its first renderer (the middle may change length), kept
+    // while unchanged, cut to its unchanged start when something in it changes, and grown once more
+    // above it has held still for a while, as the first run is.
+    void CheckSecond()
+    {
+        NeedsSecondRebuild = false;
+        int first = cachedCount;
+        if (first == 0 || !KeepSecond) { secondCount = 0; return; }
+        if (secondCount > 0)
+        {
+            int at = -1;
+            Renderer head = cachedSecond[0].R;
+            for (int i = first + 1; i < nowCount && i <= first + MaxMiddle; i++)
+                if (ReferenceEquals(now[i].R, head)) { at = i; break; }
+            int same = 0;
+            if (at > 0)
+                while (same < secondCount && at + same < nowCount && cachedSecond[same].Equals(now[at + same])) same++;
+            if (same == secondCount)
+            {
+                middleCount = at - first;
+                int end = at + secondCount;
+                while (end < nowCount && held[end]) end++;
+                secondGrowWait = end > at + secondCount ? secondGrowWait + 1 : 0;
+                if (secondGrowWait < GrowAfterFrames) return;
+                secondGrowWait = 0;
+                TakeSecond(at, end - at);
+                return;
+            }
+            secondGrowWait = 0;
+            if (same >= MinSecondRun) { TakeSecond(at, same); return; }
+            secondCount = 0;
+        }
+        int middleEnd = first;
+        while (middleEnd < nowCount && middleEnd - first < MaxMiddle && !held[middleEnd]) middleEnd++;
+        if (middleEnd == first || middleEnd - first >= MaxMiddle) return;
+        int runEnd = middleEnd;
+        while (runEnd < nowCount && held[runEnd]) runEnd++;
+        if (runEnd - middleEnd >= MinSecondRun) TakeSecond(middleEnd, runEnd - middleEnd);
+    }
+
+    void TakeSecond(int at, int count)
+    {
+        if (cachedSecond.Length < count) cachedSecond = new Look[Math.Max(count, cachedSecond.Length * 2)];
+        Array.Copy(now, at, cachedSecond, 0, count);
+        secondCount = count;
+        middleCount = at - cachedCount;
+        NeedsSecondRebuild = true;
+    }
+
     /// <summary>Forgets the cache (the window's content was lost or the caller drew without it).</summary>
-    public void Clear() => cachedCount = 0;
+    public void Clear()
+    {
+        cachedCount = 0;
+        secondCount = 0;
+    }
 
     // The look of one renderer; true when it changes every frame by itself (animated text,
     // particles in flight), so it can never be cached.
