@@ -14,18 +14,20 @@
 #              both halves: opaque-copy (with --off direct), window-canvas, trim, direct, second-layer, hollow
 #     --off    run with these drawing changes off (the figures before them)
 #     --only   new|late: only the new game's run (menu, first session) or the late game's (upgrade screen, world 12)
+#     --areas  also log the picture area drawn a frame by object name (the largest few)
 #     --quick  shorter runs
 #   LP_NUM_THREADS=8 unless set; the machine's load is printed with each run.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export LP_NUM_THREADS="${LP_NUM_THREADS:-8}"
-sizes=() ab="" off="" quick=0 only=""
+sizes=() ab="" off="" quick=0 only="" areas=0
 while [ $# -gt 0 ]; do
   case "$1" in
     --size) sizes+=("$2"); shift 2 ;;
     --ab) ab="$2"; shift 2 ;;
     --off) off="$2"; shift 2 ;;
     --quick) quick=1; shift ;;
+    --areas) areas=1; shift ;;
     --only) only="$2"; shift 2 ;;
     *) echo "unknown option: $1" >&2; exit 2 ;;
   esac
@@ -47,12 +49,12 @@ run() { # name, size, save or "", script
   echo "{ \"warning\": 1, \"SaveFullScreen\": 1, \"ScreenWidth\": $w, \"ScreenHeight\": $h }" > "$dir/prefs.json"
   echo "== $1, window $2, load:$(uptime | sed 's/.*load average://')"
   if ! DELVEMORE_BENCH_SPLIT=1 DELVEMORE_BENCH_UNCAPPED=1 DELVEMORE_BENCH_WINDOW_CAPTURE=1 DELVEMORE_BENCH_COMPARE=1 \
-       DELVEMORE_BENCH_AB="$ab" DELVEMORE_BENCH_OFF="$off" \
+       DELVEMORE_BENCH_AB="$ab" DELVEMORE_BENCH_OFF="$off" DELVEMORE_BENCH_AREAS="$areas" \
        xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$out/app/Delvemore.Desktop.dll" --computer \
        --data-dir "$dir" --script "$4" >"$dir/out.txt" 2>&1; then
     echo "   the game failed:"; tail -5 "$dir/out.txt"
   fi
-  grep -hE "Frame rate on the|Picture check" "$dir/Player.log" | sed 's/^[^]]*\] /   /' || echo "   nothing was logged"
+  grep -hE "Frame rate on the|Picture check|Picture area" "$dir/Player.log" | sed 's/^[^]]*\] /   /' || echo "   nothing was logged"
 }
 
 # A new game: the menu, then the first session with the pointer held on the field.

@@ -59,6 +59,7 @@ sealed class FrameRateLog
         {
             screen = now;
             since = t;
+            backend.Areas?.Clear();
             on.Clear();
             off.Clear();
             return;
@@ -93,6 +94,8 @@ sealed class FrameRateLog
             line += $"; ms a frame: logic {s[0] / n:0.0}, collect {s[1] / n:0.0}, issue {s[2] / n:0.0}, rasterise {s[3] / n:0.0}, present {s[4] / n:0.0}";
         }
         Log.Info(line);
+        // Both halves of an A/B run share one tally: by name only for a plain run.
+        if (backend.Areas != null && abName == null) Log.Info($"Picture area on the {screen}{half}, screens a frame (renderers): {backend.Areas.Take(x.Frames)}");
     }
 
     string CurrentScreen()

@@ -209,6 +209,7 @@ public static class Program
         RaylibBackend.WindowCaptures = Environment.GetEnvironmentVariable("DELVEMORE_BENCH_WINDOW_CAPTURE") == "1";
         RaylibBackend.CompareShots = Environment.GetEnvironmentVariable("DELVEMORE_BENCH_COMPARE") == "1";
         if (Environment.GetEnvironmentVariable("DELVEMORE_BENCH_UNCAPPED") == "1") backend.Uncapped = true;
+        if (Environment.GetEnvironmentVariable("DELVEMORE_BENCH_AREAS") == "1") backend.CountAreas();
         foreach (string name in (Environment.GetEnvironmentVariable("DELVEMORE_BENCH_OFF") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
             if (!DrawTuning.Set(name, false)) Log.Warning($"DELVEMORE_BENCH_OFF: no drawing change is named {name} ({string.Join(", ", DrawTuning.Names)})");
         string ab = Environment.GetEnvironmentVariable("DELVEMORE_BENCH_AB");

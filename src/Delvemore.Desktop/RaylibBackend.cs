@@ -229,6 +229,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             // A plain copy, blending off: the cache already holds the blended result.
             CopyOpaque((layered ? layeredTexture : layerTexture).Texture, 0, 0);
             drawnArea += CanvasWidth * (double)CanvasHeight;
+            areas?.Add("cached layers", CanvasWidth * (double)CanvasHeight);
         }
         if (layered)
         {
@@ -570,7 +571,15 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         }
         Raylib.DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, dw, dh), new Vector2(ox, oy), -rot, tint);
         drawnArea += dw * dh;
+        areas?.Add(r, dw * dh / (drawScaleX * drawScaleY));
     }
+
+    /// <summary>For the benchmark (DELVEMORE_BENCH_AREAS=1): the picture area drawn, by object name.</summary>
+    AreaTally areas;
+
+    public AreaTally Areas => areas;
+
+    public void CountAreas() => areas = new AreaTally();
 
     double drawnArea;
 
