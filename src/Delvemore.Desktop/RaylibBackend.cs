@@ -567,6 +567,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         {
             HollowQuad.Draw(tex, hole.Band, src, new Rectangle(pos.X, pos.Y, dw, dh), new Vector2(ox, oy), -rot, tint);
             drawnArea += dw * dh * (1 - hole.HoleShare);
+            areas?.Add(r, dw * dh * (1 - hole.HoleShare) / (drawScaleX * drawScaleY));
             return;
         }
         Raylib.DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, dw, dh), new Vector2(ox, oy), -rot, tint);
