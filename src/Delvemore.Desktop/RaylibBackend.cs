@@ -289,11 +289,12 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
                 {
                     // The frame as shown (caches and all), against the same frame drawn afresh
                     // without the changes that must keep the picture.
-                    bool trim = DrawTuning.TrimQuads;
-                    DrawTuning.TrimQuads = false;
+                    bool trim = DrawTuning.TrimQuads, hollow = DrawTuning.Hollow;
+                    DrawTuning.TrimQuads = DrawTuning.Hollow = false;
                     RImage before = DrawAfresh(engine, start, now, canvasWidth, canvasHeight);
                     DrawTuning.TrimQuads = trim;
-                    PictureCompare.Log("the frame as shown against the same frame drawn afresh without trimmed quads", shown, before, false);
+                    DrawTuning.Hollow = hollow;
+                    PictureCompare.Log("the frame as shown against the same frame drawn afresh without trimmed quads or hollow bands", shown, before, false);
                     WriteImage(before, pendingScreenshot + ".before.png");
                 }
                 WriteImage(shown, pendingScreenshot + ".window.png");
@@ -544,7 +545,9 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         float oy = (fy + fh) * sy;
         Vector2 pos = ToScreen(new Vector2(m.tx, m.ty));
         float dw = fw * sx, dh = fh * sy;
-        if (fill >= 1f && DrawTuning.TrimQuads && baked.Trimmed)
+        // A hole is found within the opaque box, so a hollow picture is always drawn trimmed.
+        PictureHole hole = fill >= 1f && DrawTuning.Hollow ? baked.Hole : null;
+        if (fill >= 1f && (DrawTuning.TrimQuads || hole != null) && baked.Trimmed)
         {
             // Only the picture's opaque box is drawn: the quad shrinks to it, its corner moved in by
             // the margin it leaves (from the right when mirrored), about the same origin.
@@ -560,6 +563,13 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         var src = new Rectangle(srcX, srcY, mirrored ? -srcW : srcW, srcH);
         // A mirrored partial fill takes its part from the far side of the picture.
         if (mirrored && fill < 1f && method == FillMethod.Horizontal) src.X = baked.Source.X + baked.Source.Width - srcW;
+        if (hole != null && dw * dh * hole.HoleShare * drawScaleX * drawScaleY >= HollowQuad.MinHolePixels)
+        {
+            HollowQuad.Draw(tex, hole.Band, src, new Rectangle(pos.X, pos.Y, dw, dh), new Vector2(ox, oy), -rot, tint);
+            drawnArea += dw * dh * (1 - hole.HoleShare);
+            areas?.Add(r, dw * dh * (1 - hole.HoleShare) / (drawScaleX * drawScaleY));
+            return;
+        }
         Raylib.DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, dw, dh), new Vector2(ox, oy), -rot, tint);
         drawnArea += dw * dh;
         areas?.Add(r, dw * dh / (drawScaleX * drawScaleY));
