@@ -25,7 +25,10 @@ internal static class DrawTuning
     /// <summary>The layer cache also keeps a still run above a few live renderers, which are drawn beneath it.</summary>
     public static bool SecondLayer = true;
 
-    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim", "direct", "second-layer", "quads" };
+    /// <summary>A picture with a transparent middle is drawn as the band around it (see <see cref="HollowQuad"/>).</summary>
+    public static bool Hollow = true;
+
+    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim", "direct", "second-layer", "hollow", "quads" };
 
     /// <summary>Sets the named switch; false for a name that is none of them.</summary>
     public static bool Set(string name, bool on)
@@ -38,6 +41,7 @@ internal static class DrawTuning
             case "direct": DirectToWindow = on; return true;
             case "quads": Quads = on; return true;
             case "second-layer": SecondLayer = on; return true;
+            case "hollow": Hollow = on; return true;
             default: return false;
         }
     }

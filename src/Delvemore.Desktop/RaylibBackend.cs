@@ -294,13 +294,13 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
                 {
                     // The frame as shown (caches and all), against the same frame drawn afresh
                     // without the changes that must keep the picture.
-                    bool trim = DrawTuning.TrimQuads, ownQuads = DrawTuning.Quads;
-                    DrawTuning.TrimQuads = false;
-                    DrawTuning.Quads = false;
+                    bool trim = DrawTuning.TrimQuads, hollow = DrawTuning.Hollow, ownQuads = DrawTuning.Quads;
+                    DrawTuning.TrimQuads = DrawTuning.Hollow = DrawTuning.Quads = false;
                     RImage before = DrawAfresh(engine, start, now, canvasWidth, canvasHeight);
                     DrawTuning.TrimQuads = trim;
+                    DrawTuning.Hollow = hollow;
                     DrawTuning.Quads = ownQuads;
-                    PictureCompare.Log("the frame as shown against the same frame drawn afresh without trimmed quads or our own quad buffer", shown, before, false);
+                    PictureCompare.Log("the frame as shown against the same frame drawn afresh without trimmed quads, hollow bands or our own quad buffer", shown, before, false);
                     WriteImage(before, pendingScreenshot + ".before.png");
                 }
                 WriteImage(shown, pendingScreenshot + ".window.png");
@@ -562,7 +562,9 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         float oy = (fy + fh) * sy;
         Vector2 pos = ToScreen(new Vector2(m.tx, m.ty));
         float dw = fw * sx, dh = fh * sy;
-        if (fill >= 1f && DrawTuning.TrimQuads && baked.Trimmed)
+        // A hole is found within the opaque box, so a hollow picture is always drawn trimmed.
+        PictureHole hole = fill >= 1f && DrawTuning.Hollow ? baked.Hole : null;
+        if (fill >= 1f && (DrawTuning.TrimQuads || hole != null) && baked.Trimmed)
         {
             // Only the picture's opaque box is drawn: the quad shrinks to it, its corner moved in by
             // the margin it leaves (from the right when mirrored), about the same origin.
@@ -578,6 +580,13 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         // A mirrored partial fill takes its part from the far side of the picture.
         if (mirrored && fill < 1f && method == FillMethod.Horizontal) srcX = baked.Source.X + baked.Source.Width - srcW;
         var src = new Rectangle(srcX, srcY, mirrored ? -srcW : srcW, srcH);
+        if (hole != null && dw * dh * hole.HoleShare * drawScaleX * drawScaleY >= HollowQuad.MinHolePixels)
+        {
+            HollowQuad.Draw(tex, hole.Band, src, new Rectangle(pos.X, pos.Y, dw, dh), new Vector2(ox, oy), -rot, tint);
+            drawnArea += dw * dh * (1 - hole.HoleShare);
+            areas?.Add(r, dw * dh * (1 - hole.HoleShare) / (drawScaleX * drawScaleY));
+            return;
+        }
         Raylib.DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, dw, dh), new Vector2(ox, oy), -rot, tint);
         drawnArea += dw * dh;
         areas?.Add(r, dw * dh / (drawScaleX * drawScaleY));
@@ -617,7 +626,9 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
                 v0 = v1 - s.Height * fill;
             }
         }
-        else if (DrawTuning.TrimQuads && baked.Trimmed)
+        // A hole is found within the opaque box, so a hollow picture is always drawn trimmed.
+        PictureHole hole = fill >= 1f && DrawTuning.Hollow ? baked.Hole : null;
+        if (fill >= 1f && (DrawTuning.TrimQuads || hole != null) && baked.Trimmed)
         {
             // Only the picture's opaque box is drawn: its texels, at the place they have in the whole picture.
             Rectangle t = baked.Opaque;
@@ -628,8 +639,19 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             y0 = y + h - (t.Y + t.Height - s.Y) * ky;
             u0 = t.X; u1 = t.X + t.Width; v0 = t.Y; v1 = t.Y + t.Height;
         }
-        quads.Picture(baked.Texture, m, x0, y0, x1, y1, u0, v0, u1, v1, tint);
         float area = MathF.Abs((x1 - x0) * (y1 - y0) * (m.a * m.d - m.b * m.c));
+        if (hole != null && area * hole.HoleShare * drawScaleX * drawScaleY >= HollowQuad.MinHolePixels)
+        {
+            // Only the band around the hole: each of its corners, given across and down the box, is
+            // placed and textured on the box's own straight mapping (the box's corners exactly so).
+            float[] band = hole.Band;
+            float bw = x1 - x0, bh = y1 - y0, tw = u1 - u0, th = v1 - v0;
+            Vector4 Corner(int i) => new(x0 + band[i] * bw, y1 - band[i + 1] * bh, u0 + band[i] * tw, v0 + band[i + 1] * th);
+            for (int q = 0; q < band.Length; q += 8)
+                quads.Quad(baked.Texture, m, Corner(q), Corner(q + 2), Corner(q + 4), Corner(q + 6), tint);
+            area *= 1 - hole.HoleShare;
+        }
+        else quads.Picture(baked.Texture, m, x0, y0, x1, y1, u0, v0, u1, v1, tint);
         drawnArea += area;
         areas?.Add(r, area / (drawScaleX * drawScaleY));
     }

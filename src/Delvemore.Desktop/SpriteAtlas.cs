@@ -16,6 +16,10 @@ internal sealed class BakedSprite
 
     /// <summary>Whether <see cref="Opaque"/> is smaller than the picture (worth drawing instead).</summary>
     public bool Trimmed;
+
+    /// <summary>The wholly transparent middle of <see cref="Opaque"/> and the band around it, or null
+    /// when the picture has none worth leaving out.</summary>
+    public PictureHole Hole;
 }
 
 /// <summary>
@@ -40,28 +44,41 @@ internal sealed unsafe class SpriteAtlas : IDisposable
     readonly List<Page> pages = new();
     readonly List<Texture2D> standalone = new();
 
+    /// <summary>Pictures narrower than this save too little through a hole to be looked at for one.</summary>
+    const int MinHollowSide = 32;
+
     public BakedSprite Add(Sprite sprite)
     {
         RImage img = SpriteBaker.BakeImage(sprite);
         try
         {
-            if (img.Width > MaxPacked || img.Height > MaxPacked)
-            {
-                Texture2D own = Raylib.LoadTextureFromImage(img);
-                Raylib.GenTextureMipmaps(ref own);
-                Raylib.SetTextureFilter(own, TextureFilter.Trilinear);
-                standalone.Add(own);
-                // Smaller mipmap levels blur each texel over more of the picture: a wider margin.
-                return Placed(own, img, 0, 0, 8);
-            }
-            Page page = PlaceOn(img.Width + Padding * 2, img.Height + Padding * 2, out int px, out int py);
-            CopyInto(page, img, px + Padding, py + Padding);
-            return Placed(page.Texture, img, px + Padding, py + Padding, 2);
+            BakedSprite baked = Place(img);
+#if DEBUG
+            if (baked.Hole != null)
+                Log.Info($"Hollow picture {sprite.Name} ({img.Width} x {img.Height}): {(baked.Hole.Radius > 0 ? $"a round hole of radius {baked.Hole.Radius:0.#}" : $"a hole of {baked.Hole.HalfWidth * 2:0.#} x {baked.Hole.HalfHeight * 2:0.#}")}, {baked.Hole.HoleShare:P0} of its box");
+#endif
+            return baked;
         }
         finally
         {
             Raylib.UnloadImage(img);
         }
+    }
+
+    BakedSprite Place(RImage img)
+    {
+        if (img.Width > MaxPacked || img.Height > MaxPacked)
+        {
+            Texture2D own = Raylib.LoadTextureFromImage(img);
+            Raylib.GenTextureMipmaps(ref own);
+            Raylib.SetTextureFilter(own, TextureFilter.Trilinear);
+            standalone.Add(own);
+            // Smaller mipmap levels blur each texel over more of the picture: a wider margin.
+            return Placed(own, img, 0, 0, 8);
+        }
+        Page page = PlaceOn(img.Width + Padding * 2, img.Height + Padding * 2, out int px, out int py);
+        CopyInto(page, img, px + Padding, py + Padding);
+        return Placed(page.Texture, img, px + Padding, py + Padding, 2);
     }
 
     static BakedSprite Placed(Texture2D texture, RImage img, int x, int y, int margin)
@@ -83,6 +100,9 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         bottom = Math.Min(img.Height, bottom + margin);
         baked.Opaque = new Rectangle(x + left, y + top, right - left, bottom - top);
         baked.Trimmed = (right - left) * (bottom - top) < img.Width * img.Height;
+        // The same margin keeps a hole clear of what filtering reads from the picture's colour.
+        if (img.Width >= MinHollowSide && img.Height >= MinHollowSide)
+            baked.Hole = PictureHole.Find(new ReadOnlySpan<byte>((byte*)img.Data, img.Width * img.Height * 4), img.Width, img.Height, margin, left, top, right, bottom);
         return baked;
     }
 
