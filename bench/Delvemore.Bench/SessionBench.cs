@@ -86,6 +86,12 @@ public static class SessionBench
         host.PointerAt(new Vector2(MathF.Sin(t * 0.7f) * 700f, -60f + MathF.Sin(t * 1.4f) * 320f));
     }
 
+    /// <summary>
+    /// A late game as play leaves it, inside every range the loader holds a save to (it loads with
+    /// nothing repaired): world 12 after the ending at a high level, every world, ore, gem, pickaxe and
+    /// artifact, the tree's most rocks and fastest respawns. The runes' extra rocks on top of the tree's respawn
+    /// chance keep a swept field near its cap (625 with the first map piece) all session long.
+    /// </summary>
     static GameData LateGame()
     {
         var d = new GameData
@@ -94,11 +100,12 @@ public static class SessionBench
             isEndingCompleted = true, // past the end, so START MINING! goes straight into world 12
             pickaxeNumberEquipped = 12,
             pickaxeNumberSelected = 12,
-            miningTimer = 99,
-            totalRocksToSpawn = 625,
-            rockSpawnWhenMinedChance = 100f,
+            miningTimer = (int)TreeTop(nameof(GameData.miningTimer)),
+            totalRocksToSpawn = (int)TreeTop(nameof(GameData.totalRocksToSpawn)),
+            rockSpawnWhenMinedChance = (float)TreeTop(nameof(GameData.rockSpawnWhenMinedChance)),
             rockSpawnEveryXSecond = 0.2f,
             totalMaterialRocksSpawning = 16,
+            totalWorldsUnlocked = 12,
             tutPlayed_firstTimelaying = true,
             tutPlayed_afterFirstSession = true,
             tutPlayed_worlds = true,
@@ -114,14 +121,26 @@ public static class SessionBench
                         ((f.Name.StartsWith("is", StringComparison.Ordinal) && f.Name.EndsWith("RocksSpawning", StringComparison.Ordinal)) ||
                          (f.Name.StartsWith("isWorld", StringComparison.Ordinal) && f.Name.EndsWith("Unlocked", StringComparison.Ordinal)) ||
                          (f.Name.StartsWith("spawn", StringComparison.Ordinal) && f.Name.EndsWith("_purchased", StringComparison.Ordinal)) ||
-                         (f.Name.StartsWith("isLevel", StringComparison.Ordinal) && f.Name.EndsWith("Purchased", StringComparison.Ordinal)));
-            if (open) f.SetValue(d, true);
+                         (f.Name.StartsWith("isLevel", StringComparison.Ordinal) && f.Name.EndsWith("Purchased", StringComparison.Ordinal)) ||
+                         f.Name.EndsWith("_found", StringComparison.Ordinal));
+            if (!open) continue;
+            f.SetValue(d, true);
+            if (f.Name.EndsWith("_found", StringComparison.Ordinal)) d.totalArtifactsFound++;
         }
         for (int i = 0; i < d.pickaxeCrafted.Length; i++) d.pickaxeCrafted[i] = true;
-        // Held to what a played game can reach (the loader would repair it the same way, and warn).
-        SaveRanges.Repair(d, new List<string>());
+        d.totalPickaxesCrafted = d.pickaxeCrafted.Length;
+        // A late player's level, with its need as the level-ups left it: a session levels up now and then, not every few seconds.
+        d.level = 700;
+        for (int l = 2; l <= d.level; l++) d.xpNeedForNextLvl = LevelMechanics.NeedAfter(d.xpNeedForNextLvl, l);
+        // The loader would clamp anything past play's reach and log it; the window's run must play this save as written.
+        var repaired = new List<string>();
+        SaveRanges.Repair(d, repaired);
+        if (repaired.Count > 0) Console.WriteLine("   warning: the late save is outside the game's ranges, repaired: " + string.Join(", ", repaired));
         return d;
     }
+
+    // The highest value the tree's nodes give a field, as the loader's range has it.
+    static double TreeTop(string field) => SaveRanges.RuleOf(field).Max(new GameData(), new GameData(), field, 0);
 }
 
 public static class PoolGrowthBench

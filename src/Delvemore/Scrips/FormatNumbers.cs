@@ -44,23 +44,64 @@ public static class FormatNumbers
         "qtc", "td", "dd", "ud", "d", "n", "o", "sp", "sx", "qt", "qd", "t", "b", "m",
     };
 
+    /// <summary>The most characters <see cref="FormatPoints(double, Span{char})"/> writes: a double's 309 whole digits, a sign and a suffix.</summary>
+    public const int PointsMaxLength = 330;
+
     public static string FormatPoints(double gold)
+    {
+        Span<char> text = stackalloc char[PointsMaxLength];
+        return new string(text[..FormatPoints(gold, text)]);
+    }
+
+    /// <summary>
+    /// The same text written into <paramref name="into"/> (at least <see cref="PointsMaxLength"/>
+    /// long), for counters that show it without a new string; returns its length.
+    /// </summary>
+    public static int FormatPoints(double gold, Span<char> into)
     {
         CultureInfo culture = Device.Culture;
         // Amounts that are not numbers never throw or show a raw "NaN" to the player.
-        if (double.IsNaN(gold)) return "0";
-        if (double.IsPositiveInfinity(gold)) return "MAX";
-        if (double.IsNegativeInfinity(gold)) return "-MAX";
+        if (double.IsNaN(gold)) return Put("0", into);
+        if (double.IsPositiveInfinity(gold)) return Put("MAX", into);
+        if (double.IsNegativeInfinity(gold)) return Put("-MAX", into);
+        int n;
         if (gold < 1_000_000d)
         {
-            string whole = gold.ToString("0", culture);
+            gold.TryFormat(into, out n, "0", culture);
             // A small negative amount rounds to zero: show "0", not "-0".
-            return whole == "-0" || whole == culture.NumberFormat.NegativeSign + "0" ? "0" : whole;
+            return IsNegativeZero(into[..n], culture.NumberFormat.NegativeSign) ? Put("0", into) : n;
         }
         for (int i = 0; i < bounds.Length; i++)
         {
-            if (gold >= bounds[i]) return (gold / bounds[i]).ToString("0.##", culture) + suffixes[i];
+            if (gold < bounds[i]) continue;
+            (gold / bounds[i]).TryFormat(into, out n, "0.##", culture);
+            return n + Put(suffixes[i], into[n..]);
         }
-        return gold.ToString("0", culture);
+        gold.TryFormat(into, out n, "0", culture);
+        return n;
+    }
+
+    static bool IsNegativeZero(ReadOnlySpan<char> whole, string negativeSign) =>
+        whole.SequenceEqual("-0") || (whole.Length == negativeSign.Length + 1 && whole.StartsWith(negativeSign) && whole[^1] == '0');
+
+    static int Put(string text, Span<char> into)
+    {
+        text.CopyTo(into);
+        return text.Length;
+    }
+
+    /// <summary>A counter showing an amount: rewritten in the label's own buffer, and only when its text changes.</summary>
+    public static void ShowPoints(Label label, double value)
+    {
+        Span<char> text = stackalloc char[PointsMaxLength];
+        label.SetText(text[..FormatPoints(value, text)]);
+    }
+
+    /// <summary>A counter showing a whole number in the device's culture, the same way.</summary>
+    public static void ShowWhole(Label label, int value)
+    {
+        Span<char> text = stackalloc char[16];
+        value.TryFormat(text, out int n, default, Device.Culture);
+        label.SetText(text[..n]);
     }
 }

@@ -55,7 +55,7 @@ public class LevelMechanics : Component, IDataPersistence
             xpSlider.Value = currentXP;
         }
         SetXpText(currentXP, xpNeedForNextLvl);
-        if (levelText != null) levelText.Text = level.ToString(Device.Culture);
+        if (levelText != null) FormatNumbers.ShowWhole(levelText, level);
         yield return Platform.Wait.Seconds(0.2f);
         ShowConvertMarkIfDue();
     }
@@ -66,12 +66,12 @@ public class LevelMechanics : Component, IDataPersistence
         if (worldsScreen_talentPoints != null && shownTalentPoints != totalTalentPoints)
         {
             shownTalentPoints = totalTalentPoints;
-            worldsScreen_talentPoints.Text = totalTalentPoints.ToString(Device.Culture);
+            FormatNumbers.ShowWhole(worldsScreen_talentPoints, totalTalentPoints);
         }
         if (worldsScreen_masteryPoints != null && shownMasteryPoints != totalMasteryPoints)
         {
             shownMasteryPoints = totalMasteryPoints;
-            worldsScreen_masteryPoints.Text = totalMasteryPoints.ToString(Device.Culture);
+            FormatNumbers.ShowWhole(worldsScreen_masteryPoints, totalMasteryPoints);
         }
     }
 
@@ -135,8 +135,15 @@ public class LevelMechanics : Component, IDataPersistence
 
     void SetXpText(float value, float need)
     {
-        if (needToReachText != null)
-            needToReachText.Text = FormatNumbers.FormatPoints(value * 100d) + "/" + FormatNumbers.FormatPoints(need * 100d) + "XP";
+        if (needToReachText == null) return;
+        // Rewritten as experience comes in: built in place, not as strings.
+        Span<char> text = stackalloc char[2 * FormatNumbers.PointsMaxLength + 3];
+        int n = FormatNumbers.FormatPoints(value * 100d, text);
+        text[n++] = '/';
+        n += FormatNumbers.FormatPoints(need * 100d, text[n..]);
+        text[n++] = 'X';
+        text[n++] = 'P';
+        needToReachText.SetText(text[..n]);
     }
 
     /// <summary>The factor the need grows by on reaching a level.</summary>
@@ -162,7 +169,7 @@ public class LevelMechanics : Component, IDataPersistence
 
         level++;
         Stats.totalTalentPointsReceived++;
-        if (levelText != null) levelText.Text = level.ToString(Device.Culture);
+        if (levelText != null) FormatNumbers.ShowWhole(levelText, level);
         if (level == 2) exclamationMark_worlsUnlocked.SetActive(true);
         if (level == 5) didUnlockMasteryPoints = true;
         tabsScript.CheckTabsUnlocked();
@@ -233,7 +240,7 @@ public class LevelMechanics : Component, IDataPersistence
 
     public void ResetLevel()
     {
-        if (levelText != null) levelText.Text = level.ToString(Device.Culture);
+        if (levelText != null) FormatNumbers.ShowWhole(levelText, level);
         if (xpSlider != null)
         {
             xpSlider.Value = 0;

@@ -514,6 +514,10 @@ public class ObjectPool : Component
         // The flying ores and gems up to the caps the settings allow on screen.
         Reserve(14, SettingsOptions.maxOreSpawn + 2, ref budget);
         Reserve(15, SettingsOptions.maxGemSpawn + 2, ref budget);
+        // A gem stuck in any of those rocks, and the break bursts up to their cap: a field that
+        // keeps its rocks coming breaks them faster than a second's bursts give themselves back.
+        Reserve(16, rocks, ref budget);
+        Reserve(20, RockMechanics.BreakBurstsAtOnce, ref budget);
     }
 
     void Reserve(int kind, int count, ref int budget)

@@ -252,7 +252,11 @@ public class OreGemsAndCoins : Component, IDataPersistence
     protected internal override void Update()
     {
         if (checkUpdate && totalGoldBars < 0) totalGoldBars = 0;
+        if (pulseCount > 0) StepPulses();
     }
+
+    // Routines would end with this object; so do the pulses.
+    protected internal override void OnDisable() => pulseCount = 0;
 
     public void LoadData(GameData data) => SaveFieldCopier.Load(typeof(OreGemsAndCoins), data);
 
@@ -517,7 +521,7 @@ public class OreGemsAndCoins : Component, IDataPersistence
     static Label SetText(Label[] texts, int kind, double value)
     {
         Label text = TextOf(texts, kind);
-        if (text != null) text.Text = FormatNumbers.FormatPoints(value);
+        if (text != null) FormatNumbers.ShowPoints(text, value);
         return text;
     }
 
@@ -539,38 +543,87 @@ public class OreGemsAndCoins : Component, IDataPersistence
     public void ScaleOreAnim(int materialType)
     {
         Label text = TextOf(oreTexts, materialType);
-        if (text != null) StartCoroutine(ScaleGoldTextAnim(text.Transform, 1.4f));
+        if (text != null) StartPulse(text.Transform, 1.4f);
     }
 
     public void ScaleTotalGoldText(Label text, float originalScale)
     {
-        if (text != null) StartCoroutine(ScaleGoldTextAnim(text.Transform, originalScale));
+        if (text != null) StartPulse(text.Transform, originalScale);
     }
 
-    /// <summary>A quick swell and settle of a counter, so a credit is seen.</summary>
-    IEnumerator ScaleGoldTextAnim(Transform t, float s)
+    /// <summary>
+    /// A quick swell and settle of a counter, so a credit is seen. Every pick-up starts one, so they
+    /// are kept here and stepped in this Update, a frame at a time, rather than a routine each. A new
+    /// pulse on the same text does not stop a running one: they step in the order they started, so
+    /// the latest one's scale shows, as routines stepped in their order would.
+    /// </summary>
+    struct Pulse
     {
-        t.LocalScale = new Vector3(s, s, t.LocalScale.Z);
-        float target = Random2.Range(1.1f * s, 1.4f * s);
-        float rise = Random2.Range(0.06f, 0.12f);
-        for (float elapsed = 0f; elapsed < rise;)
-        {
-            elapsed += GameTime.deltaTime;
-            float v = s + (target - s) * Math.Clamp(elapsed / rise, 0f, 1f);
-            t.LocalScale = new Vector3(v, v, t.LocalScale.Z);
-            yield return null;
-        }
-        t.LocalScale = new Vector3(target, target, t.LocalScale.Z);
-        float fall = Random2.Range(0.06f, 0.12f);
-        for (float elapsed = 0f; elapsed < fall;)
-        {
-            elapsed += GameTime.deltaTime;
-            float v = target + (s - target) * Math.Clamp(elapsed / fall, 0f, 1f);
-            t.LocalScale = new Vector3(v, v, t.LocalScale.Z);
-            yield return null;
-        }
-        t.LocalScale = new Vector3(s, s, t.LocalScale.Z);
+        public Transform Text;
+        public float Start, Target, Rise, Fall, Elapsed;
+        public bool Falling;
+        public Countdown NextFrame;
     }
+
+    Pulse[] pulses = new Pulse[32];
+    int pulseCount;
+
+    void StartPulse(Transform t, float s)
+    {
+        // An inactive object starts no routine, and so no pulse.
+        if (!GameObject.ActiveInHierarchy) return;
+        t.LocalScale = new Vector3(s, s, t.LocalScale.Z);
+        if (pulseCount == pulses.Length) Array.Resize(ref pulses, pulseCount * 2);
+        ref Pulse p = ref pulses[pulseCount];
+        p = new Pulse { Text = t, Start = s, Target = Random2.Range(1.1f * s, 1.4f * s), Rise = Random2.Range(0.06f, 0.12f) };
+        if (StepPulse(ref p)) pulseCount++;
+        else p.Text = null;
+    }
+
+    void StepPulses()
+    {
+        int kept = 0;
+        for (int i = 0; i < pulseCount; i++)
+        {
+            ref Pulse p = ref pulses[i];
+            if (!p.NextFrame.Ended() || StepPulse(ref p))
+            {
+                if (kept != i) pulses[kept] = p;
+                kept++;
+            }
+        }
+        for (int i = kept; i < pulseCount; i++) pulses[i].Text = null;
+        pulseCount = kept;
+    }
+
+    // One frame of a pulse: the rise from the start scale to the target, then the fall back, each
+    // over its own drawn time; false once it is over.
+    static bool StepPulse(ref Pulse p)
+    {
+        if (!p.Falling)
+        {
+            if (Blend(ref p, p.Start, p.Target, p.Rise)) return true;
+            SetScale(p.Text, p.Target);
+            p.Fall = Random2.Range(0.06f, 0.12f);
+            p.Elapsed = 0f;
+            p.Falling = true;
+        }
+        if (Blend(ref p, p.Target, p.Start, p.Fall)) return true;
+        SetScale(p.Text, p.Start);
+        return false;
+    }
+
+    // A frame of one half while its time has not passed: the scale blended from one end to the other.
+    static bool Blend(ref Pulse p, float from, float to, float span)
+    {
+        if (p.Elapsed >= span) return false;
+        p.Elapsed += GameTime.deltaTime;
+        SetScale(p.Text, from + (to - from) * Math.Clamp(p.Elapsed / span, 0f, 1f));
+        p.NextFrame.Set(0f);
+        return true;
+    }
+
+    static void SetScale(Transform t, float v) => t.LocalScale = new Vector3(v, v, t.LocalScale.Z);
 
     public void ResetOresAndGemsThisRound()
     {
@@ -610,9 +663,21 @@ public class OreGemsAndCoins : Component, IDataPersistence
         if (lang < 0) return;
         string size = MultiplierSizeTags[lang];
         System.Globalization.CultureInfo culture = Device.Culture;
-        if (oreMultiplierText != null) oreMultiplierText.Text = size + ore.ToString("F2", culture) + OreSuffixes[lang];
-        if (xpMultiplierText != null) xpMultiplierText.Text = size + xp.ToString("F2", culture) + XpSuffixes[lang];
-        if (gemMultiplierText != null) gemMultiplierText.Text = size + gem.ToString("F2", culture) + GemSuffixes[lang];
+        if (oreMultiplierText != null) ShowMultiplier(oreMultiplierText, size, ore, OreSuffixes[lang], culture);
+        if (xpMultiplierText != null) ShowMultiplier(xpMultiplierText, size, xp, XpSuffixes[lang], culture);
+        if (gemMultiplierText != null) ShowMultiplier(gemMultiplierText, size, gem, GemSuffixes[lang], culture);
+    }
+
+    // Rewritten every second of a session: built in the label's buffer, and a change only when the value moved.
+    static void ShowMultiplier(Label label, string size, float value, string suffix, System.Globalization.CultureInfo culture)
+    {
+        // A float's widest two-decimal form is 43 characters.
+        Span<char> text = stackalloc char[size.Length + 48 + suffix.Length];
+        size.CopyTo(text);
+        value.TryFormat(text[size.Length..], out int n, "F2", culture);
+        n += size.Length;
+        suffix.CopyTo(text[n..]);
+        label.SetText(text[..(n + suffix.Length)]);
     }
 
     // By language number: English, French, Italian, German, Spanish, Japanese, Korean, Polish, Portuguese, Russian, Turkish, Chinese.

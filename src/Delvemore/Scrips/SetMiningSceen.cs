@@ -559,7 +559,7 @@ public partial class SetMiningSceen : Component, IDataPersistence
         if (timerText != null)
         {
             timerText.Color = Color.White;
-            timerText.Text = ClockText(timeLeft);
+            ShowClock(timeLeft);
         }
     }
 
@@ -623,7 +623,7 @@ public partial class SetMiningSceen : Component, IDataPersistence
 
             timeLeft = Math.Max(0f, reachTime - (currentTime + dt));
             currentTime += dt;
-            if (timerText != null) timerText.Text = ClockText(timeLeft);
+            if (timerText != null) ShowClock(timeLeft);
             oneSecondTimer += dt;
             if (oneSecondTimer >= 1f)
             {
@@ -761,29 +761,45 @@ public partial class SetMiningSceen : Component, IDataPersistence
         currentTime = Math.Max(10001f, reachTime);
     }
 
-    // The clock's text for every hundredth of a second, made once: the clock redraws every frame.
-    static string[] clockTexts = new string[0];
-
     public static string ClockText(float seconds)
     {
+        Span<char> text = stackalloc char[ClockMaxLength];
+        return new string(text[..ClockText(seconds, text)]);
+    }
+
+    // A long's digits, the colon and two more.
+    const int ClockMaxLength = 24;
+
+    /// <summary>The clock's text, whole seconds and hundredths, written into <paramref name="into"/>; returns its length.</summary>
+    public static int ClockText(float seconds, Span<char> into)
+    {
         if (!(seconds > 0f)) seconds = 0f;
+        long whole;
+        int hundredths;
         if (seconds >= 1000f)
         {
-            // Not kept; counted in a long, so a clock lengthened by many potions never wraps.
+            // Counted in a long, so a clock lengthened by many potions never wraps.
             double longWhole = Math.Floor((double)seconds);
-            return string.Format("{0:00}:{1:00}", (long)Math.Min(longWhole, long.MaxValue), Math.Min(99, (int)((seconds - longWhole) * 100d)));
+            whole = (long)Math.Min(longWhole, long.MaxValue);
+            hundredths = Math.Min(99, (int)((seconds - longWhole) * 100d));
         }
-        int whole = (int)seconds;
-        int hundredths = (int)((seconds - whole) * 100f);
-        if (hundredths > 99) hundredths = 99;
-        int key = whole * 100 + hundredths;
-        if (key >= clockTexts.Length)
+        else
         {
-            string[] grown = new string[Math.Min(100000, Math.Max(key + 1, clockTexts.Length * 2))];
-            Array.Copy(clockTexts, grown, clockTexts.Length);
-            clockTexts = grown;
+            whole = (int)seconds;
+            hundredths = Math.Min(99, (int)((seconds - whole) * 100f));
         }
-        return clockTexts[key] ??= string.Format("{0:00}:{1:00}", whole, hundredths);
+        System.Globalization.CultureInfo culture = System.Globalization.CultureInfo.CurrentCulture;
+        whole.TryFormat(into, out int n, "00", culture);
+        into[n++] = ':';
+        hundredths.TryFormat(into[n..], out int m, "00", culture);
+        return n + m;
+    }
+
+    // The clock rewrites its text every frame of a session: into the label's buffer, not a string.
+    void ShowClock(float seconds)
+    {
+        Span<char> text = stackalloc char[ClockMaxLength];
+        timerText.SetText(text[..ClockText(seconds, text)]);
     }
 
     // ------------------------------------------------------------------ banners

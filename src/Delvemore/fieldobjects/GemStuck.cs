@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Delvemore.Platform;
 
@@ -40,12 +39,22 @@ public sealed class GemStuck : Component
     protected internal override void OnEnable()
     {
         for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).gameObject.SetActive(false);
-        StartCoroutine(WaitSpawn());
+        // Counted in this gem's Update, not a routine: a gem sticks in rock after rock all session long.
+        showWait.Set(0.1f);
     }
 
-    public IEnumerator WaitSpawn()
+    protected internal override void OnDisable() => showWait.Stop();
+
+    protected internal override void Update()
     {
-        yield return Wait.Seconds(0.1f);
+        if (showWait.Ended()) Show();
+    }
+
+    Countdown showWait;
+
+    /// <summary>Once its rock has set its kind in its scale: the gem of that kind, tilted, over the rock.</summary>
+    void Show()
+    {
         float y = Transform.LocalPosition.Y;
         float r = Random2.Range(12f, 17f);
         Transform.LocalPosition = new Vector3(r, r, 0f);

@@ -13,22 +13,14 @@ public sealed class RockBreakingParticleMechanics : Component
     // A second of game time from the frame after it was switched on, counted here rather than in a
     // routine: rocks break all session long, and a routine a burst would allocate for each.
     const float Lifetime = 1f;
-    float backIn;
-    int shownFrame;
+    Countdown back;
 
-    protected internal override void OnEnable()
-    {
-        backIn = Lifetime;
-        shownFrame = Engine.Current.Time.FrameCount;
-    }
+    protected internal override void OnEnable() => back.Set(Lifetime);
 
+    // Once, as the routine did, even if it stays switched on.
     protected internal override void Update()
     {
-        if (Engine.Current.Time.FrameCount <= shownFrame) return;
-        backIn -= GameTime.deltaTime;
-        if (backIn > RoutineRunner.Tolerance) return;
-        backIn = float.PositiveInfinity; // once, as the routine did, even if it stays switched on
-        SetParticleBack();
+        if (back.Ended()) SetParticleBack();
     }
 
     /// <summary>Throws the debris in the rock's colours; bigger rocks throw more and further.</summary>

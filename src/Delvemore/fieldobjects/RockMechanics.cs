@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Delvemore.Platform;
 
@@ -142,13 +141,17 @@ public sealed class RockMechanics : Component
             Stats.bigRocksSpawned++;
         }
 
-        StartCoroutine(WaitBeforeSpawningRocks());
+        // Counted in this rock's Update, not a routine: the field deals rocks all session long.
+        spawnInWait.Set(SpawnInDelay);
+        growing = false;
     }
 
     protected internal override void OnDisable()
     {
-        // The engine ends this object's routines when it is switched off; the squash and the
-        // waiting depth orders are ours to end.
+        // The engine ends this object's routines when it is switched off; the spawn-in, the squash
+        // and the waiting depth orders are ours to end.
+        spawnInWait.Stop();
+        growing = false;
         squashRunning = false;
         Array.Clear(zPending, 0, zCount);
         zCount = 0;
@@ -160,9 +163,16 @@ public sealed class RockMechanics : Component
         return used != null && item < used.Length ? used[item] : 0;
     }
 
-    public IEnumerator WaitBeforeSpawningRocks()
+    // The spawn-in: a short wait while the rock settles, then its kind, then the grow from nothing
+    // to its size over 0.17 to 0.2 s, one step a frame.
+    const float SpawnInDelay = 0.22f;
+    Countdown spawnInWait, growFrame;
+    bool growing;
+    float growTime, growElapsed;
+    Vector3 growTo;
+
+    void SpawnIn()
     {
-        yield return Wait.Seconds(0.22f);
         SetRandomRocks();
         if (rockRigidbody != null)
         {
@@ -170,7 +180,7 @@ public sealed class RockMechanics : Component
             rockRigidbody.Velocity = Vector2.Zero;
             rockRigidbody.AngularVelocity = 0f;
         }
-        StartCoroutine(ScaleRock(rockScale));
+        BeginGrow(rockScale);
     }
 
     public void SetAllOff(bool onlySetRocks)
@@ -320,7 +330,8 @@ public sealed class RockMechanics : Component
             i = zCount++;
             zPending[i] = rendererObject;
         }
-        zWait[i] = new ZWait { Chunks = isChunks, Left = ZPosDelay, Frame = Engine.Current.Time.FrameCount };
+        zWait[i].Chunks = isChunks;
+        zWait[i].Wait.Set(ZPosDelay);
     }
 
     const float ZPosDelay = 0.04f;
@@ -328,25 +339,20 @@ public sealed class RockMechanics : Component
     struct ZWait
     {
         public bool Chunks;
-        public float Left;
-        public int Frame;
+        public Countdown Wait;
     }
 
     SpriteRenderer[] zPending = new SpriteRenderer[4];
     ZWait[] zWait = new ZWait[4];
     int zCount;
 
-    // Counts the waiting orders down as a timed wait would: from the frame after the asking one,
-    // in game time, each set when its time is up.
+    // Each waiting order is set when its time is up.
     void SettleZPos()
     {
-        int frame = Engine.Current.Time.FrameCount;
         for (int i = zCount - 1; i >= 0; i--)
         {
             ref ZWait w = ref zWait[i];
-            if (w.Frame >= frame) continue;
-            w.Left -= GameTime.deltaTime;
-            if (w.Left > RoutineRunner.Tolerance) continue;
+            if (!w.Wait.Ended()) continue;
             SpriteRenderer r = zPending[i];
             int t = (int)Transform.LocalPosition.Y;
             if (r != null) r.SortingOrder = w.Chunks ? 1 - t : -t;
@@ -357,24 +363,32 @@ public sealed class RockMechanics : Component
         }
     }
 
-    public IEnumerator ScaleRock(float scaleToSize)
+    void BeginGrow(float scaleToSize)
     {
-        float time = Random2.Range(0.17f, 0.2f);
-        float elapsed = 0f;
-        Vector3 end = new(scaleToSize, scaleToSize, scaleToSize);
+        growTime = Random2.Range(0.17f, 0.2f);
+        growElapsed = 0f;
+        growTo = new Vector3(scaleToSize, scaleToSize, scaleToSize);
+        growing = true;
         SpawnGem();
         CheckArtifactSpawn();
-        while (elapsed < time)
+        GrowStep();
+    }
+
+    void GrowStep()
+    {
+        if (growElapsed < growTime)
         {
-            Transform.LocalScale = end * FieldKinds.Clamp01(elapsed / time);
-            elapsed += GameTime.deltaTime;
-            yield return null;
+            Transform.LocalScale = growTo * FieldKinds.Clamp01(growElapsed / growTime);
+            growElapsed += GameTime.deltaTime;
+            growFrame.Set(0f);
+            return;
         }
+        growing = false;
         isRockSpawnedIn = true;
-        Transform.LocalScale = end;
-        originalScale = end;
-        xScaleTo = end.X / 1.15f;
-        yScaleTo = end.Y / 0.85f;
+        Transform.LocalScale = growTo;
+        originalScale = growTo;
+        xScaleTo = growTo.X / 1.15f;
+        yScaleTo = growTo.Y / 0.85f;
     }
 
     /// <summary>The gem cascade over the unlocked gems, rarest first, and the stuck gem it leaves.</summary>
@@ -643,6 +657,8 @@ public sealed class RockMechanics : Component
 
     protected internal override void Update()
     {
+        if (spawnInWait.Ended()) SpawnIn();
+        if (growing && growFrame.Ended()) GrowStep();
         if (zCount > 0) SettleZPos();
         if (!squashRunning) return;
         if (isRockBroken) { squashRunning = false; return; }
@@ -950,7 +966,10 @@ public sealed class RockMechanics : Component
         }
     }
 
-    /// <summary>Counts the mined rock and shows the break burst (at most 200 at once).</summary>
+    /// <summary>The break bursts the field shows at once.</summary>
+    public const int BreakBurstsAtOnce = 200;
+
+    /// <summary>Counts the mined rock and shows the break burst (at most <see cref="BreakBurstsAtOnce"/> at once).</summary>
     public void RockBreakParticle()
     {
         Stats.totalRocksMined++;
@@ -960,7 +979,7 @@ public sealed class RockMechanics : Component
             if (FullFlag(k)) { FieldKinds.FullMined(k)++; break; }
         }
         if (isRainbwoRock) Stats.rainbowRocksMined++;
-        if (SpawnProjectiles.brokenRocksOnScreen >= 200) return;
+        if (SpawnProjectiles.brokenRocksOnScreen >= BreakBurstsAtOnce) return;
         SpawnProjectiles.brokenRocksOnScreen++;
         GameObject fx = ObjectPool.instance.GetRockBreakFromPool();
         fx.Transform.Position = Transform.Position;

@@ -18,11 +18,17 @@ public struct PlacedGlyph
 /// <summary>
 /// A text widget with rich-text tags, laid out within its rectangle (wrapping when asked, shrinking
 /// toward <see cref="MinFontSize"/> when <see cref="AutoSize"/> is on). Layout happens only when the
-/// text, size, rectangle or face change.
+/// text, size, rectangle or face change. A text written again unchanged is no change; a counter
+/// that rewrites its number every frame hands its characters to <see cref="SetText"/>, which keeps
+/// them in the label's own buffer, so no string is made until someone reads <see cref="Text"/>.
 /// </summary>
 public sealed class Label : Renderer
 {
+    // The text is this string, or (null) the characters in chars, made a string only when read.
     string text = string.Empty;
+    char[] chars = Array.Empty<char>();
+    int charCount;
+    int textVersion;
     float fontSize = 36f;
     public TextAlign Alignment = TextAlign.Center;
     public bool Wrap = true;
@@ -49,9 +55,12 @@ public sealed class Label : Renderer
     readonly List<TextRun> runs = new();
     PlacedGlyph[] glyphs = Array.Empty<PlacedGlyph>();
     int glyphCount;
-    string plain = string.Empty;
+    // The text without its tags, and (null until asked for) the same as a string.
+    char[] plain = Array.Empty<char>();
+    int plainLength;
+    string plainText = string.Empty;
     float preferredWidth, preferredHeight, usedSize;
-    string laidText;
+    int laidVersion = -1;
     float laidSize = -1, laidW = -1, laidH = -1, laidSpacing, laidTagBase, laidCap, fitSize;
     FontFace laidFace;
     bool laidWrap, laidBold, laidAuto;
@@ -59,13 +68,32 @@ public sealed class Label : Renderer
 
     public string Text
     {
-        get => text;
-        set => text = value ?? string.Empty;
+        get => text ??= new string(chars, 0, charCount);
+        set
+        {
+            value ??= string.Empty;
+            if (Current.SequenceEqual(value)) { text ??= value; return; }
+            text = value;
+            textVersion++;
+        }
     }
+
+    /// <summary>The text as these characters, copied into the label's own buffer (nothing is allocated once it is big enough).</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (Current.SequenceEqual(value)) return;
+        if (chars.Length < value.Length) chars = new char[Math.Max(value.Length, 2 * chars.Length)];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        text = null;
+        textVersion++;
+    }
+
+    ReadOnlySpan<char> Current => text != null ? text.AsSpan() : chars.AsSpan(0, charCount);
 
     public float FontSize { get => fontSize; set => fontSize = value; }
 
-    public string PlainText { get { Layout(); return plain; } }
+    public string PlainText { get { Layout(); return plainText ??= new string(plain, 0, plainLength); } }
     public int GlyphCount { get { Layout(); return glyphCount; } }
     public PlacedGlyph[] Glyphs { get { Layout(); return glyphs; } }
     public float UsedFontSize { get { Layout(); return usedSize; } }
@@ -88,21 +116,42 @@ public sealed class Label : Renderer
     void Layout()
     {
         Vector2 size = Transform.Size;
-        if (ReferenceEquals(laidText, text) && laidSize == fontSize && laidW == size.X && laidH == size.Y && laidFace == Face
+        if (laidVersion == textVersion && laidSize == fontSize && laidW == size.X && laidH == size.Y && laidFace == Face
             && laidWrap == Wrap && laidBold == Bold && laidAuto == AutoSize && laidAlign == Alignment && laidSpacing == LineSpacing
             && laidTagBase == TagBaseSize && laidCap == SizeCap) return;
-        bool sameFit = ReferenceEquals(laidText, text) && laidSize == fontSize && laidW == size.X && laidH == size.Y && laidFace == Face
+        bool sameFit = laidVersion == textVersion && laidSize == fontSize && laidW == size.X && laidH == size.Y && laidFace == Face
             && laidWrap == Wrap && laidBold == Bold && laidAuto == AutoSize && laidSpacing == LineSpacing && laidTagBase == TagBaseSize;
-        laidText = text; laidSize = fontSize; laidW = size.X; laidH = size.Y; laidFace = Face; laidWrap = Wrap; laidBold = Bold; laidAuto = AutoSize; laidAlign = Alignment; laidSpacing = LineSpacing;
+        laidVersion = textVersion; laidSize = fontSize; laidW = size.X; laidH = size.Y; laidFace = Face; laidWrap = Wrap; laidBold = Bold; laidAuto = AutoSize; laidAlign = Alignment; laidSpacing = LineSpacing;
         laidTagBase = TagBaseSize; laidCap = SizeCap;
-        plain = RichText.Parse(text, runs);
-        if (glyphs.Length < plain.Length) glyphs = new PlacedGlyph[plain.Length + 8];
+        Untag();
+        if (glyphs.Length < plainLength) glyphs = new PlacedGlyph[plainLength + 8];
         // The size the text fits at on its own; a cap that only moved needs no new fit.
         if (!sameFit) fitSize = Fit(size);
         float s = SizeCap > 0 && SizeCap < fitSize ? SizeCap : fitSize;
         LayoutAt(s, size.X);
         usedSize = s;
         Align(size);
+    }
+
+    // The plain text and its runs. A text without a tag is one plain run of itself, as the parser
+    // would make it, taken without the parser's allocations: counters change all session long.
+    void Untag()
+    {
+        ReadOnlySpan<char> source = Current;
+        plainText = null;
+        if (source.IndexOf('<') >= 0)
+        {
+            plainText = RichText.Parse(Text, runs);
+            source = plainText;
+        }
+        else
+        {
+            runs.Clear();
+            if (source.Length > 0) runs.Add(new TextRun { Start = 0, Length = source.Length, SizeFactor = 1f });
+        }
+        if (plain.Length < source.Length) plain = new char[Math.Max(source.Length, 2 * plain.Length)];
+        source.CopyTo(plain);
+        plainLength = source.Length;
     }
 
     float Fit(Vector2 size)
@@ -139,15 +188,16 @@ public sealed class Label : Renderer
         float breakEndX = 0;
         int prevCp = 0;
         int runIndex = 0;
-        for (int i = 0; i < plain.Length; i++)
+        ReadOnlySpan<char> source = plain.AsSpan(0, plainLength);
+        for (int i = 0; i < source.Length; i++)
         {
             while (runIndex < runs.Count - 1 && i >= runs[runIndex].Start + runs[runIndex].Length) runIndex++;
             TextRun run = runs.Count > 0 ? runs[runIndex] : new TextRun { SizeFactor = 1 };
             float gs = run.AbsoluteSize > 0 ? run.AbsoluteSize * (baseSize / (TagBaseSize > 0 ? TagBaseSize : Math.Max(1f, fontSize))) : baseSize * run.SizeFactor;
-            int cp = plain[i];
-            if (char.IsHighSurrogate(plain[i]) && i + 1 < plain.Length)
+            int cp = source[i];
+            if (char.IsHighSurrogate(source[i]) && i + 1 < source.Length)
             {
-                cp = char.ConvertToUtf32(plain[i], plain[i + 1]);
+                cp = char.ConvertToUtf32(source[i], source[i + 1]);
             }
             if (cp == '\n')
             {
@@ -208,7 +258,7 @@ public sealed class Label : Renderer
         FinishLine(lineStart, x);
         unwrapped = MathF.Max(unwrapped, unwrappedLine);
         preferredWidth = unwrapped;
-        preferredHeight = glyphCount == 0 && plain.Length == 0 ? 0 : y + LineAdvance(lineMax, lineHeight);
+        preferredHeight = glyphCount == 0 && source.Length == 0 ? 0 : y + LineAdvance(lineMax, lineHeight);
     }
 
     // A line is as tall as its tallest glyph, so a text whose size tag makes all of it smaller is

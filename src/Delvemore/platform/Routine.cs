@@ -50,6 +50,43 @@ public static class Wait
     internal sealed class UntilMarker { public readonly Func<bool> Condition; public UntilMarker(Func<bool> c) => Condition = c; }
 }
 
+/// <summary>
+/// A routine's timed wait, counted in its component's own Update instead: for steps that start per
+/// rock, pick-up or projectile, where a routine each time would allocate its steps and its handle.
+/// It ends on the frame a routine's <c>yield return Wait.Seconds(s)</c> would resume: counted in
+/// game time from the frame after it was set, with the runner's tolerance, once a frame however
+/// often it is asked. A wait of 0 or less ends on the next frame, as <c>yield return null</c> does.
+/// </summary>
+public struct Countdown
+{
+    float left;
+    int countedFrame;
+
+    public bool Running { get; private set; }
+
+    public void Set(float seconds)
+    {
+        left = seconds;
+        countedFrame = Engine.Current.Time.FrameCount;
+        Running = true;
+    }
+
+    public void Stop() => Running = false;
+
+    /// <summary>True once, on the frame the wait is over; asked every frame while it runs.</summary>
+    public bool Ended()
+    {
+        if (!Running) return false;
+        GameTime t = Engine.Current.Time;
+        if (t.FrameCount <= countedFrame) return false;
+        countedFrame = t.FrameCount;
+        left -= t.DeltaTime;
+        if (left > RoutineRunner.Tolerance) return false;
+        Running = false;
+        return true;
+    }
+}
+
 /// <summary>Runs every routine of the scene, in the order they were started.</summary>
 public sealed class RoutineRunner
 {

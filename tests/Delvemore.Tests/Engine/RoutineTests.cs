@@ -68,6 +68,52 @@ public class RoutineTests
         Assert.Equal(startFrame + frames, w.ResumedAtFrame);
     }
 
+    /// <summary>Starts a routine's wait and a countdown of the same length in its own Update, and notes where each ends.</summary>
+    sealed class Twin : Component
+    {
+        public float Seconds = float.NaN;
+        public Countdown Wait;
+        public int RoutineEnded = -1, CountdownEnded = -1, CountdownEnds;
+
+        IEnumerator Steps(float s)
+        {
+            yield return Platform.Wait.Seconds(s);
+            RoutineEnded = GameTime.frameCount;
+        }
+
+        protected internal override void Update()
+        {
+            if (!float.IsNaN(Seconds))
+            {
+                StartCoroutine(Steps(Seconds));
+                Wait.Set(Seconds);
+                Seconds = float.NaN;
+            }
+            // Asked in the frame it was set too: it counts from the next one, as the routine does.
+            if (Wait.Ended()) { CountdownEnded = GameTime.frameCount; CountdownEnds++; }
+        }
+    }
+
+    [Theory]
+    [InlineData(0.22f, new[] { 1f / 60f })]
+    [InlineData(0.35f, new[] { 1f / 60f })]
+    [InlineData(0.35f, new[] { 1f / 30f })]
+    [InlineData(0.1f, new[] { 1f / 60f })]
+    [InlineData(0f, new[] { 1f / 60f })]
+    [InlineData(-1f, new[] { 1f / 60f })]
+    [InlineData(0.35f, new[] { 0.1f, 0.02f, 0.2f, 0.02f, 0.05f })]
+    public void ACountdownEndsOnTheFrameTheSameRoutineWaitEnds(float seconds, float[] clock)
+    {
+        HeadlessHost host = EngineFixture.NewHost();
+        Twin t = new GameObject("twin").AddComponent<Twin>();
+        host.Step();
+        t.Seconds = seconds;
+        for (int i = 0; i < 120; i++) host.StepBy(clock[Math.Min(i, clock.Length - 1)]);
+        Assert.True(t.RoutineEnded > 0);
+        Assert.Equal(t.RoutineEnded, t.CountdownEnded);
+        Assert.Equal(1, t.CountdownEnds);
+    }
+
     [Fact]
     public void GameWaitOnAnUnevenClockEndsWhenTheSumReachesIt()
     {

@@ -35,6 +35,39 @@ public class TextAndPrefsTests
         Assert.False((list[1].Effects & TextEffect.Wave) != 0);
     }
 
+    [Theory]
+    [InlineData("12.5m")]
+    [InlineData("<b>410</b>/949XP")]
+    [InlineData("")]
+    public void ALabelGivenCharactersShowsWhatTheSameStringShows(string text)
+    {
+        EngineFixture.NewHost();
+        Label Make()
+        {
+            var go = new GameObject("t");
+            go.Transform.Size = new Vector2(300, 60);
+            return go.AddComponent<Label>();
+        }
+        Label byString = Make(), byChars = Make();
+        byString.Text = text;
+        byChars.Text = "00:00";
+        byChars.SetText(text.AsSpan());
+        Assert.Equal(text, byChars.Text);
+        Assert.Equal(byString.PlainText, byChars.PlainText);
+        Assert.Equal(byString.GlyphCount, byChars.GlyphCount);
+        for (int i = 0; i < byString.GlyphCount; i++)
+        {
+            Assert.Equal(byString.Glyphs[i].Codepoint, byChars.Glyphs[i].Codepoint);
+            Assert.Equal(byString.Glyphs[i].X, byChars.Glyphs[i].X);
+            Assert.Equal(byString.Glyphs[i].Effects, byChars.Glyphs[i].Effects);
+        }
+        // The same text again is no change: what the window keeps of it stays valid.
+        string shown = byChars.Text;
+        byChars.SetText(text.ToCharArray());
+        byChars.Text = new string(text.AsSpan());
+        Assert.Same(shown, byChars.Text);
+    }
+
     [Fact]
     public void LabelsWrapWithinTheirWidthAndMeasureTheirPreferredSize()
     {
