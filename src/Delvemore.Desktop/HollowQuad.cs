@@ -23,9 +23,16 @@ internal static class HollowQuad
     /// degrees, as a whole-picture quad would be, but only over the band.</summary>
     public static void Draw(Texture2D texture, float[] band, Rectangle source, Rectangle dest, Vector2 origin, float rotation, RColor tint)
     {
+        Corners(dest, origin, rotation, out Vector2 topLeft, out Vector2 topRight, out Vector2 bottomLeft, out Vector2 bottomRight);
+        Draw(texture, band, source, topLeft, topRight, bottomLeft, bottomRight, tint);
+    }
+
+    /// <summary>The same, given the corners on the target that the whole quad has (a mirrored
+    /// picture's left corners show the right side of <paramref name="source"/>).</summary>
+    public static void Draw(Texture2D texture, float[] band, Rectangle source, Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, Vector2 bottomRight, RColor tint)
+    {
         bool mirrored = source.Width < 0;
         float sw = MathF.Abs(source.Width), sh = source.Height;
-        Corners(dest, origin, rotation, out Vector2 topLeft, out Vector2 topRight, out Vector2 bottomLeft, out Vector2 bottomRight);
         Vector2 across = topRight - topLeft, down = bottomLeft - topLeft;
         float texW = texture.Width, texH = texture.Height;
         Rlgl.SetTexture(texture.Id);
