@@ -11,7 +11,7 @@
 #   bash bench/desktop-fps.sh [--size WxH]... [--ab NAME] [--off NAME,NAME] [--quick]
 #     --size   the window's size (repeatable; default 1920x1080 and 1280x720)
 #     --ab     switch one drawing change off and on every second in the same process and report
-#              both halves: opaque-copy (with --off direct), window-canvas, trim, direct, second-layer, hollow
+#              both halves: opaque-copy (with --off direct), window-canvas, trim, direct, second-layer, hollow, quads
 #     --off    run with these drawing changes off (the figures before them)
 #     --only   new|late: only the new game's run (menu, first session) or the late game's (upgrade screen, world 12)
 #     --areas  also log the picture area drawn a frame by object name (the largest few)

@@ -36,6 +36,9 @@ void main()
     readonly Shader shader;
     readonly int aboveLoc, rectLoc;
 
+    /// <summary>The shader itself, for drawing that does not go through raylib's batch.</summary>
+    public Shader Shader => shader;
+
     public BeneathShader()
     {
         shader = Raylib.LoadShaderFromMemory(null, Fragment);

@@ -19,13 +19,16 @@ internal static class DrawTuning
     /// <summary>A canvas at the window's size is drawn straight into the window, with no texture to copy.</summary>
     public static bool DirectToWindow = true;
 
+    /// <summary>Pictures, glyphs and particles go through our own quad buffer instead of one raylib call each.</summary>
+    public static bool Quads = true;
+
     /// <summary>The layer cache also keeps a still run above a few live renderers, which are drawn beneath it.</summary>
     public static bool SecondLayer = true;
 
     /// <summary>A picture with a transparent middle is drawn as the band around it (see <see cref="HollowQuad"/>).</summary>
     public static bool Hollow = true;
 
-    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim", "direct", "second-layer", "hollow" };
+    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim", "direct", "second-layer", "hollow", "quads" };
 
     /// <summary>Sets the named switch; false for a name that is none of them.</summary>
     public static bool Set(string name, bool on)
@@ -36,6 +39,7 @@ internal static class DrawTuning
             case "window-canvas": WindowCanvas = on; return true;
             case "trim": TrimQuads = on; return true;
             case "direct": DirectToWindow = on; return true;
+            case "quads": Quads = on; return true;
             case "second-layer": SecondLayer = on; return true;
             case "hollow": Hollow = on; return true;
             default: return false;

@@ -169,19 +169,35 @@ public sealed class GlyphFont : IDisposable
     /// <summary>Draws the glyph with (x, y) the top-left corner of its line box.</summary>
     public void DrawGlyph(int codepoint, float x, float y, float size, Color tint)
     {
+        if (Place(codepoint, x, y, size, out Rectangle source, out Rectangle dest))
+            Raylib.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>Writes the glyph into <paramref name="quads"/>, with (x, y) the top-left corner of its line box.</summary>
+    internal void DrawGlyph(QuadBatch quads, int codepoint, float x, float y, float size, Color tint)
+    {
+        if (Place(codepoint, x, y, size, out Rectangle s, out Rectangle d))
+            quads.Upright(atlas, d.X, d.Y, d.X + d.Width, d.Y + d.Height, s.X, s.Y, s.X + s.Width, s.Y + s.Height, tint);
+    }
+
+    // The glyph's box in the atlas, padding included, and where it lands on the canvas; false for a
+    // character the font lacks or one with nothing to draw, such as a space.
+    bool Place(int codepoint, float x, float y, float size, out Rectangle source, out Rectangle dest)
+    {
+        source = dest = default;
         if (!indexOf.TryGetValue(codepoint, out int i))
-            return;
+            return false;
         Rectangle rec = recs[i];
         if (rec.Width <= 0 || rec.Height <= 0)
-            return; // blank glyphs such as spaces
+            return false;
         float scale = size / BaseSize;
-        var source = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);
-        var dest = new Rectangle(
+        source = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);
+        dest = new Rectangle(
             x + (offsetX[i] - Padding) * scale,
             y + (offsetY[i] - Padding) * scale,
             source.Width * scale,
             source.Height * scale);
-        Raylib.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, tint);
+        return true;
     }
 
     public void Dispose()
@@ -267,6 +283,12 @@ public sealed class FontChain
     public void DrawGlyph(int codepoint, float x, float y, float size, Color tint)
     {
         Resolve(ref codepoint)?.DrawGlyph(codepoint, x, y, size, tint);
+    }
+
+    /// <summary>Writes the character into <paramref name="quads"/>, with (x, y) the top-left corner of its line box.</summary>
+    internal void DrawGlyph(QuadBatch quads, int codepoint, float x, float y, float size, Color tint)
+    {
+        Resolve(ref codepoint)?.DrawGlyph(quads, codepoint, x, y, size, tint);
     }
 
     /// <summary>Width of a single line of text; line breaks are the caller's.</summary>

@@ -24,6 +24,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     readonly List<Resolution> resolutions = new();
     readonly Texture2D dot;
     readonly SpriteAtlas atlas = new();
+    readonly QuadBatch quads;
     string pendingScreenshot;
     bool fullScreen;
     int targetFps = 60;
@@ -52,6 +53,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         RImage img = Raylib.GenImageGradientRadial(32, 32, 0.6f, new RColor(255, 255, 255, 255), new RColor(255, 255, 255, 0));
         dot = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);
+        quads = new QuadBatch();
         foreach (var r in new[] { (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440) }) resolutions.Add(new Resolution(r.Item1, r.Item2));
     }
 
@@ -236,7 +238,10 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             // The target's pixel rows run bottom-up: the canvas's lower-left corner in them.
             float bottom = direct ? Raylib.GetRenderHeight() - at.Y - canvasHeight : 0;
             beneath.Begin(aboveTexture.Texture, direct ? at.X : 0, bottom);
+            // Our quads draw through the same shader while it is on (the range ends with a flush).
+            quads.Shader = beneath.Shader;
             DrawRange(cachedEnd, middleEnd, now);
+            quads.Shader = null;
             beneath.End();
             DrawRange(secondEnd, drawList.Count, now);
         }
@@ -289,12 +294,13 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
                 {
                     // The frame as shown (caches and all), against the same frame drawn afresh
                     // without the changes that must keep the picture.
-                    bool trim = DrawTuning.TrimQuads, hollow = DrawTuning.Hollow;
-                    DrawTuning.TrimQuads = DrawTuning.Hollow = false;
+                    bool trim = DrawTuning.TrimQuads, hollow = DrawTuning.Hollow, ownQuads = DrawTuning.Quads;
+                    DrawTuning.TrimQuads = DrawTuning.Hollow = DrawTuning.Quads = false;
                     RImage before = DrawAfresh(engine, start, now, canvasWidth, canvasHeight);
                     DrawTuning.TrimQuads = trim;
                     DrawTuning.Hollow = hollow;
-                    PictureCompare.Log("the frame as shown against the same frame drawn afresh without trimmed quads or hollow bands", shown, before, false);
+                    DrawTuning.Quads = ownQuads;
+                    PictureCompare.Log("the frame as shown against the same frame drawn afresh without trimmed quads, hollow bands or our own quad buffer", shown, before, false);
                     WriteImage(before, pendingScreenshot + ".before.png");
                 }
                 WriteImage(shown, pendingScreenshot + ".window.png");
@@ -471,6 +477,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     // Draws the renderers [from, to) of this frame's list, skipping those wholly off the canvas.
     void DrawRange(int from, int to, float now)
     {
+        quads.TakeView();
         ClipBox scissor = ClipBox.None;
         for (int i = from; i < to; i++)
         {
@@ -478,6 +485,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             if (r is not ParticleEmitter && DrawCulling.OffCanvas(r)) continue;
             if (r.Clip != scissor)
             {
+                quads.Flush();
                 // Changing the scissor flushes the batch, and masked content draws in runs, so this is rare.
                 scissor = r.Clip;
                 if (!scissor.On)
@@ -501,6 +509,8 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
                 case ParticleEmitter pe: DrawParticles(pe); break;
             }
         }
+        // Whatever follows (the cursor, the end of the canvas) is raylib's own drawing.
+        quads.Flush();
         if (scissor.On)
         {
             if (clipToCanvas) Raylib.BeginScissorMode((int)drawOffsetX, (int)drawOffsetY, canvasWidth, canvasHeight);
@@ -519,7 +529,6 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         bool mirrored = m.Mirrored ^ flipX;
         float sx = m.ScaleX, sy = m.ScaleY;
         if (sx * w < 0.01f || sy * h < 0.01f) return;
-        float rot = m.Mirrored ? MathF.Atan2(-m.b, -m.a) * (180f / MathF.PI) : m.RotationDegrees;
         RColor tint = SpriteBaker.ToRaylib(col);
         if (sprite?.BackendHandle is not BakedSprite baked)
         {
@@ -529,9 +538,17 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         if (method == FillMethod.Radial360 && fill < 1f)
         {
             Vector2 c = ToScreen(m.Apply(new Vector2(x + w / 2, y + h / 2)));
+            // Raylib draws the sector itself: the quads before it go first.
+            quads.Flush();
             Raylib.DrawCircleSector(c, MathF.Min(w * sx, h * sy) / 2, -90, -90 + 360 * fill, 48, tint);
             return;
         }
+        if (DrawTuning.Quads)
+        {
+            DrawSpriteQuad(baked, r, x, y, w, h, Unsheared(m, sx, sy), flipX, fill, method, tint);
+            return;
+        }
+        float rot = m.Mirrored ? MathF.Atan2(-m.b, -m.a) * (180f / MathF.PI) : m.RotationDegrees;
         float srcW = baked.Source.Width, srcH = baked.Source.Height;
         float fw = w, fh = h, fy = y;
         float srcX = baked.Source.X, srcY = baked.Source.Y;
@@ -560,9 +577,9 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             dh = t.Height * ky;
             srcX = t.X; srcY = t.Y; srcW = t.Width; srcH = t.Height;
         }
-        var src = new Rectangle(srcX, srcY, mirrored ? -srcW : srcW, srcH);
         // A mirrored partial fill takes its part from the far side of the picture.
-        if (mirrored && fill < 1f && method == FillMethod.Horizontal) src.X = baked.Source.X + baked.Source.Width - srcW;
+        if (mirrored && fill < 1f && method == FillMethod.Horizontal) srcX = baked.Source.X + baked.Source.Width - srcW;
+        var src = new Rectangle(srcX, srcY, mirrored ? -srcW : srcW, srcH);
         if (hole != null && dw * dh * hole.HoleShare * drawScaleX * drawScaleY >= HollowQuad.MinHolePixels)
         {
             HollowQuad.Draw(tex, hole.Band, src, new Rectangle(pos.X, pos.Y, dw, dh), new Vector2(ox, oy), -rot, tint);
@@ -575,6 +592,69 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         areas?.Add(r, dw * dh / (drawScaleX * drawScaleY));
     }
 
+    // A picture is drawn as a turn and two scales, as it always was: a turned child of a squashed
+    // parent (a gem stuck in a rock as the rock squashes) has a sheared world map, and keeps its own
+    // rectangle instead. The map's y axis becomes the perpendicular of its x axis at the y axis's
+    // length, which needs no trigonometry.
+    static Affine Unsheared(Affine m, float sx, float sy)
+    {
+        float k = sy / sx;
+        return m.Mirrored ? new Affine(m.a, m.b, m.b * k, -m.a * k, m.tx, m.ty) : new Affine(m.a, m.b, -m.b * k, m.a * k, m.tx, m.ty);
+    }
+
+    // The same picture through our own quads: the rectangle stays in the object's own units and the
+    // map places its corners.
+    void DrawSpriteQuad(BakedSprite baked, Renderer r, float x, float y, float w, float h, Affine m, bool flipX, float fill, FillMethod method, RColor tint)
+    {
+        // Flipped on x about the object's position, as a half turn about its vertical axis would.
+        if (flipX) m = new Affine(-m.a, -m.b, m.c, m.d, m.tx, m.ty);
+        Rectangle s = baked.Source;
+        float x0 = x, x1 = x + w, y0 = y, y1 = y + h;
+        float u0 = s.X, u1 = s.X + s.Width, v0 = s.Y, v1 = s.Y + s.Height;
+        if (fill < 1f)
+        {
+            if (method == FillMethod.Horizontal)
+            {
+                x1 = x + w * fill;
+                // A mirrored partial fill takes its part from the far side of the picture.
+                if (m.Mirrored) u0 = u1 - s.Width * fill;
+                else u1 = u0 + s.Width * fill;
+            }
+            else
+            {
+                y1 = y + h * fill;
+                v0 = v1 - s.Height * fill;
+            }
+        }
+        // A hole is found within the opaque box, so a hollow picture is always drawn trimmed.
+        PictureHole hole = fill >= 1f && DrawTuning.Hollow ? baked.Hole : null;
+        if (fill >= 1f && (DrawTuning.TrimQuads || hole != null) && baked.Trimmed)
+        {
+            // Only the picture's opaque box is drawn: its texels, at the place they have in the whole picture.
+            Rectangle t = baked.Opaque;
+            float kx = w / s.Width, ky = h / s.Height;
+            x0 = x + (t.X - s.X) * kx;
+            x1 = x + (t.X + t.Width - s.X) * kx;
+            y1 = y + h - (t.Y - s.Y) * ky;
+            y0 = y + h - (t.Y + t.Height - s.Y) * ky;
+            u0 = t.X; u1 = t.X + t.Width; v0 = t.Y; v1 = t.Y + t.Height;
+        }
+        float area = MathF.Abs((x1 - x0) * (y1 - y0) * (m.a * m.d - m.b * m.c));
+        if (hole != null && area * hole.HoleShare * drawScaleX * drawScaleY >= HollowQuad.MinHolePixels)
+        {
+            // Only the band around the hole: each of its corners, given across and down the box, is
+            // placed and textured on the box's own straight mapping (the box's corners exactly so).
+            float[] band = hole.Band;
+            float bw = x1 - x0, bh = y1 - y0, tw = u1 - u0, th = v1 - v0;
+            Vector4 Corner(int i) => new(x0 + band[i] * bw, y1 - band[i + 1] * bh, u0 + band[i] * tw, v0 + band[i + 1] * th);
+            for (int q = 0; q < band.Length; q += 8)
+                quads.Quad(baked.Texture, m, Corner(q), Corner(q + 2), Corner(q + 4), Corner(q + 6), tint);
+            area *= 1 - hole.HoleShare;
+        }
+        else quads.Picture(baked.Texture, m, x0, y0, x1, y1, u0, v0, u1, v1, tint);
+        drawnArea += area;
+        areas?.Add(r, area / (drawScaleX * drawScaleY));
+    }
     /// <summary>For the benchmark (DELVEMORE_BENCH_AREAS=1): the picture area drawn, by object name.</summary>
     AreaTally areas;
 
@@ -612,7 +692,9 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             if ((g.Effects & TextEffect.Bounce) != 0) dy += MathF.Abs(MathF.Sin(now * 4f + g.Index * 0.35f)) * g.Size * 0.18f;
             Vector2 p = ToScreen(m.Apply(new Vector2(x + g.X, y + h - g.Y + dy)));
             Color gc = g.HasColor ? new Color(g.Color.r, g.Color.g, g.Color.b, g.Color.a * col.a) : col;
-            ((g.Effects & TextEffect.Bold) != 0 ? bo : reg).DrawGlyph(g.Codepoint, p.X, p.Y, g.Size * scale, SpriteBaker.ToRaylib(gc));
+            FontChain chain = (g.Effects & TextEffect.Bold) != 0 ? bo : reg;
+            if (DrawTuning.Quads) chain.DrawGlyph(quads, g.Codepoint, p.X, p.Y, g.Size * scale, SpriteBaker.ToRaylib(gc));
+            else chain.DrawGlyph(g.Codepoint, p.X, p.Y, g.Size * scale, SpriteBaker.ToRaylib(gc));
         }
     }
 
@@ -625,7 +707,12 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             pe.Look(in ps[i], out Color c, out float size);
             Vector2 p = ToScreen(ps[i].Position);
             RColor tint = SpriteBaker.ToRaylib(c);
-            if (pe.Squares) Raylib.DrawRectanglePro(new Rectangle(p.X, p.Y, size, size), new Vector2(size / 2, size / 2), ps[i].Rotation, tint);
+            if (DrawTuning.Quads)
+            {
+                if (pe.Squares) quads.Square(p.X, p.Y, size, ps[i].Rotation, tint);
+                else quads.Upright(dot, p.X - size / 2, p.Y - size / 2, p.X + size / 2, p.Y + size / 2, 0, 0, dot.Width, dot.Height, tint);
+            }
+            else if (pe.Squares) Raylib.DrawRectanglePro(new Rectangle(p.X, p.Y, size, size), new Vector2(size / 2, size / 2), ps[i].Rotation, tint);
             else Raylib.DrawTexturePro(dot, new Rectangle(0, 0, dot.Width, dot.Height), new Rectangle(p.X, p.Y, size, size), new Vector2(size / 2, size / 2), 0, tint);
         }
     }
@@ -715,6 +802,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     public void Close()
     {
         foreach (GlyphFont f in ownedFonts) f.Dispose();
+        quads.Dispose();
         atlas.Dispose();
         audio.Close();
         Raylib.UnloadRenderTexture(canvas);
