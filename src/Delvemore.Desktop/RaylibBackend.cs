@@ -645,8 +645,8 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             // Only the band around the hole: each of its corners, given across and down the box, is
             // placed and textured on the box's own straight mapping (the box's corners exactly so).
             float[] band = hole.Band;
-            float bw = x1 - x0, bh = y1 - y0, tw = u1 - u0, th = v1 - v0;
-            Vector4 Corner(int i) => new(x0 + band[i] * bw, y1 - band[i + 1] * bh, u0 + band[i] * tw, v0 + band[i + 1] * th);
+            static float Along(float from, float to, float t) => t == 1 ? to : from + t * (to - from);
+            Vector4 Corner(int i) => new(Along(x0, x1, band[i]), Along(y1, y0, band[i + 1]), Along(u0, u1, band[i]), Along(v0, v1, band[i + 1]));
             for (int q = 0; q < band.Length; q += 8)
                 quads.Quad(baked.Texture, m, Corner(q), Corner(q + 2), Corner(q + 4), Corner(q + 6), tint);
             area *= 1 - hole.HoleShare;

@@ -91,6 +91,9 @@ public sealed class Label : Renderer
 
     ReadOnlySpan<char> Current => text != null ? text.AsSpan() : chars.AsSpan(0, charCount);
 
+    /// <summary>Counts the text's changes: a drawing that kept this label's picture can tell it is stale without reading <see cref="Text"/>, which makes a string of characters given to <see cref="SetText"/>.</summary>
+    public int TextVersion => textVersion;
+
     public float FontSize { get => fontSize; set => fontSize = value; }
 
     public string PlainText { get { Layout(); return plainText ??= new string(plain, 0, plainLength); } }

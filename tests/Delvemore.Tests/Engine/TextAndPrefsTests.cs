@@ -63,9 +63,13 @@ public class TextAndPrefsTests
         }
         // The same text again is no change: what the window keeps of it stays valid.
         string shown = byChars.Text;
+        int version = byChars.TextVersion;
         byChars.SetText(text.ToCharArray());
         byChars.Text = new string(text.AsSpan());
         Assert.Same(shown, byChars.Text);
+        Assert.Equal(version, byChars.TextVersion);
+        byChars.SetText("9".AsSpan());
+        Assert.NotEqual(version, byChars.TextVersion);
     }
 
     [Fact]
