@@ -151,7 +151,10 @@ public sealed class Transform
 
     void MarkDirty()
     {
-        if (dirty && children.Count == 0) return;
+        // A world map is worked out from its parent's, which cleans the parent first, so nothing
+        // clean lies under a dirty transform: one already dirty has nothing left to mark. A rock
+        // that moves every frame would otherwise walk all its hidden pictures every time.
+        if (dirty) return;
         dirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
