@@ -481,6 +481,10 @@ public class ObjectPool : Component
     {
         GameObject go = Templates.Make(TemplateOf(kind));
         made[kind]++;
+        // Made ahead means ready: its emitters' buffers are made now, not at its first show mid-session.
+        emitters.Clear();
+        go.GetComponentsInChildren(emitters);
+        foreach (ParticleEmitter pe in emitters) pe.Reserve();
         queues[kind].Enqueue(go);
         queued.Add(go);
         go.SetActive(false);
@@ -488,6 +492,8 @@ public class ObjectPool : Component
         if (parent != null) go.Transform.SetParent(parent, true);
         if (kind == 0) go.Transform.LocalScale = new System.Numerics.Vector3(0.6f, 0.8f, 0f);
     }
+
+    readonly List<ParticleEmitter> emitters = new();
 
     /// <summary>How many objects of each kind exist (in the queue or out of it).</summary>
     readonly int[] made = new int[Kinds.Length];

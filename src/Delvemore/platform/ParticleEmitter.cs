@@ -35,7 +35,14 @@ public sealed class ParticleEmitter : Renderer
     public int Count => count;
     public Particle[] Particles => particles;
 
-    protected internal override void Awake() => particles = new Particle[Capacity];
+    protected internal override void Awake() => Reserve();
+
+    /// <summary>Makes the particle buffer now (at its capacity), as waking would: an emitter made
+    /// ahead in a pool then shows its first burst without allocating.</summary>
+    public void Reserve()
+    {
+        if (particles == null || particles.Length != Capacity) particles = new Particle[Capacity];
+    }
 
     protected internal override void OnEnable()
     {
