@@ -28,7 +28,10 @@ internal static class DrawTuning
     /// <summary>A picture with a transparent middle is drawn as the band around it (see <see cref="HollowQuad"/>).</summary>
     public static bool Hollow = true;
 
-    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim", "direct", "second-layer", "hollow", "quads" };
+    public static readonly string[] Names = { "opaque-copy", "window-canvas", "trim", "direct", "second-layer", "hollow", "quads", "blit" };
+
+    /// <summary>The layer cache is copied into the frame as a framebuffer blit, not a drawn quad.</summary>
+    public static bool BlitCopy = true;
 
     /// <summary>Sets the named switch; false for a name that is none of them.</summary>
     public static bool Set(string name, bool on)
@@ -42,6 +45,7 @@ internal static class DrawTuning
             case "quads": Quads = on; return true;
             case "second-layer": SecondLayer = on; return true;
             case "hollow": Hollow = on; return true;
+            case "blit": BlitCopy = on; return true;
             default: return false;
         }
     }

@@ -229,7 +229,9 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         if (layers.CachedCount > 0)
         {
             // A plain copy, blending off: the cache already holds the blended result.
-            CopyOpaque((layered ? layeredTexture : layerTexture).Texture, 0, 0);
+            RenderTexture2D cache = layered ? layeredTexture : layerTexture;
+            if (DrawTuning.BlitCopy) BlitCopy(cache, direct ? 0u : canvas.Id, direct ? (int)at.X : 0, direct ? Raylib.GetRenderHeight() - (int)at.Y - canvasHeight : 0);
+            else CopyOpaque(cache.Texture, 0, 0);
             drawnArea += CanvasWidth * (double)CanvasHeight;
             areas?.Add("cached layers", CanvasWidth * (double)CanvasHeight);
         }
@@ -418,6 +420,25 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(x, y, CanvasWidth, CanvasHeight), Vector2.Zero, 0, new RColor(255, 255, 255, 255));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    [System.Runtime.InteropServices.DllImport(Raylib.NativeLibName, CallingConvention = System.Runtime.InteropServices.CallingConvention.Cdecl)]
+    static extern void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
+    const int ColorBufferBit = 0x4000;
+
+    // Copies a target-sized render texture 1:1 into the target (the window's framebuffer 0 or a
+    // render texture's) at (x, y) in its bottom-up rows, as a framebuffer blit: the renderer copies
+    // rows instead of shading a screen of pixels. Both keep their rows the same way up.
+    void BlitCopy(RenderTexture2D from, uint to, int x, int y)
+    {
+        quads.Flush();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, from.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        rlBlitFramebuffer(0, 0, from.Texture.Width, from.Texture.Height, x, y, from.Texture.Width, from.Texture.Height, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, to);
     }
 
     void DrawCursor(Engine engine)

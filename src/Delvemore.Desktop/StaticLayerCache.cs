@@ -22,11 +22,11 @@ sealed class StaticLayerCache
         public object Picture;
         public float A, B, C, D, Tx, Ty, X, Y, W, H, Fill;
         public Color Tint;
-        public int Extra;
+        public int Extra, Version;
 
         public bool Equals(Look o) => ReferenceEquals(R, o.R) && Equals(Picture, o.Picture) && A == o.A && B == o.B && C == o.C && D == o.D &&
                                       Tx == o.Tx && Ty == o.Ty && X == o.X && Y == o.Y && W == o.W && H == o.H && Fill == o.Fill &&
-                                      Tint.r == o.Tint.r && Tint.g == o.Tint.g && Tint.b == o.Tint.b && Tint.a == o.Tint.a && Extra == o.Extra;
+                                      Tint.r == o.Tint.r && Tint.g == o.Tint.g && Tint.b == o.Tint.b && Tint.a == o.Tint.a && Extra == o.Extra && Version == o.Version;
     }
 
     /// <summary>Fewer renderers than this are cheaper drawn than cached (two full-screen layers already pay).</summary>
@@ -199,7 +199,9 @@ sealed class StaticLayerCache
                 look.Extra = sr.FlipX ? 1 : 0;
                 return false;
             case Label l:
-                look.Picture = l.Text;
+                // The same label with the same count of text changes shows the same text; reading
+                // the text itself would make a string of a label written from characters.
+                look.Version = l.TextVersion;
                 look.Fill = l.FontSize;
                 look.Extra = (int)l.Face * 4 + (l.Bold ? 1 : 0) + (int)l.Alignment * 64;
                 PlacedGlyph[] glyphs = l.Glyphs;
