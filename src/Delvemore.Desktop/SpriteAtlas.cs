@@ -29,7 +29,11 @@ internal sealed class BakedSprite
 /// </summary>
 internal sealed unsafe class SpriteAtlas : IDisposable
 {
-    const int PageSize = 2048;
+    // One page holds every picture a late field shows: with two, the field's pictures alternated
+    // between them and each change of texture is a draw of its own (measured on the world-12 field:
+    // about 200 draws a frame and 2.6 to 3.4 ms issuing them with pages of 2048, 79 draws and 1.7 to
+    // 1.9 ms with 4096). A page is uploaded only over the rows written since its last upload.
+    const int PageSize = 4096;
     const int Padding = 2; // keeps neighbours out of the filtered edge pixels
     const int MaxPacked = 512;
 
@@ -39,6 +43,8 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         public Texture2D Texture;
         public int X, Y, ShelfHeight;
         public bool Dirty;
+        // The rows written since the last upload.
+        public int DirtyTop = int.MaxValue, DirtyBottom;
     }
 
     readonly List<Page> pages = new();
@@ -165,6 +171,8 @@ internal sealed unsafe class SpriteAtlas : IDisposable
             for (int col = -Padding; col < w + Padding; col++) to[col] = from[Math.Clamp(col, 0, w - 1)];
         }
         page.Dirty = true;
+        page.DirtyTop = Math.Min(page.DirtyTop, dy - Padding);
+        page.DirtyBottom = Math.Max(page.DirtyBottom, dy + h + Padding);
     }
 
     /// <summary>Sends pages that received sprites this frame to the GPU (before drawing starts).</summary>
@@ -173,8 +181,12 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         foreach (Page p in pages)
         {
             if (!p.Dirty) continue;
-            Raylib.UpdateTexture(p.Texture, p.Image.Data);
+            // Whole rows of the page are one run of its pixels.
+            int top = p.DirtyTop, rows = p.DirtyBottom - top;
+            Raylib.UpdateTextureRec(p.Texture, new Rectangle(0, top, PageSize, rows), (byte*)p.Image.Data + (long)top * PageSize * 4);
             p.Dirty = false;
+            p.DirtyTop = int.MaxValue;
+            p.DirtyBottom = 0;
         }
     }
 
