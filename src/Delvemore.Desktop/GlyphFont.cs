@@ -28,17 +28,20 @@ public sealed class GlyphFont : IDisposable
     readonly Rectangle[] recs;
     readonly int[] offsetX, offsetY, advanceX;
     Texture2D atlas;
+    // False when the atlas lies on a page of the sprite atlas, which unloads it.
+    readonly bool ownsAtlas;
 
     public int BaseSize { get; }
     public int GlyphCount => recs.Length;
     public string Path { get; }
 
-    GlyphFont(string path, int baseSize, Texture2D atlas, Dictionary<int, int> indexOf,
+    GlyphFont(string path, int baseSize, Texture2D atlas, bool ownsAtlas, Dictionary<int, int> indexOf,
         Rectangle[] recs, int[] offsetX, int[] offsetY, int[] advanceX)
     {
         Path = path;
         BaseSize = baseSize;
         this.atlas = atlas;
+        this.ownsAtlas = ownsAtlas;
         this.indexOf = indexOf;
         this.recs = recs;
         this.offsetX = offsetX;
@@ -50,12 +53,19 @@ public sealed class GlyphFont : IDisposable
     public static GlyphFont Load(string path, int baseSize) => Load(path, baseSize, null);
 
     /// <summary>
+    /// Loads every glyph the font file holds, with its atlas placed by <paramref name="share"/> when
+    /// that takes it (a texture and where the atlas's top-left lies on it; null: the font keeps a
+    /// texture of its own).
+    /// </summary>
+    public static GlyphFont Load(string path, int baseSize, Func<Image, (Texture2D Texture, int X, int Y)?> share) => Load(path, baseSize, null, share);
+
+    /// <summary>
     /// Rasterises the given codepoints at <paramref name="baseSize"/> pixels and packs them into one
     /// atlas; null codepoints means every character the file draws. Codepoints the file has no glyph
     /// for are left out, so <see cref="Has"/> stays truthful and a font chain can fall back for them.
     /// Returns null (and logs) when the file cannot be used.
     /// </summary>
-    public static unsafe GlyphFont Load(string path, int baseSize, int[] codepoints)
+    public static unsafe GlyphFont Load(string path, int baseSize, int[] codepoints, Func<Image, (Texture2D Texture, int X, int Y)?> share = null)
     {
         byte[] data;
         try
@@ -123,7 +133,9 @@ public sealed class GlyphFont : IDisposable
             return null;
         }
 
-        Texture2D texture = Raylib.LoadTextureFromImage(image);
+        var shared = share?.Invoke(image);
+        Texture2D texture = shared?.Texture ?? Raylib.LoadTextureFromImage(image);
+        int shiftX = shared?.X ?? 0, shiftY = shared?.Y ?? 0;
         int atlasWidth = image.Width, atlasHeight = image.Height;
         Raylib.UnloadImage(image);
 
@@ -134,7 +146,7 @@ public sealed class GlyphFont : IDisposable
         var adv = new int[count];
         for (int i = 0; i < count; i++)
         {
-            recs[i] = packed[i];
+            recs[i] = new Rectangle(packed[i].X + shiftX, packed[i].Y + shiftY, packed[i].Width, packed[i].Height);
             ox[i] = glyphs[i].OffsetX;
             oy[i] = glyphs[i].OffsetY;
             adv[i] = glyphs[i].AdvanceX;
@@ -148,8 +160,8 @@ public sealed class GlyphFont : IDisposable
             Log?.Invoke($"font {path}: atlas {atlasWidth}x{atlasHeight} could not be uploaded (is a window open?)");
             return null;
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new GlyphFont(path, baseSize, texture, indexOf, recs, ox, oy, adv);
+        if (shared == null) Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new GlyphFont(path, baseSize, texture, shared == null, indexOf, recs, ox, oy, adv);
     }
 
     public bool Has(int codepoint) => indexOf.ContainsKey(codepoint);
@@ -202,7 +214,7 @@ public sealed class GlyphFont : IDisposable
 
     public void Dispose()
     {
-        if (atlas.Id != 0)
+        if (atlas.Id != 0 && ownsAtlas)
         {
             Raylib.UnloadTexture(atlas);
             atlas = default;

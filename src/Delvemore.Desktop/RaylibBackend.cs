@@ -62,7 +62,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         GlyphFont Load(string file, int size)
         {
             string path = Path.Combine(folder, file);
-            GlyphFont f = File.Exists(path) ? GlyphFont.Load(path, size) : null;
+            GlyphFont f = File.Exists(path) ? GlyphFont.Load(path, size, atlas.Share) : null;
             if (f == null) Log.Warning("Font missing: " + path);
             else ownedFonts.Add(f);
             return f;

@@ -132,6 +132,31 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         }
     }
 
+    /// <summary>A font atlas this large or smaller shares a page with the pictures (the Latin faces):
+    /// a field's pop-up texts then draw in the same run as the pick-ups around them.</summary>
+    const int MaxShared = 2048;
+
+    /// <summary>
+    /// Copies a font's glyph atlas onto a page, as white with the glyphs' coverage (what sampling the
+    /// font's own grey-and-alpha texture gives), and says where; null when it is too large to share.
+    /// </summary>
+    public (Texture2D Texture, int X, int Y)? Share(RImage glyphs)
+    {
+        if (glyphs.Width > MaxShared || glyphs.Height > MaxShared) return null;
+        RImage rgba = Raylib.ImageCopy(glyphs);
+        Raylib.ImageFormat(ref rgba, PixelFormat.UncompressedR8G8B8A8);
+        try
+        {
+            Page page = PlaceOn(rgba.Width + Padding * 2, rgba.Height + Padding * 2, out int px, out int py);
+            CopyInto(page, rgba, px + Padding, py + Padding);
+            return (page.Texture, px + Padding, py + Padding);
+        }
+        finally
+        {
+            Raylib.UnloadImage(rgba);
+        }
+    }
+
     Page PlaceOn(int w, int h, out int x, out int y)
     {
         foreach (Page p in pages)
