@@ -66,6 +66,7 @@ public sealed class WalletScreen : IScreenBuilder
             l.RaycastTarget = false;
             l.TagBaseSize = SizeTagBases.MultiplierLine;
         }
+        mult.GameObject.AddComponent<PanelWhileFilled>();
     }
 
     /// <summary>

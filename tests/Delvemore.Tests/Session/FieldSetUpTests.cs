@@ -42,6 +42,24 @@ public class FieldSetUpTests
         Assert.Equal(RowsPerWorld[world - 1], SetMiningSceen.totalRowAmount);
     }
 
+    [Fact]
+    public void TheMultiplierPanelShowsOnlyWithAMultiplierInIt()
+    {
+        using var s = new SessionHost();
+        SettingsOptions.displayOres = SettingsOptions.displayXP = SettingsOptions.displayGemS = false;
+        SceneBuilder.Find<SettingsOptions>("SettingsOptions").CheckToggles();
+        StartSession(s, 1);
+        s.Host.Step(2);
+        Image panel = SceneBuilder.Find("walletMultipliers").GetComponent<Image>();
+        Assert.True(panel.GameObject.ActiveInHierarchy);
+        Assert.False(panel.Enabled);
+        // The ore multiplier switched on from the settings: its text shows, on its panel.
+        SceneBuilder.Find<SettingsOptions>("SettingsOptions").DisplayMultiplier(1);
+        s.Host.Step(2);
+        Assert.True(SceneBuilder.Find("oreMultiplierText").ActiveInHierarchy);
+        Assert.True(panel.Enabled);
+    }
+
     // The rows of worlds 1 to 12 and of the secret world 13.
     static readonly int[] RowsPerWorld = { 6, 7, 8, 8, 9, 9, 10, 11, 12, 13, 14, 14, 10 };
 
