@@ -1,5 +1,3 @@
-using Delvemore.Platform;
-
 namespace Delvemore.Desktop;
 
 /// <summary>
@@ -10,8 +8,6 @@ namespace Delvemore.Desktop;
 sealed class AreaTally
 {
     readonly Dictionary<string, (double Area, int Count)> byName = new();
-
-    public void Add(Renderer r, double area) => Add(r.GameObject.Name, area);
 
     public void Add(string name, double area)
     {

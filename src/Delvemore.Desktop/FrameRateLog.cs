@@ -59,7 +59,8 @@ sealed class FrameRateLog
         {
             screen = now;
             since = t;
-            backend.Areas?.Clear();
+            // The tally exists only when the benchmark asks for it.
+            if (backend.Areas != null) backend.Areas.Clear();
             on.Clear();
             off.Clear();
             return;

@@ -133,6 +133,7 @@ public sealed class GlyphFont : IDisposable
             return null;
         }
 
+        // No sharer (a font loaded on its own), or one that declines a large atlas: the font keeps its own texture.
         var shared = share?.Invoke(image);
         Texture2D texture = shared?.Texture ?? Raylib.LoadTextureFromImage(image);
         int shiftX = shared?.X ?? 0, shiftY = shared?.Y ?? 0;
@@ -294,12 +295,14 @@ public sealed class FontChain
     /// <summary>Draws the character with (x, y) the top-left corner of its line box.</summary>
     public void DrawGlyph(int codepoint, float x, float y, float size, Color tint)
     {
+        // A character no font of the chain draws is left out, as its advance is 0.
         Resolve(ref codepoint)?.DrawGlyph(codepoint, x, y, size, tint);
     }
 
     /// <summary>Writes the character into <paramref name="quads"/>, with (x, y) the top-left corner of its line box.</summary>
     internal void DrawGlyph(QuadBatch quads, int codepoint, float x, float y, float size, Color tint)
     {
+        // A character no font of the chain draws is left out, as its advance is 0.
         Resolve(ref codepoint)?.DrawGlyph(quads, codepoint, x, y, size, tint);
     }
 

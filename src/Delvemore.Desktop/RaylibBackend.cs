@@ -232,8 +232,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             RenderTexture2D cache = layered ? layeredTexture : layerTexture;
             if (DrawTuning.BlitCopy) BlitCopy(cache, direct ? 0u : canvas.Id, direct ? (int)at.X : 0, direct ? Raylib.GetRenderHeight() - (int)at.Y - canvasHeight : 0);
             else CopyOpaque(cache.Texture, 0, 0);
-            drawnArea += CanvasWidth * (double)CanvasHeight;
-            areas?.Add("cached layers", CanvasWidth * (double)CanvasHeight);
+            CountDrawn("cached layers", CanvasWidth * (double)CanvasHeight);
         }
         if (layered)
         {
@@ -604,13 +603,11 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         if (hole != null && dw * dh * hole.HoleShare * drawScaleX * drawScaleY >= HollowQuad.MinHolePixels)
         {
             HollowQuad.Draw(tex, hole.Band, src, new Rectangle(pos.X, pos.Y, dw, dh), new Vector2(ox, oy), -rot, tint);
-            drawnArea += dw * dh * (1 - hole.HoleShare);
-            areas?.Add(r, dw * dh * (1 - hole.HoleShare) / (drawScaleX * drawScaleY));
+            CountDrawn(r.GameObject.Name, dw * dh * (1 - hole.HoleShare));
             return;
         }
         Raylib.DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, dw, dh), new Vector2(ox, oy), -rot, tint);
-        drawnArea += dw * dh;
-        areas?.Add(r, dw * dh / (drawScaleX * drawScaleY));
+        CountDrawn(r.GameObject.Name, dw * dh);
     }
 
     // A picture is drawn as a turn and two scales, as it always was: a turned child of a squashed
@@ -673,11 +670,18 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             area *= 1 - hole.HoleShare;
         }
         else quads.Picture(baked.Texture, m, x0, y0, x1, y1, u0, v0, u1, v1, tint);
-        drawnArea += area;
-        areas?.Add(r, area / (drawScaleX * drawScaleY));
+        CountDrawn(r.GameObject.Name, area);
     }
-    /// <summary>For the benchmark (DELVEMORE_BENCH_AREAS=1): the picture area drawn, by object name.</summary>
+    /// <summary>For the benchmark (DELVEMORE_BENCH_AREAS=1): the picture area drawn, by object name;
+    /// null in a game that was not asked for it.</summary>
     AreaTally areas;
+
+    // Picture area in canvas units, the same units whatever the window's size.
+    void CountDrawn(string name, double area)
+    {
+        drawnArea += area;
+        if (areas != null) areas.Add(name, area);
+    }
 
     public AreaTally Areas => areas;
 
