@@ -28,6 +28,13 @@ public static class AtomicFile
         return File.ReadAllBytes(path);
     }
 
+    /// <summary>The file to read a block at a time (files too large to read whole).</summary>
+    public static FileStream OpenRead(string path)
+    {
+        Check("read", path);
+        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 64 * 1024);
+    }
+
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
 
     public static void WriteAllBytes(string path, byte[] bytes)
