@@ -20,39 +20,18 @@ public static class KeptAside
     /// with <paramref name="failure"/> when no copy could be made. Copies of every file whose name
     /// starts with <paramref name="family"/> (the file's own name when null) count as one kind.
     /// </summary>
-    public static string Write(string path, string kind, byte[] bytes, out bool already, out Exception failure, string family = null)
-    {
-        already = false;
-        failure = null;
-        try
-        {
-            string[] copies = Copies(path, kind, family);
-            foreach (string existing in copies)
-            {
-                if (SameBytes(existing, bytes))
-                {
-                    already = true;
-                    return existing;
-                }
-            }
-            string kept = NewName(path, kind);
-            AtomicFile.WriteAllBytes(kept, bytes);
-            Prune(copies);
-            return kept;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            failure = e;
-            return null;
-        }
-    }
+    public static string Write(string path, string kind, byte[] bytes, out bool already, out Exception failure, string family = null) =>
+        Keep(path, kind, family, existing => SameBytes(existing, bytes), kept => AtomicFile.WriteAllBytes(kept, bytes), null, out already, out failure);
 
     /// <summary>
     /// The same for a file kept by renaming it, which keeps its bytes without reading them into
     /// memory (one that can't be read, or is too large to): when a copy of the kind already holds
     /// the same bytes, the file is removed instead and that copy's path given.
     /// </summary>
-    public static string Move(string path, string kind, out bool already, out Exception failure, string family = null)
+    public static string Move(string path, string kind, out bool already, out Exception failure, string family = null) =>
+        Keep(path, kind, family, existing => SameFiles(existing, path), kept => AtomicFile.Move(path, kept), () => File.Delete(path), out already, out failure);
+
+    static string Keep(string path, string kind, string family, Func<string, bool> holdsTheSame, Action<string> keep, Action alreadyKept, out bool already, out Exception failure)
     {
         already = false;
         failure = null;
@@ -61,15 +40,15 @@ public static class KeptAside
             string[] copies = Copies(path, kind, family);
             foreach (string existing in copies)
             {
-                if (SameFiles(existing, path))
+                if (holdsTheSame(existing))
                 {
-                    File.Delete(path);
+                    alreadyKept?.Invoke();
                     already = true;
                     return existing;
                 }
             }
             string kept = NewName(path, kind);
-            AtomicFile.Move(path, kept);
+            keep(kept);
             Prune(copies);
             return kept;
         }
