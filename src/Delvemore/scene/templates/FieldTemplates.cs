@@ -50,7 +50,7 @@ public sealed class FieldTemplates : IScreenBuilder
     {
         GameObject go = Root("Rock");
         go.Tag = "Rock";
-        go.Layer = 8;
+        go.Layer = HitLayer.Rock;
         Transform t = go.Transform;
         Rigidbody2D body = go.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
@@ -76,7 +76,7 @@ public sealed class FieldTemplates : IScreenBuilder
             Picture(n + "Broken1", t, FieldArt.FullRock(k, 1));
             Picture(n + "Broken2", t, FieldArt.FullRock(k, 2));
         }
-        go.AddComponent<RockMechanics>();
+        go.AddComponent<RockMechanics>().debrisColors = DebrisColors;
         return go;
     }
 
@@ -88,6 +88,10 @@ public sealed class FieldTemplates : IScreenBuilder
         go.AddComponent<GemStuck>();
         return go;
     }
+
+    // A rock's debris takes its ore's colour (plain stone without one); a rainbow rock's scatters four.
+    static readonly Color[] DebrisColors = Enumerable.Range(0, 17).Select(ore => ore == 0 ? Palette.Rock : Palette.Ores[ore]).ToArray();
+    static readonly Color[] RainbowDebris = { Palette.Ores[1], Palette.Gems[1], Palette.Ores[12], Palette.Ores[11] };
 
     public static GameObject MakeRockBreak()
     {
@@ -101,14 +105,16 @@ public sealed class FieldTemplates : IScreenBuilder
         pe.EndSizeFactor = 0.3f;
         pe.EndColor = Color.White.WithAlpha(0f);
         pe.SortingOrder = BurstOrder;
-        go.AddComponent<RockBreakingParticleMechanics>();
+        RockBreakingParticleMechanics burst = go.AddComponent<RockBreakingParticleMechanics>();
+        burst.rainbowDebris = RainbowDebris;
+        burst.darkStone = Palette.RockDark;
         return go;
     }
 
     public static GameObject MakePickaxe()
     {
         GameObject go = Root("Pickaxe");
-        go.Layer = CircleCollider.SwingRightLayer;
+        go.Layer = HitLayer.SwingRight;
         Transform t = go.Transform;
         GameObject hand = new("Hand", t);
         for (int n = 1; n <= PickaxeMechanics.PickaxeCount; n++)
@@ -120,9 +126,9 @@ public sealed class FieldTemplates : IScreenBuilder
         SpriteRenderer fist = hand.AddComponent<SpriteRenderer>();
         fist.Sprite = FieldArt.Hand();
         fist.SortingOrder = PickaxeOrder + 1;
-        HitCollider("RightPickaxeCollider", t, CircleCollider.SwingRightLayer, new Vector2(36, 8), 16);
-        HitCollider("LeftPickaxeCollider", t, CircleCollider.SwingLeftLayer, new Vector2(-36, 8), 16);
-        HitCollider("SwiftCollider", t, CircleCollider.SwingRightLayer, new Vector2(0, 12), 38);
+        HitCollider("RightPickaxeCollider", t, HitLayer.SwingRight, new Vector2(36, 8), 16);
+        HitCollider("LeftPickaxeCollider", t, HitLayer.SwingLeft, new Vector2(-36, 8), 16);
+        HitCollider("SwiftCollider", t, HitLayer.SwingRight, new Vector2(0, 12), 38);
 
         ClipPlayer clips = go.AddComponent<ClipPlayer>();
         // The blow lands at 0.27 s, when the hit collider comes on.
