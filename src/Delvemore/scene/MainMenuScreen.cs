@@ -54,7 +54,7 @@ public sealed class MainMenuScreen : IScreenBuilder
 
         // The settings button of the other screens; hidden on the main menu. It floats over every screen
         // but under any backdrop shown, as the statistics button does.
-        GameObject floating = Ui.Canvas("MenuButtonCanvas", 50);
+        GameObject floating = Ui.Canvas("MenuButtonCanvas", BackdropLayers.Menu);
         floating.Transform.SetParent(root, false);
         floating.GetComponent<Canvas>().UnderBackdrops = true;
         Button settingsBtn = Ui.Button("mainMenuSettingsBtn", floating.Transform, 880, 470, 110, 90, "", Palette.PanelLight, null, 56);

@@ -75,14 +75,7 @@ public class PanelsTests
     {
         using var s = new SessionHost();
         SettingsOptions.viewGemsInSkillTree = viewGems;
-        s.Click("menu_play");
-        s.Host.RunFor(1.2f);
-        s.Click("startMiningBtn");
-        s.TimeWhen(() => SetMiningSceen.isInMiningSession, 5f);
-        s.Driver.EndSession();
-        s.TimeWhen(() => s.Active("UPGRADES_btn"), 5f);
-        s.Click("UPGRADES_btn");
-        s.Host.RunFor(1.3f);
+        s.OneSessionToTheUpgradeScreen();
         Assert.True(TabScenes.isInSkillTree);
         Assert.True(s.Active("skillTreeScreen"));
         Assert.Equal(viewGems, s.Active("allTotalGemsFrame"));
