@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Delvemore.Platform;
-using Delvemore.Scene;
 
 namespace Delvemore;
 
@@ -64,12 +63,10 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
         "Ruby", "Quartz", "Amethyst", "Peridot", "Sphene", "Emerald", "FireOpal", "Diamond", "Spinel", "Slimestone", "Tanzanite", "Ammolite", "RedOpal", "Alexandrite", "Moonstone", "Solarite",
     };
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
-        highlightScript ??= SceneBuilder.Find<HighlightCurrency>("HighlightCurrency");
-        audioManager ??= SceneBuilder.Find<AudioManager>("AudioManager");
-        if (highlightScript == null) Log.Error("Tooltip: no scene object named HighlightCurrency");
-        if (audioManager == null) Log.Error("Tooltip: no scene object named AudioManager");
+        if (highlightScript == null) Log.Error("Tooltip: no currency highlight was handed over");
+        if (audioManager == null) Log.Error("Tooltip: no sound manager was handed over");
         if (isSkillTreeTooltip && !isCoreTooltip) FindFrames();
     }
 
@@ -286,14 +283,14 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
         return t?.gameObject; // the miss is named just above
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!isSkillTreeTooltip || isCoreTooltip) return;
         if (checkRoutine != null) StopCoroutine(checkRoutine);
         checkRoutine = StartCoroutine(CheckGreenFrame());
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (!isSkillTreeTooltip || isCoreTooltip) return;
         if (checkRoutine != null) StopCoroutine(checkRoutine);
