@@ -136,9 +136,9 @@ public static class FieldBench
         RockMechanics pending;
         Transform parent;
 
-        protected internal override void Awake() => parent = SceneBuilder.Find("RockParent").Transform;
+        protected override void Awake() => parent = SceneBuilder.Find("RockParent").Transform;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (pending != null && pending.isRockSpawnedIn)
             {

@@ -94,7 +94,7 @@ public sealed class Achievements : Component
         return false;
     }
 
-    protected internal override void Awake() => StartCoroutine(Wait());
+    protected override void Awake() => StartCoroutine(Wait());
 
     public IEnumerator Wait()
     {
@@ -136,9 +136,9 @@ public sealed class SteamIntgr : Component
     public static bool noSteamInt;
     public static bool didFindSteam;
 
-    protected internal override void Awake() => noSteamInt = false;
+    protected override void Awake() => noSteamInt = false;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (!noSteamInt) didFindSteam = true;
     }

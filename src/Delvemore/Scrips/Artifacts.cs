@@ -149,7 +149,7 @@ public class Artifacts : Component, IDataPersistence
 
     Routine popUp;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         for (int i = 0; i < 36; i++) ShowInCollection(i, false);
@@ -363,7 +363,7 @@ public class Artifacts : Component, IDataPersistence
     }
 
     /// <summary>Every frame: a mined artifact's pop-up starts, and the carried icon goes home.</summary>
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!oneArtifactMined) return;
         if (popUp != null) StopCoroutine(popUp);

@@ -16,7 +16,7 @@ public sealed class ChromeCover : Component
     /// <summary>Each button's own picture and the cover drawn over it.</summary>
     public readonly List<(Image Button, Image Cover)> covers = new();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         Image shown = null;
         foreach (Image b in backdrops)

@@ -27,7 +27,7 @@ public sealed class FallingSpecks : Component
 
     float Range(float a, float b) => a + (float)rng.NextDouble() * (b - a);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = GameTime.deltaTime;
         for (int i = 0; i < specks.Count; i++)

@@ -17,11 +17,11 @@ public sealed class GemsPanelBesideTheSlider : Component
     /// <summary>The panel's centre where the scene places it.</summary>
     public float homeX;
 
-    protected internal override void OnEnable() => Place(besideX);
+    protected override void OnEnable() => Place(besideX);
 
-    protected internal override void LateUpdate() => Place(besideX);
+    protected override void LateUpdate() => Place(besideX);
 
-    protected internal override void OnDisable() => Place(homeX);
+    protected override void OnDisable() => Place(homeX);
 
     void Place(float x)
     {

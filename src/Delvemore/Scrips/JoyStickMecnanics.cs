@@ -64,7 +64,7 @@ public sealed class JoyStickMecnanics : Component, IPointerDownHandler, IDragHan
         releaseRoutine = null;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (circleObject == null || !isDragging || isSquare) return;
         float m = inputVector.Length();

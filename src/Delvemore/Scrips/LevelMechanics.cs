@@ -38,7 +38,7 @@ public class LevelMechanics : Component, IDataPersistence
     Routine levelAnimOff;
     int shownTalentPoints = int.MinValue, shownMasteryPoints = int.MinValue;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         levelUpAnimText = levelUpAnim.GetComponentInChildren<Label>(true);
         levelUpClip = levelUpAnim.GetComponent<ClipPlayer>();
@@ -60,7 +60,7 @@ public class LevelMechanics : Component, IDataPersistence
         ShowConvertMarkIfDue();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // Whole numbers only change on a level-up or a purchase: rewrite them only then.
         if (worldsScreen_talentPoints != null && shownTalentPoints != totalTalentPoints)

@@ -77,7 +77,7 @@ public partial class LocalizationScript : Component
 
     readonly List<Label> labels = new();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         bool stored = Prefs.HasKey(LanguagePrefKey);
         languageNumber = Prefs.GetInt(LanguagePrefKey, 0);

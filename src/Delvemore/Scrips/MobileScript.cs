@@ -33,7 +33,7 @@ public sealed class MobileScript : Component
         isGooglePlay = phoneBuild;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         ApplyBuildFlags();
         if (isMobile) ArrangeForPhone();

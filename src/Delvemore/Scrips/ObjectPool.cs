@@ -457,7 +457,7 @@ public class ObjectPool : Component
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // A second pool never replaces a live first one.
         if (instance == null || instance.GameObject == null || instance.GameObject.Destroyed) instance = this;
@@ -510,7 +510,7 @@ public class ObjectPool : Component
     // wave deals them would allocate tens of megabytes in its first seconds and pay for it in a long
     // collection mid-session. Made here, spread over menu and upgrade-screen frames, the cost is
     // paid in small steps where nobody is steering.
-    protected internal override void Update()
+    protected override void Update()
     {
         if (SetMiningSceen.isInMiningSession) return;
         int budget = ReservePerFrame;

@@ -233,7 +233,7 @@ public class OreGemsAndCoins : Component, IDataPersistence
         if (Worlds.isWorld2Unlocked) return 2;
         return 1;
     }
-    protected internal override void Awake()
+    protected override void Awake()
     {
         CollectTexts();
         totalGoldOre = 0;
@@ -249,14 +249,14 @@ public class OreGemsAndCoins : Component, IDataPersistence
         checkUpdate = true;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (checkUpdate && totalGoldBars < 0) totalGoldBars = 0;
         if (pulseCount > 0) StepPulses();
     }
 
     // Routines would end with this object; so do the pulses.
-    protected internal override void OnDisable() => pulseCount = 0;
+    protected override void OnDisable() => pulseCount = 0;
 
     public void LoadData(GameData data) => SaveFieldCopier.Load(typeof(OreGemsAndCoins), data);
 

@@ -11,11 +11,11 @@ public sealed class PanelWhileFilled : Component
 {
     Image picture;
 
-    protected internal override void Awake() => picture = GetComponent<Image>();
+    protected override void Awake() => picture = GetComponent<Image>();
 
-    protected internal override void OnEnable() => Follow();
+    protected override void OnEnable() => Follow();
 
-    protected internal override void LateUpdate() => Follow();
+    protected override void LateUpdate() => Follow();
 
     void Follow()
     {

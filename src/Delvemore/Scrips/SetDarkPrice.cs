@@ -19,7 +19,7 @@ public class SetDarkPrice : Component
 
     public GameObject normalIcon, darkIcon;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // The look-up itself may miss (a template without its children); the error below names it.
         normalIcon = Transform.Find("Image")?.gameObject;
@@ -27,7 +27,7 @@ public class SetDarkPrice : Component
         if (normalIcon == null || darkIcon == null) Log.Error($"Price icon {GameObject.Name} lacks its \"Image\" or \"darkIcon\" child");
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         normalIcon.SetActive(false);
         darkIcon.SetActive(false);

@@ -124,7 +124,7 @@ public partial class SetMiningSceen : Component, IDataPersistence
 
     // ------------------------------------------------------------------ creation
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         level1TileRowAmount = 6; level2TileRowAmount = 7; level3TileRowAmount = 8; level4TileRowAmount = 8;
         level5TileRowAmount = 9; level6TileRowAmount = 9; level7TileRowAmount = 10; level8TileRowAmount = 11;

@@ -97,7 +97,7 @@ public class SettingsOptions : Component, IDataPersistence
     /// </summary>
     public static string steamAddress, youtubeAddress, discordAddress, iosGamesAddress, googlePlayGamesAddress;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         isInMainMenu = true;
         string steamDeck = Device.GetEnv("SteamDeck");
@@ -191,7 +191,7 @@ public class SettingsOptions : Component, IDataPersistence
     /// <summary>The drop-down's labels: width, " x ", height.</summary>
     public static string RowLabel(Resolution r) => r.Width + " x " + r.Height;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (resolutionDropdown == null) return;
         resolutionDropdown.Options.Clear();
@@ -226,7 +226,7 @@ public class SettingsOptions : Component, IDataPersistence
         if (steamDeckOkButton != null) steamDeckOkButton.Interactable = true;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.GetKeyDown(Key.Escape)) OpenSettings();
         int language = LocalizationScript.CurrentLanguageIndex();

@@ -17,9 +17,9 @@ public sealed class ShowsAlong : Component
 {
     public GameObject other;
 
-    protected internal override void OnEnable() => Show();
+    protected override void OnEnable() => Show();
 
-    protected internal override void LateUpdate() => Show();
+    protected override void LateUpdate() => Show();
 
     void Show()
     {

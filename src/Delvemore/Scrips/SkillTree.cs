@@ -218,7 +218,7 @@ public partial class SkillTree : Component, IDataPersistence
     /// The field hides both, whether its clock runs or not (its opening second, its results, the ending after the final session).</summary>
     public GameObject upgradeScreenParticles, mainMenuBackground;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         SetAllUpgradesOff();
         foreach (GameObject l in new[] { lastLine1, lastLine2, lastLine3, lastLine4 }) l.SetActive(false);
@@ -377,14 +377,14 @@ public partial class SkillTree : Component, IDataPersistence
     string shownLabel, shownText;
 
     /// <summary>The falling particles follow the screens they decorate, after whatever this frame swapped.</summary>
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         bool menusShow = upgradeScreenParticles.ActiveInHierarchy || mainMenuBackground.ActiveInHierarchy;
         if (fallingParticlesCanvas.ActiveSelf != menusShow) fallingParticlesCanvas.SetActive(menusShow);
     }
 
     /// <summary>The panel's price line, green while the paying metal's bars cover the price, red otherwise.</summary>
-    protected internal override void Update()
+    protected override void Update()
     {
         int metal = Tooltip.FirstPriceMetal();
         double price = LocalizationScript.currentSkillTreePrice;

@@ -53,7 +53,7 @@ public class SpawnProjectiles : Component
         return i;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (smallCircles != null) smallCircles.SetActive(false);
         iceBlocksMAX = 10;

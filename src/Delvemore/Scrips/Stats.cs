@@ -327,7 +327,7 @@ public class Stats : Component, IDataPersistence
     /// <summary>Name of a row's value object.</summary>
     public static string ValueObjectName(int row) => row == 0 ? "totalTimePlayedRight" : Rows[row].Counter + "Text_stat";
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (totalTimePlayedLeft != null) labelTexts[0] = totalTimePlayedLeft;
         if (totalTimePlayedRight != null) valueTexts[0] = totalTimePlayedRight;
@@ -335,7 +335,7 @@ public class Stats : Component, IDataPersistence
         if (valueTexts[0] != null) totalTimePlayedRight = valueTexts[0];
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         StartCoroutine(TimerRoutine());
         SetStats();

@@ -50,7 +50,7 @@ public class TabScenes : Component, IDataPersistence
 
     readonly List<GameObject> popUps = new(32);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         SetOn(coreSlider, false);
         SetOn(skillTreeSlider, false);

@@ -238,7 +238,7 @@ public class TheAnvil : Component, IDataPersistence
     Routine wobble;
     GameObject storedCraftPicture;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         for (int i = 0; i < Count; i++) { pickaxePrices[i] = new double[3]; pickaxePriceOres[i] = new int[3]; }
         StartCoroutine(Wait());
@@ -621,7 +621,7 @@ public class TheAnvil : Component, IDataPersistence
         SetDarkColor(pickaxeShowcase[i], !crafted, 255);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!TabScenes.isInAnvil) return;
         int s = pickaxeNumberSelected;

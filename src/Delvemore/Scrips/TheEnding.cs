@@ -85,7 +85,7 @@ public class TheEnding : Component, IDataPersistence
     public ClipPlayer endingDark;
     public ParticleEmitter coreEndingPArticle;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         WriteCoreSteps();
         finalChestHP = 52000f;
@@ -239,7 +239,7 @@ public class TheEnding : Component, IDataPersistence
     }
 
     /// <summary>Every frame: the World Core's price colours, then the ending's hand-over.</summary>
-    protected internal override void Update()
+    protected override void Update()
     {
         if (isInTheCoreScreen)
         {

@@ -250,7 +250,7 @@ public class TheMarket : Component, IDataPersistence
     /// <summary>The one market, for the worlds and artifacts that open its items.</summary>
     public static TheMarket instance;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         StartCoroutine(wait());
@@ -482,7 +482,7 @@ public class TheMarket : Component, IDataPersistence
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!TabScenes.isInMarket) return;
         double gold = OreGemsAndCoins.CoinTotal(1);

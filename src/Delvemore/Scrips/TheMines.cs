@@ -95,7 +95,7 @@ public class TheMines : Component, IDataPersistence
 
     static int UnitCount(int mine) => mine switch { Bar => barsMinedCount, Gem => gemsMinedCount, Coin => coinsMinedCount, _ => xpMinedCount };
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         StartCoroutine(Wait());
     }
@@ -492,7 +492,7 @@ public class TheMines : Component, IDataPersistence
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Color(minePriceText[Bar], OreGemsAndCoins.BarTotal(1) >= barMinePrice);
         Color(minePriceText[Gem], OreGemsAndCoins.GemTotal(1) >= gemMinePrice);

@@ -51,7 +51,7 @@ public class Transitions : Component
     bool wipeIntoSession;
     Routine waves;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         startTransition = true;
         SetOn(mainMenuSettingsBtn, false);

@@ -22,7 +22,7 @@ public class Tutorials : Component, IDataPersistence
     public Label toggleYesNo;
     public int timesClicked;
 
-    protected internal override void Awake() => StartCoroutine(StartUp());
+    protected override void Awake() => StartCoroutine(StartUp());
 
     IEnumerator StartUp()
     {

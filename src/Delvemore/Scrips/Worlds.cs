@@ -250,7 +250,7 @@ public partial class Worlds : Component, IDataPersistence
     public GameObject darkAnim;
     public GameObject worldsTooltip;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         SetOn(worldsContent, true);
         if (worldsContent != null) worldsContent.Transform.LocalPosition = new Vector3(5520.8f, 981f, 0f);
@@ -744,7 +744,7 @@ public partial class Worlds : Component, IDataPersistence
     public static (float x, float y, float s) barFramePlace, gemFramePlace;
 
     /// <summary>Every frame: the "!" for an affordable world, its price colour and the convert outline.</summary>
-    protected internal override void Update()
+    protected override void Update()
     {
         int n = 2;
         for (int w = 11; w >= 2; w--) if (IsBought(w)) { n = w + 1; break; }

@@ -32,7 +32,7 @@ public class ZoomAndDrag : Component
 
     internal static readonly Vector3 ContentHome = new(0, -46, 0);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         dragThreshold2 = 1000f;
         StartCoroutine(Wait());
@@ -68,7 +68,7 @@ public class ZoomAndDrag : Component
     static bool Blocked => SettingsOptions.isInSettings || Stats.isInStatFrame || SettingsOptions.isInMainMenu || SetMiningSceen.isInMiningSession
         || Transitions.isInTransition || Transitions.dontOpenSettings;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (TabScenes.isInSkillTree && !Blocked)
         {

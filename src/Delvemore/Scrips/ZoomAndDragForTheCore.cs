@@ -27,7 +27,7 @@ public class ZoomAndDragForTheCore : Component
     /// <summary>The World Core panel's current zoom, which the skill tooltip's height follows there.</summary>
     public static float scaleX;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         targetScale = new Vector3(maxZoom, maxZoom, maxZoom);
         dragThreshold = 100f;
@@ -53,7 +53,7 @@ public class ZoomAndDragForTheCore : Component
         else zoomSliderMobile.GameObject.SetActive(false);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!TheEnding.isInTheCoreScreen || SettingsOptions.isInSettings || Stats.isInStatFrame || SettingsOptions.isInMainMenu
             || SetMiningSceen.isInMiningSession || Transitions.isInTransition || Transitions.dontOpenSettings || Transitions.isInCorePopUp) return;

@@ -19,9 +19,9 @@ public sealed class CircleCollider : Component
     Routine mineRoutine;
     bool wasInSession;
 
-    protected internal override void Awake() => mineCollider = GetComponent<CircleCollider2D>();
+    protected override void Awake() => mineCollider = GetComponent<CircleCollider2D>();
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (mineCollider == null) return;
         if (isZonicCircle)
@@ -33,7 +33,7 @@ public sealed class CircleCollider : Component
         RestartPulse();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (mineCollider != null) mineCollider.Enabled = false;
     }
@@ -45,7 +45,7 @@ public sealed class CircleCollider : Component
         mineRoutine = StartCoroutine(Mine());
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // A session start takes the equipped pickaxe's pace at once, even when the circle stayed shown.
         bool inSession = SetMiningSceen.isInMiningSession;
@@ -67,7 +67,7 @@ public sealed class CircleCollider : Component
         }
     }
 
-    protected internal override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!SetMiningSceen.isInMiningSession) return;
         if (SpawnProjectiles.totalPickaxesOnScreen > MaxPickaxesOnScreen) return;

@@ -11,7 +11,7 @@ public sealed class CircleFollow : Component
     /// <summary>The on-screen stick, shown on phones only while the settings ask for it.</summary>
     public GameObject joystick;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (joystick != null)
         {

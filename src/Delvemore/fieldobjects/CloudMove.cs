@@ -16,7 +16,7 @@ public sealed class CloudMove : Component
     public float rotateSpeed;
     public bool isPlanet, isPlayetLevel2, isLevel1Cloud;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!isLevel1Cloud && !isPlayetLevel2) Place();
         SetRandomValues();
@@ -73,7 +73,7 @@ public sealed class CloudMove : Component
         Transform.LocalScale = new Vector3(s, s, 1f);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float t = GameTime.deltaTime;
         Vector3 p = Transform.LocalPosition;

@@ -9,7 +9,7 @@ public sealed class GemStuck : Component
     public GameObject rubyChild, quartzChild, amethystChild, peridotChild, spheneChild, emeraldChild, fireOpalChild, diamondChild, spinelChild, slimestoneChild, tanzaniteChild, ammoliteChild, redOpalChild, alexandriteChild, moonstoneChild, solariteChild;
     public SpriteRenderer rubySprite, quartzSprite, amethystSprite, peridotSprite, spheneSprite, emeraldSprite, fireOpalSprite, diamondSprite, spinelSprite, slimestoneSprite, tanzaniteSprite, ammoliteSprite, redOpalSprite, alexandriteSprite, moonstoneSprite, solariteSprite;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         (rubyChild, rubySprite) = Stuck("RubyStuck");
         (quartzChild, quartzSprite) = Stuck("QuartzStuck");
@@ -36,16 +36,16 @@ public sealed class GemStuck : Component
         return (child, child.GetComponent<SpriteRenderer>());
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).gameObject.SetActive(false);
         // Counted in this gem's Update, not a routine: a gem sticks in rock after rock all session long.
         showWait.Set(0.1f);
     }
 
-    protected internal override void OnDisable() => showWait.Stop();
+    protected override void OnDisable() => showWait.Stop();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (showWait.Ended()) Show();
     }

@@ -6,7 +6,7 @@ namespace Delvemore;
 /// <summary>A background meteor: a random size each time it is shown.</summary>
 public sealed class MeteorBG : Component
 {
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         float s = Random2.Range(2f, 4f);
         Transform.LocalScale = new Vector3(s, s, 0f);

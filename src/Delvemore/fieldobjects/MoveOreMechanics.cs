@@ -484,7 +484,7 @@ public sealed class MoveOreMechanics : Component
 
     bool IsField => isOrePopUp || isGemPopUp;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         overlappingScript = GameObject.FindComponent<OverlappingSounds>("OverlappingSounds");
         goldOreFrame = GameObject.Find("TotalGoldOreFrame");
@@ -502,7 +502,7 @@ public sealed class MoveOreMechanics : Component
     // Each family's template carries its sixteen icons; a missing one fails here, loudly.
     GameObject Child(string name) => Transform.Find(name).gameObject;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         isReturned = false;
         isDisabled = false;
@@ -593,7 +593,7 @@ public sealed class MoveOreMechanics : Component
         stepFrame = GameTime.frameCount;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (phase < 0 || stepFrame == GameTime.frameCount) return;
         switch (phase)
@@ -742,7 +742,7 @@ public sealed class MoveOreMechanics : Component
         else GameObject.SetActive(false);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         isDisabled = true;
         phase = -1;

@@ -21,7 +21,7 @@ public sealed class PickaxeMechanics : Component
     readonly GameObject[] pictures = new GameObject[PickaxeCount];
     bool isSwift;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         swingAnim = GetComponent<ClipPlayer>();
         // The template carries every one of these children; a missing one fails here, loudly.
@@ -40,7 +40,7 @@ public sealed class PickaxeMechanics : Component
         Transform.LocalScale = Vector3.Zero;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         SetCorrectPickaxe(true);
         Stats.totalPickaxesSpawned++;
@@ -49,7 +49,7 @@ public sealed class PickaxeMechanics : Component
         SpawnAndSwing();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         step = -1;
         HideColliders();
@@ -95,7 +95,7 @@ public sealed class PickaxeMechanics : Component
         stepFrame = GameTime.frameCount;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (step < 0 || stepFrame == GameTime.frameCount) return;
         remaining -= GameTime.deltaTime;

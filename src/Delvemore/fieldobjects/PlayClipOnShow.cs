@@ -8,12 +8,12 @@ public sealed class PlayClipOnShow : Component
     public string clipName;
     ClipPlayer player;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         player = GetComponent<ClipPlayer>();
         if (player == null) Log.Error(GameObject.Name + ": no clip player for " + clipName);
     }
 
     // A template without a clip player was named once at Awake; it is not named again at every showing.
-    protected internal override void OnEnable() => player?.Play(clipName);
+    protected override void OnEnable() => player?.Play(clipName);
 }

@@ -6,9 +6,9 @@ namespace Delvemore;
 /// <summary>The drawn cursor of a computer session: it sits on the pointer every frame while it is shown.</summary>
 public sealed class PointerCursor : Component
 {
-    protected internal override void OnEnable() => Follow();
+    protected override void OnEnable() => Follow();
 
-    protected internal override void LateUpdate() => Follow();
+    protected override void LateUpdate() => Follow();
 
     void Follow()
     {

@@ -216,7 +216,7 @@ public sealed partial class ProjectileMechanics
         if (chargeRoutine == null) chargeRoutine = StartCoroutine(HaloCharge());
     }
 
-    protected internal override void OnTriggerExit2D(Collider2D other)
+    protected override void OnTriggerExit2D(Collider2D other)
     {
         if (kind != K.Halo || completed || other.Layer != 20) return;
         if (overlapCount > 0) overlapCount--;

@@ -151,7 +151,7 @@ public sealed partial class ProjectileMechanics : Component
 
     // ---- Creation -------------------------------------------------------------------------------
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         kind = KindOf();
         oreGemsCoinsScript = Manager<OreGemsAndCoins>("OreGemsAndCoins");
@@ -413,7 +413,7 @@ public sealed partial class ProjectileMechanics : Component
 
     // ---- Switching on ---------------------------------------------------------------------------
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         isSpawnedIn = false;
         chargeDuration = 1.23f;
@@ -661,7 +661,7 @@ public sealed partial class ProjectileMechanics : Component
 
     // ---- Switching off --------------------------------------------------------------------------
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (kind == K.Molotov)
         {
@@ -1098,7 +1098,7 @@ public sealed partial class ProjectileMechanics : Component
 
     // ---- Contacts ---------------------------------------------------------------------------------
 
-    protected internal override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other)
     {
         int layer = other.Layer;
         if (layer == 6 || layer == 7) Swung();

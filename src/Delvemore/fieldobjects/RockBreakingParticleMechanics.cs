@@ -8,17 +8,17 @@ public sealed class RockBreakingParticleMechanics : Component
     ParticleEmitter emitter;
     readonly Color[] palette = new Color[4];
 
-    protected internal override void Awake() => emitter = GetComponent<ParticleEmitter>();
+    protected override void Awake() => emitter = GetComponent<ParticleEmitter>();
 
     // A second of game time from the frame after it was switched on, counted here rather than in a
     // routine: rocks break all session long, and a routine a burst would allocate for each.
     const float Lifetime = 1f;
     Countdown back;
 
-    protected internal override void OnEnable() => back.Set(Lifetime);
+    protected override void OnEnable() => back.Set(Lifetime);
 
     // Once, as the routine did, even if it stays switched on.
-    protected internal override void Update()
+    protected override void Update()
     {
         if (back.Ended()) SetParticleBack();
     }

@@ -44,7 +44,7 @@ public sealed class RockMechanics : Component
     float squashElapsed;
     bool squashSecondHalf;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         audioManager = GameObject.FindComponent<AudioManager>("AudioManager");
         overlappingScript = GameObject.FindComponent<OverlappingSounds>("OverlappingSounds");
@@ -90,7 +90,7 @@ public sealed class RockMechanics : Component
 
     // ---- Set-up -------------------------------------------------------------------------------
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         isRainbwoRock = false;
         hitByAnomalies = false;
@@ -146,7 +146,7 @@ public sealed class RockMechanics : Component
         growing = false;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         // The engine ends this object's routines when it is switched off; the spawn-in, the squash
         // and the waiting depth orders are ours to end.
@@ -427,7 +427,7 @@ public sealed class RockMechanics : Component
 
     // ---- Hits ---------------------------------------------------------------------------------
 
-    protected internal override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (isRockBroken) return;
         int layer = other.Layer;
@@ -655,7 +655,7 @@ public sealed class RockMechanics : Component
         Transform.LocalScale = originalScale;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (spawnInWait.Ended()) SpawnIn();
         if (growing && growFrame.Ended()) GrowStep();

@@ -7,15 +7,15 @@ public sealed class TextAdjust : Component
 {
     public Label text;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         text = GetComponent<Label>();
         if (text == null) Log.Error(GameObject.Name + ": TextAdjust has no text");
     }
 
-    protected internal override void OnEnable() => Fit();
+    protected override void OnEnable() => Fit();
 
-    protected internal override void Update() => Fit();
+    protected override void Update() => Fit();
 
     void Fit()
     {

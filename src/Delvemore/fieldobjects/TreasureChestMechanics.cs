@@ -23,7 +23,7 @@ public sealed class TreasureChestMechanics : Component
     public OverlappingSounds overlappingScript;
     Routine squash;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // The chest template carries these children; a missing one fails here, loudly.
         chestBreakParticle = Transform.Find("BreakChest").gameObject.GetComponent<ParticleEmitter>();
@@ -34,7 +34,7 @@ public sealed class TreasureChestMechanics : Component
         overlappingScript = GameObject.FindComponent<OverlappingSounds>("OverlappingSounds");
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         SetOn(treasureChestfull, true);
         SetOn(treasureChestBroken1, false);
@@ -51,7 +51,7 @@ public sealed class TreasureChestMechanics : Component
     }
 
     /// <summary>A contact: the hitting object's layer decides the damage; only pickaxes hit outside a session.</summary>
-    protected internal override void OnTriggerEnter2D(Collider2D other) => Hit(other.Layer);
+    protected override void OnTriggerEnter2D(Collider2D other) => Hit(other.Layer);
 
     public void Hit(int layer)
     {

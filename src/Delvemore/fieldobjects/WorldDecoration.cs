@@ -9,7 +9,7 @@ public sealed class WorldDecoration : Component
     public readonly GameObject[] groups = new GameObject[14];
     int shown = -1;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         int w = Worlds.levelSelected;
         if (w == shown) return;

@@ -9,7 +9,7 @@ public sealed class StatsPager : Component
     public Label PageText;
     public int Current;
 
-    protected internal override void Awake() => Show(Current);
+    protected override void Awake() => Show(Current);
 
     public void Next() => Show(Current + 1 >= Pages.Length ? 0 : Current + 1);
 

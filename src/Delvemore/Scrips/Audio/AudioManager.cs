@@ -25,7 +25,7 @@ public class AudioManager : Component
     /// <summary>The quietest volume the mixer is given, so the decibel mapping never meets log(0).</summary>
     public const float MinimumVolume = 0.0001f;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
         StartCoroutine(StartUp());
@@ -47,7 +47,7 @@ public class AudioManager : Component
         PlaySong();
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         for (int i = 0; i < sounds.Count; i++)
         {

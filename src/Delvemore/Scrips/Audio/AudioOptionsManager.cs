@@ -16,7 +16,7 @@ public class AudioOptionsManager : Component
     public Slider audioSlider, musicSlider;
     public float musicValue, audioValue;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // Both stored volumes are read before the mixer is set once, so neither starts at silence
         // because the other slider had not been read yet.

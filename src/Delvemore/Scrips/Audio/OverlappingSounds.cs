@@ -39,7 +39,7 @@ public class OverlappingSounds : Component
     // wait can never leave a count stuck high and the capped kinds silent.
     readonly List<float> countedEnds = new(64), levelUpEnds = new(32);
 
-    protected internal override void Awake() => totalSounds = 20;
+    protected override void Awake() => totalSounds = 20;
 
     static int Prune(List<float> ends)
     {

@@ -21,7 +21,7 @@ public sealed class ButtonPressDown : Component, IPointerDownHandler, IPointerUp
     public Routine animationCoroutine;
     public bool isPressed;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         rectTransform = Transform;
         originalScale = Transform.LocalScale;

@@ -36,7 +36,7 @@ public sealed class CheckToolTipOffScreen : Component
 
     public Kind PanelKind => isSkillTreeTooltip ? Kind.SkillTree : isWorldsTooltip ? Kind.Worlds : isArtifactTooltip ? Kind.Artifact : isMarketTooltip ? Kind.Market : Kind.None;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         rectTransform = Transform;
         parentRectTransform = Transform.Parent;
@@ -57,7 +57,7 @@ public sealed class CheckToolTipOffScreen : Component
         if (isSkillTreeTooltip && upgradeDescText == null) Log.Error($"{Name}: the skill panel has no description text to fit");
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         checkCorners = false;
         StartCoroutine(PlayToolTipAnimSkillTree());
@@ -83,7 +83,7 @@ public sealed class CheckToolTipOffScreen : Component
         ShowFrame(true);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (isSkillTreeTooltip) FitWidth();
         if (checkCorners) CheckOffScreenEdges();

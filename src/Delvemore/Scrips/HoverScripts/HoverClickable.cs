@@ -15,7 +15,7 @@ public sealed class HoverClickable : Component, IPointerEnterHandler, IPointerEx
     public GameObject normalCursor;
     public AudioManager audioManager;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         GameObject am = Engine.Current.Scene.FindAny("AudioManager");
         audioManager = am?.GetComponent<AudioManager>(); // a miss is named on the next line

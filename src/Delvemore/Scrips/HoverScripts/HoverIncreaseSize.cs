@@ -24,7 +24,7 @@ public sealed class HoverIncreaseSize : Component, IPointerEnterHandler, IPointe
     /// <summary>The pointer rests on an enlarging button outside the skill-tree panel.</summary>
     public static bool isHoveringBtn;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         originalScale = Transform.LocalScale;
         highlightScript ??= HighlightLookup.Find(Name);

@@ -28,7 +28,7 @@ public sealed class HoverMoveUp : Component, IPointerEnterHandler, IPointerExitH
         else t.Position = p;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (isChallengeChild && target == null)
         {
@@ -42,7 +42,7 @@ public sealed class HoverMoveUp : Component, IPointerEnterHandler, IPointerExitH
         originalPos = Read(Moved);
     }
 
-    protected internal override void OnEnable() => originalPos = Read(Moved);
+    protected override void OnEnable() => originalPos = Read(Moved);
 
     public void OnPointerEnter(PointerEventData e) => StartMove(originalPos + Vector3.UnitY * liftHeight);
 

@@ -18,7 +18,7 @@ public sealed class HoverUpgradePickaxeBTN : Component, IPointerEnterHandler, IP
     int shownPickaxe = -1;
     float shownTime, shownDamage, shownChance, shownCritDamage, shownCircle, shownTimeDec, shownDamageInc, shownChanceInc, shownCritInc, shownCircleInc;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         highlightScript ??= HighlightLookup.Find(Name);
     }
@@ -34,7 +34,7 @@ public sealed class HoverUpgradePickaxeBTN : Component, IPointerEnterHandler, IP
         isHovering = true;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (MobileScript.isMobile && TabScenes.isInAnvil) isHovering = true;
         if (isHovering) WritePreview();

@@ -9,7 +9,7 @@ public sealed class SetExclOff : Component, IPointerEnterHandler
     public int artifactHoverNumber;
     public Artifacts artifactScript;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (!isArtfactHover) return;
         // A miss is named on the next line.

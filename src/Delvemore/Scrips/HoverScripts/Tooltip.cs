@@ -64,7 +64,7 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
         "Ruby", "Quartz", "Amethyst", "Peridot", "Sphene", "Emerald", "FireOpal", "Diamond", "Spinel", "Slimestone", "Tanzanite", "Ammolite", "RedOpal", "Alexandrite", "Moonstone", "Solarite",
     };
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         highlightScript ??= SceneBuilder.Find<HighlightCurrency>("HighlightCurrency");
         audioManager ??= SceneBuilder.Find<AudioManager>("AudioManager");
@@ -286,14 +286,14 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
         return t?.gameObject; // the miss is named just above
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!isSkillTreeTooltip || isCoreTooltip) return;
         if (checkRoutine != null) StopCoroutine(checkRoutine);
         checkRoutine = StartCoroutine(CheckGreenFrame());
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (!isSkillTreeTooltip || isCoreTooltip) return;
         if (checkRoutine != null) StopCoroutine(checkRoutine);

@@ -9,7 +9,7 @@ public sealed class TooltipAnim : Component
 
     public ClipPlayer anim;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         anim = GetComponent<ClipPlayer>() ?? GameObject.AddComponent<ClipPlayer>();
         // The panel's default clip: a quick swell from a little under its size, settling at it.
@@ -17,7 +17,7 @@ public sealed class TooltipAnim : Component
             anim.Add(new AnimationClip(PopIn) { RealTime = true }.Track(ClipProperty.ScaleXY, Ease.OutBack, (0f, 0.82f), (0.16f, 1f)));
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!SettingsOptions.playTooltipAnim || MobileScript.isMobile) return;
         Transform.LocalRotation = 0f;

@@ -37,7 +37,7 @@ public class DataPersistenceManager : Component
         "OreGemsAndCoins", "TheMarket", "TheMines", "Stats", "Tutorials", "TheEnding", "SettingsOptions",
     };
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance != null) Log.Error("Found more than one Data Persistance Manager in the scene");
         instance = this;
@@ -45,14 +45,14 @@ public class DataPersistenceManager : Component
         StartCoroutine(AutoSave());
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         dataHandler = new FileDataHandler(DataFolder.Path, fileName);
         dataPersistenceObjects = FindAllDataPersistenceObjects();
         LoadGame();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (FileDataHandler.hadToBackup) FileDataHandler.hadToBackup = false;
     }
@@ -64,7 +64,7 @@ public class DataPersistenceManager : Component
     /// still open takes the world purchase back: the player gets the world's talent points back and
     /// buys it again, with a new hand to choose from, rather than find two cards picked for them.
     /// </summary>
-    protected internal override void OnApplicationQuit()
+    protected override void OnApplicationQuit()
     {
         clickSave = true;
         bool takeBack = Worlds.isInChooseCards && dataPersistenceObjects.OfType<Worlds>().First().EndCardChoiceForQuit()
