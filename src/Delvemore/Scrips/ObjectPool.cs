@@ -1,5 +1,4 @@
 using Delvemore.Platform;
-using Delvemore.Scene;
 
 namespace Delvemore;
 
@@ -89,6 +88,13 @@ public class ObjectPool : Component
     {
         0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 13, 14, 10, 11, 12, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 46, 47, 48, 49, 50, 51,
     };
+
+    /// <summary>
+    /// Makes a new, inactive object from a kind's template (a bare named object while the kind has
+    /// none), and tells whether a kind has one: the scene builder that owns the templates hands both over.
+    /// </summary>
+    public Func<string, GameObject> makeFromTemplate;
+    public Func<string, bool> hasTemplate;
 
     // Templates, by kind name (the template makers are registered under these names).
     public string rockPrefab = "rock";
@@ -479,7 +485,7 @@ public class ObjectPool : Component
     // One object made in advance: hidden under its parent group, at the back of its queue.
     void MakeQueued(int kind)
     {
-        GameObject go = Templates.Make(TemplateOf(kind));
+        GameObject go = makeFromTemplate(TemplateOf(kind));
         made[kind]++;
         // Made ahead means ready: its emitters' buffers are made now, not at its first show mid-session.
         emitters.Clear();
@@ -543,7 +549,7 @@ public class ObjectPool : Component
         {
             // Made at the top level with the template's position and scale, and live like a template
             // that was never switched off; it joins the queue when given back.
-            GameObject fresh = Templates.Make(TemplateOf(kind));
+            GameObject fresh = makeFromTemplate(TemplateOf(kind));
             made[kind]++;
             fresh.SetActive(true);
             return fresh;

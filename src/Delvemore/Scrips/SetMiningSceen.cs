@@ -440,7 +440,7 @@ public partial class SetMiningSceen : Component, IDataPersistence
     {
         // A kind with no template would come out of its pool as a bare object that no clean-up finds
         // by tag, so every session would leave more of them behind: such a kind is not placed.
-        if (!Scene.Templates.Has(ObjectPool.instance.cactusPrefab))
+        if (!ObjectPool.instance.hasTemplate(ObjectPool.instance.cactusPrefab))
         {
             if (!toldNoCactus) Log.Warning("No cactus template yet: the sand world's wave places no cacti");
             toldNoCactus = true;

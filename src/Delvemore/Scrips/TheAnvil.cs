@@ -816,7 +816,6 @@ public class TheAnvil : Component, IDataPersistence
         int cakeUses = TheMarket.itemUsedTimes[8];
         if (cakeUses > 0) cake = TheMarket.cakeCircleSizeMultiplier * Math.Min(cakeUses, 2);
         float scale = currectCircleSize * (1f + Worlds.expansionIncreaseTotal + SkillTree.circleSize10SecTotal + crayons) * (1f + cake);
-        miningCircle ??= Scene.SceneBuilder.Find(CircleObjectName);
         if (miningCircle != null) miningCircle.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 0f);
     }
 

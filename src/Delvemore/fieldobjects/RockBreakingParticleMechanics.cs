@@ -8,6 +8,10 @@ public sealed class RockBreakingParticleMechanics : Component
     ParticleEmitter emitter;
     readonly Color[] palette = new Color[4];
 
+    /// <summary>A rainbow rock's four debris colours, and the dark stone of every other rock's, handed over with the template.</summary>
+    public Color[] rainbowDebris;
+    public Color darkStone;
+
     protected override void Awake() => emitter = GetComponent<ParticleEmitter>();
 
     // A second of game time from the frame after it was switched on, counted here rather than in a
@@ -28,10 +32,10 @@ public sealed class RockBreakingParticleMechanics : Component
     {
         if (emitter == null) return;
         bool rainbow = rockColor == Color.White;
-        palette[0] = rainbow ? Scene.Palette.Ores[1] : rockColor;
-        palette[1] = rainbow ? Scene.Palette.Gems[1] : Color.Lerp(rockColor, Color.Black, 0.35f);
-        palette[2] = rainbow ? Scene.Palette.Ores[12] : Color.Lerp(rockColor, Color.White, 0.3f);
-        palette[3] = rainbow ? Scene.Palette.Ores[11] : Scene.Palette.RockDark;
+        palette[0] = rainbow ? rainbowDebris[0] : rockColor;
+        palette[1] = rainbow ? rainbowDebris[1] : Color.Lerp(rockColor, Color.Black, 0.35f);
+        palette[2] = rainbow ? rainbowDebris[2] : Color.Lerp(rockColor, Color.White, 0.3f);
+        palette[3] = rainbow ? rainbowDebris[3] : darkStone;
         emitter.Palette = palette;
         float f = size / 13f;
         emitter.SpeedMin = 90f * f;

@@ -988,13 +988,11 @@ public sealed class RockMechanics : Component
         fx.GetComponent<RockBreakingParticleMechanics>().Burst(RockColor(), s);
     }
 
+    /// <summary>The debris colours by ore (0 plain stone, 1 to 16 the ores), handed over with the rock's pictures.</summary>
+    public Color[] debrisColors;
+
     /// <summary>The colour of the rock's debris: its ore's colour, or plain stone.</summary>
-    Color RockColor()
-    {
-        if (isRainbwoRock) return Color.White;
-        int ore = RockOre();
-        return ore == 0 ? Scene.Palette.Rock : Scene.Palette.Ores[ore];
-    }
+    Color RockColor() => isRainbwoRock ? Color.White : debrisColors[RockOre()];
 
     // Per-ore pictures (looked up the first time the ore's rocks spawn), kind flags and gem flags.
     public GameObject chunkOfGold, fullGold, rockGoldBroken1, rockGoldBroken2;

@@ -243,6 +243,7 @@ public sealed class AnvilScreen : IScreenBuilder
         anvil.overlappingScript = SceneBuilder.Find<OverlappingSounds>("OverlappingSounds");
         anvil.locScript = SceneBuilder.Find<LocalizationScript>("LocalizationScript");
         anvil.highlightScript = SceneBuilder.Find<HighlightCurrency>("HighlightCurrency");
+        anvil.miningCircle = SceneBuilder.Find(TheAnvil.CircleObjectName);
         anvil.locScript.highlightScript = anvil.highlightScript;
         anvil.achScript = ServicesScreen.First<Achievements>();
     }

@@ -25,6 +25,17 @@ public sealed class InterfaceHelpersScreen : IScreenBuilder
 
     public void Wire()
     {
+        // Every screen's hover panels light the currency they price and reach the sound manager.
+        var tips = new List<Tooltip>();
+        Engine.Current.Scene.FindComponents(tips, true);
+        HighlightCurrency highlight = SceneBuilder.Find<HighlightCurrency>("HighlightCurrency");
+        AudioManager audio = SceneBuilder.Find<AudioManager>("AudioManager");
+        foreach (Tooltip t in tips)
+        {
+            t.highlightScript = highlight;
+            t.audioManager = audio;
+        }
+
         // The hover panels keep on screen and pop in; each screen makes its own panel.
         // The skill panel is fitted to its description, which the tree's own panel names as its text.
         Panel("tooltip_SkillTree", c =>

@@ -34,7 +34,9 @@ public sealed class ServicesScreen : IScreenBuilder
         SoundBank.MakeAll();
         var root = new GameObject("GameManagers");
 
-        new GameObject("ObjectPool", root.Transform).AddComponent<ObjectPool>();
+        ObjectPool pool = new GameObject("ObjectPool", root.Transform).AddComponent<ObjectPool>();
+        pool.makeFromTemplate = Templates.Make;
+        pool.hasTemplate = Templates.Has;
 
         AudioManager audio = new GameObject("AudioManager", root.Transform).AddComponent<AudioManager>();
         foreach (var (name, volume, music) in SoundList)

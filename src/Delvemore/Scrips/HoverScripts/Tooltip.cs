@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Delvemore.Platform;
-using Delvemore.Scene;
 
 namespace Delvemore;
 
@@ -66,10 +65,8 @@ public partial class Tooltip : Component, IPointerEnterHandler, IPointerExitHand
 
     protected override void Awake()
     {
-        highlightScript ??= SceneBuilder.Find<HighlightCurrency>("HighlightCurrency");
-        audioManager ??= SceneBuilder.Find<AudioManager>("AudioManager");
-        if (highlightScript == null) Log.Error("Tooltip: no scene object named HighlightCurrency");
-        if (audioManager == null) Log.Error("Tooltip: no scene object named AudioManager");
+        if (highlightScript == null) Log.Error("Tooltip: no currency highlight was handed over");
+        if (audioManager == null) Log.Error("Tooltip: no sound manager was handed over");
         if (isSkillTreeTooltip && !isCoreTooltip) FindFrames();
     }
 

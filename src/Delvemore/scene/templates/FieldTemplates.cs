@@ -76,7 +76,7 @@ public sealed class FieldTemplates : IScreenBuilder
             Picture(n + "Broken1", t, FieldArt.FullRock(k, 1));
             Picture(n + "Broken2", t, FieldArt.FullRock(k, 2));
         }
-        go.AddComponent<RockMechanics>();
+        go.AddComponent<RockMechanics>().debrisColors = DebrisColors;
         return go;
     }
 
@@ -88,6 +88,10 @@ public sealed class FieldTemplates : IScreenBuilder
         go.AddComponent<GemStuck>();
         return go;
     }
+
+    // A rock's debris takes its ore's colour (plain stone without one); a rainbow rock's scatters four.
+    static readonly Color[] DebrisColors = Enumerable.Range(0, 17).Select(ore => ore == 0 ? Palette.Rock : Palette.Ores[ore]).ToArray();
+    static readonly Color[] RainbowDebris = { Palette.Ores[1], Palette.Gems[1], Palette.Ores[12], Palette.Ores[11] };
 
     public static GameObject MakeRockBreak()
     {
@@ -101,7 +105,9 @@ public sealed class FieldTemplates : IScreenBuilder
         pe.EndSizeFactor = 0.3f;
         pe.EndColor = Color.White.WithAlpha(0f);
         pe.SortingOrder = BurstOrder;
-        go.AddComponent<RockBreakingParticleMechanics>();
+        RockBreakingParticleMechanics burst = go.AddComponent<RockBreakingParticleMechanics>();
+        burst.rainbowDebris = RainbowDebris;
+        burst.darkStone = Palette.RockDark;
         return go;
     }
 
