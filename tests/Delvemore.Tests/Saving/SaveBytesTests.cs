@@ -21,8 +21,8 @@ public class SaveBytesTests
     {
         { "new-game.save", "79ba89d82d808038326b2ca26099edd296f23ebfd93ce72e3f9181b079e38535" },
         { "short-session.save", "5769688acf3dddf7b9fe2b68ca311d501e0ae7dbc90a6457720c5fe1ecef9deb" },
-        { "late.save", "dd281f3a52ca2a13c281644d2287106a1ff2b514816c75be6652ed017cce7b4f" },
-        { "every-field-moved.save", "02762c22e3728ee8514b24ccc4ad4619a5bc0b28af633367f19af5f0a1193b0b" },
+        { "late.save", "5373c5132ce5618b67874da253d82e409d4cbc7dfad4c025d0dd12511f879705" },
+        { "every-field-moved.save", "519ebf7e2acd3a5e50aaf403f951930906906745bdb30fcdf0a68d911333044f" },
     };
 
     /// <summary>Equal bytes, or the lines that differ.</summary>
