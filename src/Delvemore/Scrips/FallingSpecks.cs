@@ -9,8 +9,27 @@ namespace Delvemore;
 /// </summary>
 public sealed class FallingSpecks : Component
 {
-    /// <summary>Drawing order the skill tree gives the specks (the main menu's or the upgrade screen's).</summary>
-    public int SortingOrder;
+    /// <summary>
+    /// Drawing order the skill tree gives the specks (the main menu's or the upgrade screen's). It places
+    /// them through their own canvas, whose order <see cref="CanvasOrderFor"/> gives for it.
+    /// </summary>
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            sortingOrder = value;
+            if (CanvasOrderFor == null) return;
+            canvas ??= GameObject.GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
+            canvas.SortOrder = CanvasOrderFor(value);
+        }
+    }
+
+    /// <summary>The canvas order that draws the specks where a drawing order puts them; set by the scene.</summary>
+    public Func<int, int> CanvasOrderFor;
+
+    int sortingOrder;
+    Canvas canvas;
 
     public float Top = 600, Bottom = -600, Left = -960, Right = 960, SpeedMin = 25, SpeedMax = 70;
 

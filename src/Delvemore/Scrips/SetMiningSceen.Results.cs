@@ -122,6 +122,7 @@ public partial class SetMiningSceen
         }
         if (leveledUPText != null) leveledUPText.Transform.LocalScale = new Vector3(LevelUpScale[mi], LevelUpScale[mi], 0);
         LayOutRows(xs, HeaderY[mi], LinesY[mi], hs, setCoinsActive, setGemsActive);
+        PlaceDoubleMarks(width, PanelHeight[mi]);
 
         SetTimesIsUpFrameStuffInactive();
         SetOn(timesUpFrame, true);
@@ -195,6 +196,12 @@ public partial class SetMiningSceen
         float step = Math.Min(62f, (top - bottom) / Math.Max(1, slots - 1 + 0.0001f));
         if (slots == 1) step = 62f;
         float cellScale = Math.Clamp(step / 50f, 0.55f, 1f);
+        bool[] shown = { true, coinsOn, coinsOn, true, true, gemsOn, gemsOn };
+        float edge = (timesUpFrameAnim != null ? timesUpFrameAnim.Transform.Size.X : 1000f) * 0.5f - 20f;
+        // Rows small enough that a record mark fits after the widest number of the gathered columns.
+        cellScale = Math.Min(cellScale, RoomScale(xs, shown, 0, oreGatheredCells, IsMetalSpawning, edge));
+        if (gemsOn) cellScale = Math.Min(cellScale, RoomScale(xs, shown, 5, gemGatheredCells, IsGemBought, edge));
+        float oreNext = NextColumnLeft(xs, shown, xs[0], cellScale, edge), gemNext = NextColumnLeft(xs, shown, xs[5], cellScale, edge);
         int slot = 0;
         for (int k = 1; k <= 16; k++)
         {
@@ -209,6 +216,7 @@ public partial class SetMiningSceen
                 row[c].Transform.LocalScale = new Vector3(cellScale, cellScale, 0);
             }
             if (k == 1) { SetOn(row[1], coinsOn); SetOn(row[2], coinsOn); }
+            PlaceRecordMark(oreHighscoreMarks[k], oreGatheredCells[k], xs[0], oreNext, cellScale);
             slot++;
         }
         slot = 0;
@@ -223,8 +231,67 @@ public partial class SetMiningSceen
                 row[c].Transform.LocalPosition = new Vector3(xs[5 + c], y, 0);
                 row[c].Transform.LocalScale = new Vector3(cellScale, cellScale, 0);
             }
+            PlaceRecordMark(gemHighscoreMarks[g], gemGatheredCells[g], xs[5], gemNext, cellScale);
             slot++;
         }
+    }
+
+    /// <summary>
+    /// The doubled-haul marks hang on the panel's top edge at its corners, like tabs: clear of the title
+    /// between them and of the headings below, however many rows push the headings up.
+    /// </summary>
+    void PlaceDoubleMarks(float width, float height)
+    {
+        const float fromCorner = 140f, Lift = 6f;
+        if (doubleOreCoin != null) doubleOreCoin.Transform.LocalPosition = new Vector3(-width * 0.5f + fromCorner, height * 0.5f + Lift, 0);
+        if (doubleGemCoin != null) doubleGemCoin.Transform.LocalPosition = new Vector3(width * 0.5f - fromCorner, height * 0.5f + Lift, 0);
+    }
+
+    // A row's picture spans 93 units left of its centre, its number starts 45 units left of it (row units).
+    const float RowLeft = 93f, CellLeft = 45f, MarkGap = 8f;
+
+    /// <summary>
+    /// A record mark sits on its own row's line, just after the row's number, as wide as the room before
+    /// the next column (or the panel's edge): rows are packed too closely for a mark above one to read as its.
+    /// </summary>
+    static void PlaceRecordMark(GameObject mark, Label cell, float columnX, float nextLeft, float scale)
+    {
+        if (mark == null || cell == null) return;
+        float number = Math.Min(cell.PreferredSize.X, cell.Transform.Size.X);
+        float left = -CellLeft + number + MarkGap;
+        float room = (nextLeft - columnX) / scale - left - MarkGap;
+        Transform t = mark.Transform;
+        t.Pivot = new Vector2(0f, 0.5f);
+        t.LocalPosition = new Vector3(left, 0f, 0f);
+        t.Size = new Vector2(Math.Max(room, 48f), 48f);
+        mark.GetComponent<Label>().Alignment = TextAlign.Left;
+    }
+
+    /// <summary>Room a record mark keeps after its number, in row units (its words wrap onto two lines).</summary>
+    const float MarkRoom = 64f;
+
+    /// <summary>The largest row scale at which column <paramref name="c"/>'s widest number and a record mark fit before what lies right of it.</summary>
+    static float RoomScale(float[] xs, bool[] shown, int c, Label[] cells, Func<int, bool> rowShown, float panelEdge)
+    {
+        float widest = 0;
+        for (int k = 1; k <= 16; k++)
+            if (cells[k] != null && rowShown(k)) widest = Math.Max(widest, Math.Min(cells[k].PreferredSize.X, cells[k].Transform.Size.X));
+        float next = float.MaxValue;
+        for (int i = 0; i < xs.Length; i++)
+            if (shown[i] && xs[i] > xs[c] + 1f) next = Math.Min(next, xs[i]);
+        // Before a column, its pictures' left part; before the panel's edge, nothing.
+        float beyond = RowLeft;
+        if (next == float.MaxValue) { next = panelEdge; beyond = 0; }
+        return (next - xs[c]) / (-CellLeft + widest + 2 * MarkGap + MarkRoom + beyond);
+    }
+
+    /// <summary>The left edge of the shown column nearest to the right of x, or the panel's inner edge.</summary>
+    static float NextColumnLeft(float[] xs, bool[] shown, float x, float scale, float panelEdge)
+    {
+        float best = panelEdge;
+        for (int c = 0; c < xs.Length; c++)
+            if (shown[c] && xs[c] > x + 1f) best = Math.Min(best, xs[c] - RowLeft * scale);
+        return best;
     }
 
     void Pop() => overlappingSounds.TimesUpPopSound();

@@ -9,9 +9,6 @@ namespace Delvemore;
 /// </summary>
 public sealed class CircleCollider : Component
 {
-    /// <summary>Layer of the pickaxe that swings to the right (it stands on the object's left).</summary>
-    public const int SwingRightLayer = 6;
-    public const int SwingLeftLayer = 7;
     public const int MaxPickaxesOnScreen = 135;
 
     public CircleCollider2D mineCollider;
@@ -72,7 +69,7 @@ public sealed class CircleCollider : Component
         if (!SetMiningSceen.isInMiningSession) return;
         if (SpawnProjectiles.totalPickaxesOnScreen > MaxPickaxesOnScreen) return;
         int layer = other.Layer;
-        if (layer != 8 && layer != 12 && layer != 13) return;
+        if (layer != HitLayer.Rock && layer != HitLayer.ToxicBarrel && layer != HitLayer.Hazard) return;
         ObjectPool pool = ObjectPool.instance;
         if (pool == null) return;
         GameObject pickaxe = pool.GetPickaxeFromPool();
@@ -83,7 +80,7 @@ public sealed class CircleCollider : Component
         bool left = Random2.Range(1, 3) == 1;
         float dx = ending ? Random2.Range(0.5f, 1.6f) : Random2.Range(0.22f, 0.35f);
         float dy = ending ? (left ? Random2.Range(0.3f, 0.9f) : Random2.Range(0.4f, 0.9f)) : Random2.Range(0.14f, 0.19f);
-        pickaxe.Layer = left ? SwingRightLayer : SwingLeftLayer;
+        pickaxe.Layer = left ? HitLayer.SwingRight : HitLayer.SwingLeft;
         float x = left ? at.X - dx * FieldKinds.Unit : at.X + dx * FieldKinds.Unit;
         pickaxe.Transform.Position = new System.Numerics.Vector3(x, at.Y + dy * FieldKinds.Unit, 0f);
     }

@@ -104,7 +104,7 @@ public sealed class PickaxeMechanics : Component
         stepFrame = GameTime.frameCount;
         if (step == 1) Appear();
         float[] waits = isSwift ? swiftWaits : normalWaits;
-        if (!isSwift && step == 2) (GameObject.Layer == CircleCollider.SwingRightLayer ? rightCollider : leftCollider).SetActive(true);
+        if (!isSwift && step == 2) (GameObject.Layer == HitLayer.SwingRight ? rightCollider : leftCollider).SetActive(true);
         if (isSwift && step == 2 && swiftCollider != null)
         {
             swiftCollider.Layer = GameObject.Layer;
@@ -127,7 +127,7 @@ public sealed class PickaxeMechanics : Component
         float s = ending ? (isSwift ? 3.5f : 3f) : (isSwift ? 2f : 1f);
         Transform.LocalScale = new Vector3(s, s, 0f);
 
-        bool right = GameObject.Layer == CircleCollider.SwingRightLayer;
+        bool right = GameObject.Layer == HitLayer.SwingRight;
         float parentTilt = Transform.Parent != null ? Transform.Parent.WorldMatrix.RotationDegrees : 0f;
         Transform.LocalEulerAngles = new Vector3(0f, 0f, (right ? 8f : -8f) - parentTilt);
         hand.Transform.LocalPosition = right ? new Vector3(-1.7f, 17f, 0f) : new Vector3(2f, 17f, 0f);

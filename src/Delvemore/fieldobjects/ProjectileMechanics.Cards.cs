@@ -218,7 +218,7 @@ public sealed partial class ProjectileMechanics
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (kind != K.Halo || completed || other.Layer != 20) return;
+        if (kind != K.Halo || completed || other.Layer != HitLayer.Circle) return;
         if (overlapCount > 0) overlapCount--;
     }
 }

@@ -1101,8 +1101,8 @@ public sealed partial class ProjectileMechanics : Component
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         int layer = other.Layer;
-        if (layer == 6 || layer == 7) Swung();
-        else if (layer == 20) HaloEnter();
-        else if (layer == 8) RockTouched();
+        if (layer == HitLayer.SwingRight || layer == HitLayer.SwingLeft) Swung();
+        else if (layer == HitLayer.Circle) HaloEnter();
+        else if (layer == HitLayer.Rock) RockTouched();
     }
 }

@@ -439,24 +439,24 @@ public sealed class RockMechanics : Component
                      + (Artifacts.arrows_found ? LocalizationScript.arrowDamage : 0f);
         float c = Artifacts.creeperhead_found ? LocalizationScript.creeperExplosionIncrease : 0f;
 
-        if (layer == 6 || layer == 7) { PickaxeHit(other, d); return; }
-        if (!session && layer != 27) return; // only bullets act outside a session
+        if (layer == HitLayer.SwingRight || layer == HitLayer.SwingLeft) { PickaxeHit(other, d); return; }
+        if (!session && layer != HitLayer.Bullet) return; // only bullets act outside a session
         switch (layer)
         {
-            case 21: DamageRock(d * (SkillTree.molotoveFireDamage + 1f), false); return;
-            case 18: DamageRock(1000f * d, false); return;
-            case 22: AnomalyHit(0.6f * d); return;
-            case 23: AnomalyHit(d * (SkillTree.flameAnomalyDamage + 1f)); return;
-            case 11:
+            case HitLayer.MolotovFire: DamageRock(d * (SkillTree.molotoveFireDamage + 1f), false); return;
+            case HitLayer.InstantBreak: DamageRock(1000f * d, false); return;
+            case HitLayer.Anomaly: AnomalyHit(0.6f * d); return;
+            case HitLayer.FlameAnomaly: AnomalyHit(d * (SkillTree.flameAnomalyDamage + 1f)); return;
+            case HitLayer.Meteor:
                 if (Worlds.levelSelected == 8) { DamageRock(m * h / 3f, false); return; }
                 break;
-            case 16: DamageRock(m * h / 3f, false); return;
-            case 24: ExplosionHit(2f * d * (SkillTree.molotoveExplosionDamage + 1f), d * (c + SkillTree.molotoveExplosionDamage + 1f)); return;
-            case 25: ExplosionHit(3f * d * (SkillTree.dynamiteDamage + 1f), 2f * d * (c + SkillTree.dynamiteDamage + 1f)); return;
-            case 26: ExplosionHit(0.75f * d * (SkillTree.bigBombDamage + 1f), 0.25f * d * (c + SkillTree.bigBombDamage + 1f)); return;
-            case 27: DamageRock(0.7f * d, false); return;
-            case 9: DamageRock(0.5f * h, false); return;
-            case 10: OreBeam(); return;
+            case HitLayer.ChessPiece: DamageRock(m * h / 3f, false); return;
+            case HitLayer.MolotovBlast: ExplosionHit(2f * d * (SkillTree.molotoveExplosionDamage + 1f), d * (c + SkillTree.molotoveExplosionDamage + 1f)); return;
+            case HitLayer.DynamiteBlast: ExplosionHit(3f * d * (SkillTree.dynamiteDamage + 1f), 2f * d * (c + SkillTree.dynamiteDamage + 1f)); return;
+            case HitLayer.BigBombBlast: ExplosionHit(0.75f * d * (SkillTree.bigBombDamage + 1f), 0.25f * d * (c + SkillTree.bigBombDamage + 1f)); return;
+            case HitLayer.Bullet: DamageRock(0.7f * d, false); return;
+            case HitLayer.HalfHitPoints: DamageRock(0.5f * h, false); return;
+            case HitLayer.OreBeam: OreBeam(); return;
         }
         float hazard = HazardDamage(layer, tag, m, h);
         if (hazard >= 0f) DamageRock(hazard, false);
@@ -467,24 +467,24 @@ public sealed class RockMechanics : Component
     {
         switch (layer)
         {
-            case 12:
+            case HitLayer.ToxicBarrel:
                 if (tag == "ToxicBarrelExplosion") return m * 0.5f * h;
                 if (tag == "AcidCollider") return m * h / 3f;
                 break;
-            case 13:
+            case HitLayer.Hazard:
                 if (tag == "Cactus") return m * h / 7f;
                 if (tag == "CactusSpike") return m * h / 3f;
                 if (tag == "IceSpike") return m * h / 1.4f;
                 if (tag == "Firework") return m * h / 14f;
                 break;
-            case 14:
+            case HitLayer.CloudAndEel:
                 if (tag == "DarkCloudLightning") return m * h / 3f;
                 if (tag == "Eel") return m * 0.25f * h;
                 break;
-            case 15:
+            case HitLayer.Mushroom:
                 if (tag == "MushroomPosion") return m * h / 6f;
                 break;
-            case 17:
+            case HitLayer.GlitchyRock:
                 if (tag == "GlitchyExplosion") return m * h / 3f;
                 if (tag == "GlitchyLightning") return m * 0.5f * h;
                 if (tag == "GlitchyBigExplosion") return m * 0.25f * h;

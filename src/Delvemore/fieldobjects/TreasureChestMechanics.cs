@@ -57,16 +57,16 @@ public sealed class TreasureChestMechanics : Component
     {
         if (isChestBroken) return;
         float d = endingDamage;
-        if (layer == 6 || layer == 7) { PickaxeHit(); return; }
+        if (layer == HitLayer.SwingRight || layer == HitLayer.SwingLeft) { PickaxeHit(); return; }
         if (!SetMiningSceen.isInMiningSession) return;
         switch (layer)
         {
-            case 21: DamageChest(d * (SkillTree.molotoveFireDamage + 1f)); break;
-            case 24: DamageChest(d * (SkillTree.molotoveExplosionDamage + 1f)); break;
-            case 25: DamageChest(2f * d * (SkillTree.dynamiteDamage + 1f)); break;
-            case 26: DamageChest(0.25f * d * (SkillTree.bigBombDamage + 1f)); break;
-            case 22: DamageChest(0.6f * d); break;
-            case 13: DamageChest(d * (SkillTree.flameAnomalyDamage + 1f)); break;
+            case HitLayer.MolotovFire: DamageChest(d * (SkillTree.molotoveFireDamage + 1f)); break;
+            case HitLayer.MolotovBlast: DamageChest(d * (SkillTree.molotoveExplosionDamage + 1f)); break;
+            case HitLayer.DynamiteBlast: DamageChest(2f * d * (SkillTree.dynamiteDamage + 1f)); break;
+            case HitLayer.BigBombBlast: DamageChest(0.25f * d * (SkillTree.bigBombDamage + 1f)); break;
+            case HitLayer.Anomaly: DamageChest(0.6f * d); break;
+            case HitLayer.Hazard: DamageChest(d * (SkillTree.flameAnomalyDamage + 1f)); break;
         }
     }
 

@@ -33,7 +33,8 @@ public sealed class EndingScreen : IScreenBuilder
         rays.SortingOrder = -400;
         gold.SetActive(false);
 
-        GameObject chest = new GameObject("treasureChest", field) { Layer = 12, Tag = "Chest" };
+        // On a layer the circle swings its pickaxes at.
+        GameObject chest = new GameObject("treasureChest", field) { Layer = HitLayer.ToxicBarrel, Tag = "Chest" };
         chest.SetActive(false);
         chest.Transform.LocalPosition = new Vector3(0f, -60f, 0f);
         Rigidbody2D body = chest.AddComponent<Rigidbody2D>();

@@ -10,11 +10,13 @@ public sealed class MainMenuScreen : IScreenBuilder
 
     public void Build()
     {
-        GameObject canvas = Ui.Canvas("MainMenuCanvas", 50);
+        GameObject canvas = Ui.Canvas("MainMenuCanvas", BackdropLayers.Menu);
         Transform root = canvas.Transform;
 
         Image bg = Ui.Panel("mainMenuBackground", root, 0, 0, 1920, 1080, Color.White, Art.Gradient("menu", Palette.Dusk, Palette.Night));
         bg.RaycastTarget = true; // the menu covers everything behind it
+        // Its own canvas under the menu's buttons: the falling specks drift between the two.
+        bg.GameObject.AddComponent<Canvas>().SortOrder = BackdropLayers.MenuBackdrop;
         Transform b = bg.Transform;
         // A ridge of rocks along the bottom, so the menu says what the game is about.
         for (int i = 0; i < 14; i++)

@@ -11,14 +11,11 @@ public sealed class MiningCircleScreen : IScreenBuilder
 {
     public int Order => 60;
 
-    /// <summary>The circle's collision layer (halos count what touches them on it).</summary>
-    public const int CircleLayer = 20;
-
     GameObject circle, stick;
 
     public void Build()
     {
-        circle = new GameObject(TheAnvil.CircleObjectName) { Layer = CircleLayer };
+        circle = new GameObject(TheAnvil.CircleObjectName) { Layer = HitLayer.Circle };
         circle.SetActive(false);
         // The anvil scales the circle by the equipped pickaxe's circle size (0.44 for the first), so its
         // shapes are laid out for a scale of 1 and the first pickaxe shows them at 112 units.
@@ -40,7 +37,7 @@ public sealed class MiningCircleScreen : IScreenBuilder
         circle.AddComponent<CircleFollow>();
         // The hand: a steady shape on the circle's layer while a session is live (halos count what stays
         // on them on this layer; the circle's own trigger only pulses). Its contacts reach only itself.
-        var hand = new GameObject("handCollider", circle.Transform) { Layer = CircleLayer };
+        var hand = new GameObject("handCollider", circle.Transform) { Layer = HitLayer.Circle };
         CircleCollider2D handShape = hand.AddComponent<CircleCollider2D>();
         handShape.IsTrigger = true;
         handShape.Radius = 40f / firstPickaxe;
@@ -71,12 +68,12 @@ public sealed class MiningCircleScreen : IScreenBuilder
     {
         Physics2D physics = Engine.Current.Physics;
         // Rocks do not touch rocks, and swings and the circle only matter against what they hit.
-        physics.IgnoreLayerCollision(8, 8);
-        physics.IgnoreLayerCollision(6, 6);
-        physics.IgnoreLayerCollision(6, 7);
-        physics.IgnoreLayerCollision(7, 7);
-        physics.IgnoreLayerCollision(6, CircleLayer);
-        physics.IgnoreLayerCollision(7, CircleLayer);
+        physics.IgnoreLayerCollision(HitLayer.Rock, HitLayer.Rock);
+        physics.IgnoreLayerCollision(HitLayer.SwingRight, HitLayer.SwingRight);
+        physics.IgnoreLayerCollision(HitLayer.SwingRight, HitLayer.SwingLeft);
+        physics.IgnoreLayerCollision(HitLayer.SwingLeft, HitLayer.SwingLeft);
+        physics.IgnoreLayerCollision(HitLayer.SwingRight, HitLayer.Circle);
+        physics.IgnoreLayerCollision(HitLayer.SwingLeft, HitLayer.Circle);
 
         // The circle lives with the field's rocks, on the field.
         Transform field = SceneBuilder.Find("RockParent").Transform.Parent;

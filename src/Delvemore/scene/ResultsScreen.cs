@@ -82,6 +82,7 @@ public sealed class ResultsScreen : IScreenBuilder
             rows[3] = RowObject(lm + "BarsCrafted", Art.Bar(ore, 48), out driver.barsCraftedCells[k], lm + "BarsCrafted_text");
             rows[4] = RowObject("total" + m + "Bars", Art.Bar(ore, 48), out driver.totalBarsCells[k], "total" + m + "Bars_Text");
             driver.metalRows[k] = rows;
+            // The session lays the record marks out beside their numbers.
             driver.oreHighscoreMarks[k] = Mark(rows[0].Transform, lm + "HighscoreText");
             Image dice = Ui.Picture("oreDice" + k, rows[0].Transform, -100, 18, 24, 24, Art.RoundedBox(24, 24, 5), Palette.Gold);
             dice.GameObject.SetActive(false);
@@ -192,7 +193,7 @@ public sealed class ResultsScreen : IScreenBuilder
 
     static GameObject Mark(Transform parent, string name, float y = 34f)
     {
-        Label l = Ui.Text(name, parent, 0, y, 180, 26, "", 20, Palette.ButtonRed, TextAlign.Center, true);
+        Label l = Ui.Text(name, parent, 0, y, 180, 26, "", 22, Palette.ButtonRed, TextAlign.Center, true);
         l.GameObject.SetActive(false);
         return l.GameObject;
     }

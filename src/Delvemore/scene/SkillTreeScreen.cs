@@ -86,17 +86,20 @@ public sealed class SkillTreeScreen : IScreenBuilder
     }
 
     /// <summary>
-    /// Specks of each unlocked metal drifting down over the main menu and the upgrade screen: one emitter per
+    /// Specks of each unlocked metal drifting down behind the main menu and the upgrade screen: one emitter per
     /// metal along the top edge, gold's shown from the start, the others shown by the tree as metals unlock.
+    /// Each emitter's own canvas follows the drawing order the tree gives it, just over the backdrop of the
+    /// screen it decorates.
     /// </summary>
     void BuildFallingParticles()
     {
-        GameObject canvas = Ui.Canvas("canvas_fallingParticles", 31);
+        GameObject canvas = Ui.Canvas("canvas_fallingParticles", BackdropLayers.MenuSpecks);
         tree.fallingParticlesCanvas = canvas;
         for (int k = 1; k <= 16; k++)
         {
             GameObject go = Ui.Node(FieldKinds.OreNames[k].ToLowerInvariant() + "Particle", canvas.Transform, 0, 0, 10, 10);
             FallingSpecks specks = go.AddComponent<FallingSpecks>();
+            specks.CanvasOrderFor = BackdropLayers.SpecksFor;
             specks.SortingOrder = 550;
             for (int i = 0; i < 6; i++)
             {

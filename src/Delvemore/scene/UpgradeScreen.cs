@@ -32,17 +32,21 @@ public sealed class UpgradeScreen : IScreenBuilder
         GameObject particles = Ui.Canvas("canvas_particlesUpgradeSreen", 29);
         tabs.canvas_Particles = particles;
 
-        GameObject canvas = Ui.Canvas("canvas_upgradeScreen", 30);
+        GameObject canvas = Ui.Canvas("canvas_upgradeScreen", BackdropLayers.Upgrade);
         tabs.canvas_UpgradeScreen = canvas;
         Transform c = canvas.Transform;
-        Image backdrop = Ui.Panel("upgradeBackdrop", c, 0, 0, 1920, 1080, Color.White, Art.Gradient("upgrade", Palette.Dusk, Palette.Night));
+        // The backdrop and the tabs' backgrounds on a canvas of their own under the rest of the screen:
+        // the falling specks drift between the two.
+        GameObject backdrops = Ui.Node("upgradeBackdrops", c, 0, 0, 1920, 1080);
+        backdrops.AddComponent<Canvas>().SortOrder = BackdropLayers.UpgradeBackdrop;
+        Image backdrop = Ui.Panel("upgradeBackdrop", backdrops.Transform, 0, 0, 1920, 1080, Color.White, Art.Gradient("upgrade", Palette.Dusk, Palette.Night));
         backdrop.RaycastTarget = true;
 
         var screens = new GameObject[7];
         var bgs = new GameObject[7];
         for (int i = 0; i < 7; i++)
         {
-            Image bg = Ui.Panel(BgNames[i], c, 0, -40, 1880, 900, BgTints[i].WithAlpha(0.85f), Art.RoundedBox(1880, 900, 26));
+            Image bg = Ui.Panel(BgNames[i], backdrops.Transform, 0, -40, 1880, 900, BgTints[i].WithAlpha(0.85f), Art.RoundedBox(1880, 900, 26));
             bg.RaycastTarget = false;
             bg.GameObject.SetActive(false);
             bgs[i] = bg.GameObject;

@@ -180,7 +180,7 @@ public class FieldSetUpTests
         Assert.NotNull(cursor.GetComponent<Image>().Sprite);
         Assert.Equal(new Vector2(-123f, 45f), new Vector2(cursor.Transform.Position.X, cursor.Transform.Position.Y));
         Assert.True(hand.ActiveInHierarchy);
-        Assert.Equal(MiningCircleScreen.CircleLayer, hand.Layer);
+        Assert.Equal(HitLayer.Circle, hand.Layer);
         Assert.True(hand.GetComponent<Collider2D>().Enabled);
 
         s.Driver.EndSession();

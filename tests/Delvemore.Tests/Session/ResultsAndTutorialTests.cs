@@ -71,6 +71,87 @@ public class ResultsAndTutorialTests
         for (int k = 1; k <= 16; k++) Assert.True(s.Driver.metalRows[k][0].ActiveSelf, "metal " + k);
     }
 
+    static void Flag(string name, bool on) => typeof(SkillTree).GetField(name).SetValue(null, on);
+
+    static (Vector2 Min, Vector2 Max) Box(Renderer r)
+    {
+        r.LocalRect(out float x, out float y, out float w, out float h);
+        Vector2 a = r.Transform.WorldMatrix.Apply(new Vector2(x, y)), b = r.Transform.WorldMatrix.Apply(new Vector2(x + w, y + h));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    [Theory]
+    [InlineData(3, false, false)]
+    [InlineData(3, true, true)]
+    [InlineData(16, true, false)]
+    [InlineData(16, true, true)]
+    public void RecordMarksSitOnTheirOwnRowsAndTheDoubledMarksClearTheHeadings(int metals, bool market, bool gems)
+    {
+        using var s = new SessionHost();
+        SpawnAllMetals(false);
+        for (int k = 2; k <= metals; k++) Flag("is" + FieldKinds.OreNames[k] + "RocksSpawning", true);
+        SkillTree.totalMaterialRocksSpawning = metals;
+        TabScenes.isTheMarketUnlocked = market;
+        SkillTree.isFirstGemUnlocked = gems;
+        for (int g = 1; g <= 16; g++) Flag("spawn" + FieldKinds.GemNames[g] + "_purchased", gems && g <= metals);
+        SkillTree.totalGemsSpawning = gems ? metals : 0;
+        // Every kind beats a record of 1 with a long number, and both hauls are doubled.
+        for (int k = 1; k <= 16; k++)
+        {
+            SetMiningSceen.SetOreRecord(k, 1);
+            SetMiningSceen.SetGemRecord(k, 1);
+            OreGemsAndCoins.OreTotal(k) = 44201;
+            OreGemsAndCoins.GemThisRoundTotal(k) = 120;
+        }
+        TheMarket.itemUsedTimes[21] = TheMarket.itemUsedTimes[22] = 1;
+        TheMarket.brokenCoinOresDoubleChance = TheMarket.brokenCoinGemsDoubleChance = 100f;
+        Reveal(s, out _);
+        SetMiningSceen d = s.Driver;
+
+        // Every shown picture of the rows, by the row it belongs to.
+        var rows = new List<(GameObject Row, Renderer R)>();
+        foreach (GameObject[] set in d.metalRows.Concat(d.gemRows))
+            if (set != null)
+                foreach (GameObject row in set)
+                {
+                    if (!row.ActiveInHierarchy) continue;
+                    var drawn = new List<Renderer>();
+                    row.GetComponentsInChildren(drawn, false);
+                    foreach (Renderer r in drawn)
+                        if (!r.GameObject.Name.Contains("Highscore")) rows.Add((row, r));
+                }
+        int marks = 0;
+        foreach (GameObject mark in d.oreHighscoreMarks.Concat(d.gemHighscoreMarks))
+        {
+            if (mark == null || !mark.ActiveInHierarchy) continue;
+            marks++;
+            GameObject own = mark.Transform.Parent.gameObject;
+            Renderer m = mark.GetComponent<Renderer>();
+            Assert.Equal(own.Transform.Position.Y, m.WorldCenter.Y, 1);
+            foreach (var (row, r) in rows)
+            {
+                if (row == own && r is Label number)
+                {
+                    // Its own number's box is wider than the number: the mark starts after the digits.
+                    float digitsEnd = Box(number).Min.X + number.PreferredSize.X * own.Transform.LocalScale.X;
+                    Assert.True(Box(m).Min.X >= digitsEnd, $"{mark.Name} covers its own number");
+                }
+                else Assert.False(Overlap(Box(m), Box(r)), $"{mark.Name} covers {r.GameObject.Name}");
+            }
+        }
+        Assert.Equal(metals + (gems ? metals : 0), marks);
+
+        Assert.True(d.doubleOreCoin.ActiveInHierarchy && d.doubleGemCoin.ActiveInHierarchy);
+        GameObject[] headings = { d.oreGatheredText, d.coinsCraftedText, d.totalCoinsText, d.barsCraftedText, d.totalBarsText, d.gemsGatheredText, d.totalGemsText, d.timeIsUpText };
+        foreach (GameObject badge in new[] { d.doubleOreCoin, d.doubleGemCoin })
+            foreach (GameObject h in headings)
+                if (h.ActiveInHierarchy)
+                    Assert.False(Overlap(Box(badge.GetComponent<Renderer>()), Box(h.GetComponent<Renderer>())), $"{badge.Name} covers {h.Name}");
+    }
+
     [Fact]
     public void GemRowsBeyondTheMetalRowsShowAtTheExperienceStep()
     {

@@ -50,7 +50,7 @@ public sealed class FieldTemplates : IScreenBuilder
     {
         GameObject go = Root("Rock");
         go.Tag = "Rock";
-        go.Layer = 8;
+        go.Layer = HitLayer.Rock;
         Transform t = go.Transform;
         Rigidbody2D body = go.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
@@ -114,7 +114,7 @@ public sealed class FieldTemplates : IScreenBuilder
     public static GameObject MakePickaxe()
     {
         GameObject go = Root("Pickaxe");
-        go.Layer = CircleCollider.SwingRightLayer;
+        go.Layer = HitLayer.SwingRight;
         Transform t = go.Transform;
         GameObject hand = new("Hand", t);
         for (int n = 1; n <= PickaxeMechanics.PickaxeCount; n++)
@@ -126,9 +126,9 @@ public sealed class FieldTemplates : IScreenBuilder
         SpriteRenderer fist = hand.AddComponent<SpriteRenderer>();
         fist.Sprite = FieldArt.Hand();
         fist.SortingOrder = PickaxeOrder + 1;
-        HitCollider("RightPickaxeCollider", t, CircleCollider.SwingRightLayer, new Vector2(36, 8), 16);
-        HitCollider("LeftPickaxeCollider", t, CircleCollider.SwingLeftLayer, new Vector2(-36, 8), 16);
-        HitCollider("SwiftCollider", t, CircleCollider.SwingRightLayer, new Vector2(0, 12), 38);
+        HitCollider("RightPickaxeCollider", t, HitLayer.SwingRight, new Vector2(36, 8), 16);
+        HitCollider("LeftPickaxeCollider", t, HitLayer.SwingLeft, new Vector2(-36, 8), 16);
+        HitCollider("SwiftCollider", t, HitLayer.SwingRight, new Vector2(0, 12), 38);
 
         ClipPlayer clips = go.AddComponent<ClipPlayer>();
         // The blow lands at 0.27 s, when the hit collider comes on.

@@ -15,9 +15,6 @@ public sealed class ProjectileTemplates : IScreenBuilder
     /// <summary>Drawing orders above the rocks (which use minus their height, about −600..600).</summary>
     public const int BlastOrder = 700, BeamOrder = 760, SkyOrder = 850, SpikeOrder = 640;
 
-    /// <summary>Layers of our own: the halo's and the zonic ring's bodies (they hurt nothing).</summary>
-    public const int QuietLayer = 19;
-
     GameObject scheduler, destroyer;
 
     public void Build()
@@ -58,7 +55,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
         scheduler = new GameObject("SpawnProjectiles");
         scheduler.AddComponent<SpawnProjectiles>();
 
-        destroyer = new GameObject("destroyRandomRockCollider") { Layer = 18 };
+        destroyer = new GameObject("destroyRandomRockCollider") { Layer = HitLayer.InstantBreak };
         Circle(destroyer, 45f);
         Look(destroyer.Transform, ProjectileArt.Crosshair(), 1f, BlastOrder);
         destroyer.SetActive(false);
@@ -77,20 +74,20 @@ public sealed class ProjectileTemplates : IScreenBuilder
         Physics2D physics = Engine.Current.Physics;
         // The field's effects meet only what they act on: rocks, swings and the circle. Pairs of
         // effects are never tested, which keeps a full field's contact step cheap.
-        for (int a = 9; a <= 27; a++)
+        for (int a = HitLayer.FirstEffect; a <= HitLayer.LastEffect; a++)
         {
-            if (a == 20) continue;
-            for (int b = a; b <= 27; b++)
-                if (b != 20) physics.IgnoreLayerCollision(a, b);
+            if (a == HitLayer.Circle) continue;
+            for (int b = a; b <= HitLayer.LastEffect; b++)
+                if (b != HitLayer.Circle) physics.IgnoreLayerCollision(a, b);
         }
-        physics.IgnoreLayerCollision(QuietLayer, 12, false);
-        physics.IgnoreLayerCollision(QuietLayer, 13, false);
-        for (int b = 9; b <= 27; b++)
+        physics.IgnoreLayerCollision(HitLayer.Quiet, HitLayer.ToxicBarrel, false);
+        physics.IgnoreLayerCollision(HitLayer.Quiet, HitLayer.Hazard, false);
+        for (int b = HitLayer.FirstEffect; b <= HitLayer.LastEffect; b++)
         {
-            if (b == 12 || b == 13 || b == 20) continue;
-            physics.IgnoreLayerCollision(6, b);
-            physics.IgnoreLayerCollision(7, b);
-            if (b != QuietLayer) physics.IgnoreLayerCollision(20, b);
+            if (b == HitLayer.ToxicBarrel || b == HitLayer.Hazard || b == HitLayer.Circle) continue;
+            physics.IgnoreLayerCollision(HitLayer.SwingRight, b);
+            physics.IgnoreLayerCollision(HitLayer.SwingLeft, b);
+            if (b != HitLayer.Quiet) physics.IgnoreLayerCollision(HitLayer.Circle, b);
         }
     }
 
@@ -107,7 +104,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
             Log.Error("Field: no scene object named " + (hand == null ? "handCollider" : TheAnvil.CircleObjectName));
             return;
         }
-        hand.Layer = MiningCircleScreen.CircleLayer;
+        hand.Layer = HitLayer.Circle;
         hand.Transform.SetParent(circle.Transform, false);
         hand.Transform.LocalPosition = Vector3.Zero;
         if (hand.GetComponent<Collider2D>() == null)
@@ -125,7 +122,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
         Vector2[] at = { new(-330f, 260f), new(330f, 260f), new(0f, -380f) };
         for (int i = 0; i < at.Length; i++)
         {
-            var c = new GameObject("smallCircle" + (i + 1), holder.Transform) { Layer = MiningCircleScreen.CircleLayer };
+            var c = new GameObject("smallCircle" + (i + 1), holder.Transform) { Layer = HitLayer.Circle };
             c.Transform.LocalPosition = new Vector3(at[i], 0f);
             c.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
             CircleCollider2D trigger = c.AddComponent<CircleCollider2D>();
@@ -143,14 +140,14 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     // ---- Building blocks ----------------------------------------------------------------------------
 
-    static GameObject Root(string name, string tag = "Untagged", int layer = 0)
+    static GameObject Root(string name, string tag = "Untagged", int layer = HitLayer.Default)
     {
         var go = new GameObject(name) { Tag = tag, Layer = layer };
         go.SetActive(false);
         return go;
     }
 
-    static GameObject Node(string name, Transform parent, float x = 0f, float y = 0f, float scale = 1f, int layer = 0, string tag = "Untagged", bool shown = true)
+    static GameObject Node(string name, Transform parent, float x = 0f, float y = 0f, float scale = 1f, int layer = HitLayer.Default, string tag = "Untagged", bool shown = true)
     {
         var go = new GameObject(name, parent) { Layer = layer, Tag = tag };
         go.Transform.LocalPosition = new Vector3(x, y, 0f);
@@ -234,13 +231,13 @@ public sealed class ProjectileTemplates : IScreenBuilder
         GameObject blast = Node("MolotoveExplosion", t, 0f, 0f, 18f, shown: false);
         Look(blast.Transform, ProjectileArt.Blast("molotov", Color.Rgb(255, 120, 30), Color.Rgb(255, 170, 60), ProjectileArt.FlameCoreColor), 0.22f, BlastOrder + 1);
         Fx(blast, 18, 320f, 0.5f, 14f, ProjectileArt.FlameColor, ProjectileArt.FlameCoreColor, -200f);
-        GameObject blastCollider = Node("MoltoveExplosionCollider", blast.Transform, layer: 24, shown: false);
+        GameObject blastCollider = Node("MoltoveExplosionCollider", blast.Transform, layer: HitLayer.MolotovBlast, shown: false);
         Circle(blastCollider, 12.5f);
         GameObject fire = Node("MolotoveFire", t, 0f, 0f, 20f, shown: false);
         Look(fire.Transform, ProjectileArt.Fire(), 0.2f, BlastOrder, 0f, 1.2f);
         ParticleEmitter embers = Fx(fire, 24, 90f, 0.9f, 9f, ProjectileArt.FlameColor, ProjectileArt.FlameCoreColor, 160f);
         embers.Rate = 14f;
-        GameObject fireCollider = Node("MolotoveFireCollider", fire.Transform, 0.114f, -1.43f, 0.049f, layer: 21, shown: false);
+        GameObject fireCollider = Node("MolotoveFireCollider", fire.Transform, 0.114f, -1.43f, 0.049f, layer: HitLayer.MolotovFire, shown: false);
         Circle(fireCollider, 270f);
         Mechanics(go).isMolotive = true;
         return go;
@@ -248,7 +245,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject Dynamite()
     {
-        GameObject go = Root("Dynamite", "Untagged", 25);
+        GameObject go = Root("Dynamite", "Untagged", HitLayer.DynamiteBlast);
         Transform t = go.Transform;
         Circle(go, 275f);
         Body(go, BombGravity, BombMass);
@@ -271,7 +268,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
         GameObject blast = Node("BombExplosion", t, 0f, 0f, 34f, shown: false);
         Look(blast.Transform, ProjectileArt.Blast("bigbomb", Color.Rgb(255, 70, 40), Color.Rgb(255, 160, 50), Color.Rgb(255, 240, 170)), 0.125f, BlastOrder + 1);
         Fx(blast, 32, 520f, 0.6f, 16f, Color.Rgb(255, 120, 40), Color.Rgb(70, 66, 70), -300f);
-        GameObject c = Node("BigBombCollider", t, layer: 26, shown: false);
+        GameObject c = Node("BigBombCollider", t, layer: HitLayer.BigBombBlast, shown: false);
         Circle(c, 273f);
         Mechanics(go).isBigBomb = true;
         return go;
@@ -279,7 +276,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject Giga()
     {
-        GameObject go = Root("GigaExplosion", "Untagged", 18);
+        GameObject go = Root("GigaExplosion", "Untagged", HitLayer.InstantBreak);
         Circle(go, 15f);
         Look(go.Transform, ProjectileArt.Blast("giga", Color.Rgb(255, 60, 140), Color.Rgb(255, 150, 220), Color.White), 0.244f, BlastOrder + 3);
         Mechanics(go).isGigaExplosion = true;
@@ -288,7 +285,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject CritHit()
     {
-        GameObject go = Root("CritHitEffect", "Untagged", 18);
+        GameObject go = Root("CritHitEffect", "Untagged", HitLayer.InstantBreak);
         Circle(go, 79f);
         Look(go.Transform, ProjectileArt.Blast("crit", Color.Rgb(255, 230, 60), Color.Rgb(255, 250, 170), Color.White), 1.23f, BlastOrder + 3);
         Mechanics(go).isCritHitEffect = true;
@@ -299,7 +296,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject Meteor()
     {
-        GameObject go = Root("Meteor", "Untagged", 11);
+        GameObject go = Root("Meteor", "Untagged", HitLayer.Meteor);
         Transform t = go.Transform;
         Circle(go, 15f);
         GameObject rock = Node("Meteor", t);
@@ -317,7 +314,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject Barrel()
     {
-        GameObject go = Root("ToxicBarrel", "ToxicBarrel", 13);
+        GameObject go = Root("ToxicBarrel", "ToxicBarrel", HitLayer.Hazard);
         Transform t = go.Transform;
         Circle(go, 68f);
         GameObject icon = Node("Barrel", t);
@@ -327,9 +324,9 @@ public sealed class ProjectileTemplates : IScreenBuilder
         Fx(blast, 20, 300f, 0.6f, 12f, ProjectileArt.ToxicColor, Color.Rgb(60, 120, 40), -300f);
         GameObject acid = Node("Acid", t, 0f, -12f, shown: false);
         Look(acid.Transform, ProjectileArt.Acid(), 2.4f, -600);
-        GameObject acidCollider = Node("AcidCollider", t, layer: 12, tag: "AcidCollider", shown: false);
+        GameObject acidCollider = Node("AcidCollider", t, layer: HitLayer.ToxicBarrel, tag: "AcidCollider", shown: false);
         Circle(acidCollider, 136f);
-        GameObject blastCollider = Node("ExplosionCollider", t, layer: 12, tag: "ToxicBarrelExplosion", shown: false);
+        GameObject blastCollider = Node("ExplosionCollider", t, layer: HitLayer.ToxicBarrel, tag: "ToxicBarrelExplosion", shown: false);
         Circle(blastCollider, 167f);
         Mechanics(go).isBarrel = true;
         return go;
@@ -337,7 +334,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject Cactus()
     {
-        GameObject go = Root("Cactus", "Cactus", 13);
+        GameObject go = Root("Cactus", "Cactus", HitLayer.Hazard);
         Transform t = go.Transform;
         Circle(go, 77f);
         GameObject icon = Node("CactusIcon", t);
@@ -350,7 +347,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject CactusSpike()
     {
-        GameObject go = Root("CactusSpike", "CactusSpike", 13);
+        GameObject go = Root("CactusSpike", "CactusSpike", HitLayer.Hazard);
         Transform t = go.Transform;
         Circle(go, 24f);
         Body(go);
@@ -363,7 +360,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject IceBlock()
     {
-        GameObject go = Root("IceBlock", "IceBlockObject", 13);
+        GameObject go = Root("IceBlock", "IceBlockObject", HitLayer.Hazard);
         Transform t = go.Transform;
         Circle(go, 75f);
         GameObject icon = Node("iceBlockIcon", t);
@@ -376,7 +373,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject IceSpike()
     {
-        GameObject go = Root("IceSpike", "IceSpike", 13);
+        GameObject go = Root("IceSpike", "IceSpike", HitLayer.Hazard);
         Transform t = go.Transform;
         Circle(go, 27f);
         Body(go);
@@ -396,7 +393,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject FireworkBox()
     {
-        GameObject go = Root("FireworkBox", "FireworkBox", 13);
+        GameObject go = Root("FireworkBox", "FireworkBox", HitLayer.Hazard);
         Transform t = go.Transform;
         Circle(go, 68f);
         GameObject box = Node("Box", t, 0f, -6.1f, 31.26f);
@@ -406,7 +403,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
         GameObject sparks = Node("Firework", t, 0f, 40f);
         Fx(sparks, 48, 520f, 0.9f, 11f, Color.Rgb(255, 90, 200), Color.Rgb(100, 220, 255), -250f, BlastOrder + 1);
         // Each burst is seen while its collider is on.
-        GameObject burst = Node("FireworkCollider", t, 0f, 60f, layer: 13, tag: "Firework", shown: false);
+        GameObject burst = Node("FireworkCollider", t, 0f, 60f, layer: HitLayer.Hazard, tag: "Firework", shown: false);
         Circle(burst, 227f);
         Look(burst.Transform, ProjectileArt.BurstRing("fw", Color.Rgb(255, 120, 220)), 3.4f, BlastOrder);
         Mechanics(go).isFirework = true;
@@ -415,7 +412,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject Eel()
     {
-        GameObject go = Root("Eel", "Eel", 14);
+        GameObject go = Root("Eel", "Eel", HitLayer.CloudAndEel);
         Circle(go, 2.8f);
         Look(go.Transform, ProjectileArt.Eel(), 0.1f, SpikeOrder);
         Mechanics(go).isEel = true;
@@ -429,7 +426,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
         GameObject icon = Node("CloudIcon", t);
         Look(icon.Transform, ProjectileArt.Cloud("storm", ProjectileArt.StormColor, Color.Rgb(40, 40, 60)), 0.95f, SkyOrder);
         GameObject bolt = Node("Lightning", t, shown: false);
-        GameObject c = Node("LightningCollider", bolt.Transform, 0f, -380f, layer: 14, tag: "DarkCloudLightning", shown: false);
+        GameObject c = Node("LightningCollider", bolt.Transform, 0f, -380f, layer: HitLayer.CloudAndEel, tag: "DarkCloudLightning", shown: false);
         Circle(c, 50f);
         Mechanics(go).isDarkCloud = true;
         return go;
@@ -444,13 +441,13 @@ public sealed class ProjectileTemplates : IScreenBuilder
         {
             // Strikes down onto its rock: the bolt stands on the target.
             Look(t, ProjectileArt.BoltUp("purple", ProjectileArt.PurpleColor), 0.8f, BeamOrder, 0f, 0f, 1.7f);
-            c = Node("LightningCollider", t, layer: 18, shown: false);
+            c = Node("LightningCollider", t, layer: HitLayer.InstantBreak, shown: false);
         }
         else
         {
             // Hangs from the cloud: the collider is where its tip reaches.
             Look(t, ProjectileArt.BoltDown("blue", ProjectileArt.BoltColor), 0.9f, SkyOrder - 1, 0f, 0f, 1.6f);
-            c = Node("LightningCollider", t, 0f, -390f, layer: 14, tag: "DarkCloudLightning", shown: false);
+            c = Node("LightningCollider", t, 0f, -390f, layer: HitLayer.CloudAndEel, tag: "DarkCloudLightning", shown: false);
         }
         Circle(c, purple ? 43f : 50f);
         ProjectileMechanics m = Mechanics(go);
@@ -461,7 +458,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject Mushroom()
     {
-        GameObject go = Root("PoisonMushroom", "MushroomPosion", 15);
+        GameObject go = Root("PoisonMushroom", "MushroomPosion", HitLayer.Mushroom);
         Transform t = go.Transform;
         Circle(go, 215f);
         GameObject icon = Node("MushroomIcon", t);
@@ -477,7 +474,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject FallingStar()
     {
-        GameObject go = Root("FallingStar", "Star", 18);
+        GameObject go = Root("FallingStar", "Star", HitLayer.InstantBreak);
         Transform t = go.Transform;
         Circle(go, 10.4f);
         GameObject fall = Node("FallingStarParticle", t);
@@ -490,7 +487,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
         GameObject splash = Node("StarSplash", t, shown: false);
         Look(splash.Transform, ProjectileArt.Blast("star", Color.Rgb(255, 220, 80), Color.Rgb(255, 245, 170), Color.White), 0.22f, BlastOrder);
         Fx(splash, 20, 300f, 0.5f, 10f, ProjectileArt.GoldColor, Color.White, -200f);
-        GameObject c = Node("StarAuraCollider", t, layer: 10, shown: false);
+        GameObject c = Node("StarAuraCollider", t, layer: HitLayer.OreBeam, shown: false);
         Circle(c, 25f);
         Mechanics(go).isFallingStar = true;
         return go;
@@ -498,7 +495,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject TreasureBag()
     {
-        GameObject go = Root("TreasureBag", "Bag", 13);
+        GameObject go = Root("TreasureBag", "Bag", HitLayer.Hazard);
         Transform t = go.Transform;
         Circle(go, 45f);
         GameObject icon = Node("BagIcon", t);
@@ -515,7 +512,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
         GameObject go = Root("ChessPiece", "ChessPiece");
         Transform t = go.Transform;
         // Each landing is area damage to the rocks under the piece.
-        go.Layer = 16;
+        go.Layer = HitLayer.ChessPiece;
         Circle(go, 78f);
         GameObject icon = Node("ChessPiece", t);
         Look(icon.Transform, ProjectileArt.ChessPiece(n, n % 2 == 1), 1.05f, 450);
@@ -527,7 +524,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject GlitchyRock()
     {
-        GameObject go = Root("GlitchyRock", "GlitchyRock", 13);
+        GameObject go = Root("GlitchyRock", "GlitchyRock", HitLayer.Hazard);
         Transform t = go.Transform;
         Circle(go, 52f);
         Body(go);
@@ -536,18 +533,18 @@ public sealed class ProjectileTemplates : IScreenBuilder
         GameObject blast = Node("ExplosionParticle", t, shown: false);
         Look(blast.Transform, ProjectileArt.Blast("glitch", Color.Rgb(255, 40, 160), Color.Rgb(40, 255, 200), Color.White), 1.9f, BlastOrder);
         Fx(blast, 20, 300f, 0.5f, 12f, Color.Rgb(40, 255, 120), Color.Rgb(255, 40, 160), 0f, BlastOrder, true);
-        Circle(Node("ExplosionCollider", blast.Transform, layer: 17, tag: "GlitchyExplosion"), 127f);
+        Circle(Node("ExplosionCollider", blast.Transform, layer: HitLayer.GlitchyRock, tag: "GlitchyExplosion"), 127f);
         GameObject slash = Node("SlashParticle", t, shown: false);
         Look(slash.Transform, ProjectileArt.Slash(), 2.2f, BlastOrder);
-        GameObject slashCollider = Node("SlashCollider", t, 1.23f, 2f, layer: 18, shown: false);
+        GameObject slashCollider = Node("SlashCollider", t, 1.23f, 2f, layer: HitLayer.InstantBreak, shown: false);
         Circle(slashCollider, 104f);
         GameObject bolt = Node("LightningParticle", t, shown: false);
         Look(bolt.Transform, ProjectileArt.BoltUp("glitch", Color.Rgb(60, 255, 140)), 1.2f, BeamOrder, 0f, 0f, 1.6f);
-        GameObject boltCollider = Node("LightningCollider", t, layer: 17, tag: "GlitchyLightning", shown: false);
+        GameObject boltCollider = Node("LightningCollider", t, layer: HitLayer.GlitchyRock, tag: "GlitchyLightning", shown: false);
         Circle(boltCollider, 92f);
         GameObject big = Node("BigExplosionParticle", t, shown: false);
         Look(big.Transform, ProjectileArt.Blast("glitchbig", Color.Rgb(120, 40, 255), Color.Rgb(255, 40, 160), Color.Rgb(200, 255, 240)), 3.6f, BlastOrder);
-        Circle(Node("BigExplosionCollider", big.Transform, layer: 17, tag: "GlitchyBigExplosion"), 230f);
+        Circle(Node("BigExplosionCollider", big.Transform, layer: HitLayer.GlitchyRock, tag: "GlitchyBigExplosion"), 230f);
         Mechanics(go).isGlitchyRock = true;
         return go;
     }
@@ -556,7 +553,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject OreBeam()
     {
-        GameObject go = Root("BeamOfLight", "Untagged", 10);
+        GameObject go = Root("BeamOfLight", "Untagged", HitLayer.OreBeam);
         Circle(go, 30f);
         Look(go.Transform, ProjectileArt.Beam("ore", Color.Rgb(255, 220, 90), Color.Rgb(255, 252, 220)), 0.6f, BeamOrder, 0f, 0f, 0.98f);
         Mechanics(go).isBeamOfLight = true;
@@ -565,7 +562,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject BeamOfDestruction()
     {
-        GameObject go = Root("BeamOfDestruction", "Untagged", 18);
+        GameObject go = Root("BeamOfDestruction", "Untagged", HitLayer.InstantBreak);
         Circle(go, 27f);
         Body(go);
         Look(go.Transform, ProjectileArt.Beam("destruction", Color.Rgb(255, 40, 60), Color.Rgb(255, 230, 230)), 0.62f, BeamOrder, 0f, 0f, 1.05f);
@@ -584,7 +581,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
         SpriteRenderer sr = icon.AddComponent<SpriteRenderer>();
         sr.Sprite = ProjectileArt.Hammer();
         sr.SortingOrder = BeamOrder + 5;
-        GameObject head = Node("ColliderHammer", rotate.Transform, 0f, 60f, layer: 18, shown: false);
+        GameObject head = Node("ColliderHammer", rotate.Transform, 0f, 60f, layer: HitLayer.InstantBreak, shown: false);
         Circle(head, 23f);
         for (int side = 0; side < 2; side++)
         {
@@ -593,7 +590,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
         }
         for (int i = 1; i <= 8; i++)
         {
-            GameObject c = Node("LightningCollider" + i, t, layer: 18, shown: false);
+            GameObject c = Node("LightningCollider" + i, t, layer: HitLayer.InstantBreak, shown: false);
             Circle(c, 14f);
             GameObject laser = Node("Laser" + i, c.Transform);
             Fx(laser, 10, 140f, 0.4f, 8f, Color.Rgb(140, 220, 255), Color.White, 0f, 452);
@@ -618,7 +615,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject FlameAnomaly()
     {
-        GameObject go = Root("FlameAnomaly", "FlameAnomaly", 23);
+        GameObject go = Root("FlameAnomaly", "FlameAnomaly", HitLayer.FlameAnomaly);
         Circle(go, 64f);
         Look(go.Transform, ProjectileArt.FlamePuddle(), 1f, BlastOrder - 20);
         ParticleEmitter embers = Fx(go, 20, 80f, 0.8f, 9f, ProjectileArt.FlameColor, ProjectileArt.FlameCoreColor, 140f, BlastOrder - 19);
@@ -629,7 +626,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject ElectricityAnomaly()
     {
-        GameObject go = Root("ElectricityAnomaly", "Untagged", 22);
+        GameObject go = Root("ElectricityAnomaly", "Untagged", HitLayer.Anomaly);
         Circle(go, 59f);
         GameObject look = Node("ElectricOrb", go.Transform);
         Look(look.Transform, ProjectileArt.ElectricOrb(), 0.92f, BlastOrder - 15);
@@ -640,7 +637,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject ExplosionAnomaly()
     {
-        GameObject go = Root("ExplosionAnomaly", "Untagged", 22);
+        GameObject go = Root("ExplosionAnomaly", "Untagged", HitLayer.Anomaly);
         Circle(go, 100f);
         GameObject orb = Node("ExplosionOrb", go.Transform);
         Look(orb.Transform, ProjectileArt.ExplosionOrb(), 0.9f, BlastOrder - 15);
@@ -652,7 +649,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject Bullet()
     {
-        GameObject go = Root("Bullet", "Untagged", 27);
+        GameObject go = Root("Bullet", "Untagged", HitLayer.Bullet);
         Circle(go, 10f);
         Body(go);
         Look(go.Transform, ProjectileArt.Bullet(), 2f, BeamOrder);
@@ -662,7 +659,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject ZonicRing()
     {
-        GameObject go = Root("ZonicRing", "Untagged", QuietLayer);
+        GameObject go = Root("ZonicRing", "Untagged", HitLayer.Quiet);
         Circle(go, 60f);
         Body(go);
         Look(go.Transform, ProjectileArt.GoldRing(), 0.94f, BeamOrder);
@@ -673,7 +670,7 @@ public sealed class ProjectileTemplates : IScreenBuilder
 
     static GameObject Halo()
     {
-        GameObject go = Root("Halo", "Halo", QuietLayer);
+        GameObject go = Root("Halo", "Halo", HitLayer.Quiet);
         Transform t = go.Transform;
         Circle(go, 83f);
         GameObject shadow = Node("haloShadow", t, 0f, -22f);
