@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# The window half of the benchmarks: the desktop build under Xvfb (a 1920 x 1080 screen) with
+# The window half of the benchmarks: the desktop build under Xvfb (a 1920 x 1080 screen or larger) with
 # Mesa's software renderer, played through the main menu, a first session, the upgrade screen and a
 # world-12 field after the ending at its cap. For each screen it prints the frame rate, the picture
 # area drawn a frame (in screens of the 1920 x 1080 canvas) and where a frame's time goes (logic,
@@ -43,14 +43,16 @@ span=12; [ "$quick" = 1 ] && span=6
 
 run() { # name, size, save or "", script
   local dir="$out/$1-$2" w="${2%x*}" h="${2#*x}"
+  # A screen that holds the window whole (a wider or taller one than 1920 x 1080 too).
+  local screen="$(( w > 1920 ? w : 1920 ))x$(( h > 1080 ? h : 1080 ))"
   mkdir -p "$dir"
   [ -n "$3" ] && cp "$3" "$dir/Delvemore.save"
   # The warning seen, and a window of the size asked for.
   echo "{ \"warning\": 1, \"SaveFullScreen\": 1, \"ScreenWidth\": $w, \"ScreenHeight\": $h }" > "$dir/prefs.json"
   echo "== $1, window $2, load:$(uptime | sed 's/.*load average://')"
-  if ! DELVEMORE_BENCH_SPLIT=1 DELVEMORE_BENCH_UNCAPPED=1 DELVEMORE_BENCH_WINDOW_CAPTURE=1 DELVEMORE_BENCH_COMPARE=1 \
+  if ! DELVEMORE_BENCH_FPS=1 DELVEMORE_BENCH_SPLIT=1 DELVEMORE_BENCH_UNCAPPED=1 DELVEMORE_BENCH_WINDOW_CAPTURE=1 DELVEMORE_BENCH_COMPARE=1 \
        DELVEMORE_BENCH_AB="$ab" DELVEMORE_BENCH_OFF="$off" DELVEMORE_BENCH_AREAS="$areas" \
-       xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$out/app/Delvemore.Desktop.dll" --computer \
+       xvfb-run -a -s "-screen 0 ${screen}x24" dotnet "$out/app/Delvemore.Desktop.dll" --computer \
        --data-dir "$dir" --script "$4" >"$dir/out.txt" 2>&1; then
     echo "   the game failed:"; tail -5 "$dir/out.txt"
   fi

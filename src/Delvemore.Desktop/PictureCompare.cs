@@ -33,6 +33,38 @@ internal static unsafe class PictureCompare
             differing++;
             if (d > worst) { worst = d; worstAt = i; }
         }
-        Platform.Log.Info($"Picture check, {what}: {differing} of {n} pixels differ{(differing > 0 ? $", by at most {worst} of 255 (at {worstAt % a.Width}, {worstAt / a.Width})" : "")}");
+        Report(what, differing, n, worst, worstAt % a.Width, worstAt / a.Width);
+    }
+
+    static void Report(string what, long differing, long n, int worst, long x, long y) =>
+        Platform.Log.Info($"Picture check, {what}: {differing} of {n} pixels differ{(differing > 0 ? $", by at most {worst} of 255 (at {x}, {y})" : "")}");
+
+    /// <summary>
+    /// Checks that the bars of a whole window's picture, everything outside the canvas's box, are
+    /// black: a copy that missed the box leaves a strip of the picture there.
+    /// </summary>
+    public static void LogBars(RImage window, Letterbox box)
+    {
+        const string What = "the window's bars against black";
+        if (window.Width != box.WindowWidth || window.Height != box.WindowHeight || window.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            Platform.Log.Warning($"Picture check, {What}: the pictures differ in size or format ({window.Width} x {window.Height}, {box.WindowWidth} x {box.WindowHeight})");
+            return;
+        }
+        byte* p = (byte*)window.Data;
+        long differing = 0, n = 0;
+        int worst = 0, worstX = 0, worstY = 0;
+        for (int y = 0; y < window.Height; y++)
+        for (int x = 0; x < window.Width; x++)
+        {
+            if (x >= box.X && x < box.X + box.Width && y >= box.Y && y < box.Y + box.Height) continue;
+            n++;
+            long i = ((long)y * window.Width + x) * 4;
+            int d = Math.Max(p[i], Math.Max(p[i + 1], p[i + 2]));
+            if (d == 0) continue;
+            differing++;
+            if (d > worst) { worst = d; worstX = x; worstY = y; }
+        }
+        Report(What, differing, n, worst, worstX, worstY);
     }
 }

@@ -91,21 +91,13 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     public float LineHeight(FontFace face, float size) => regular[face].LineHeight(size) * 1.25f;
     public bool Draws(FontFace face, int codepoint) => regular[face].Has(codepoint);
 
-    // Window pixels of the letterboxed canvas.
-    void Letterbox(out float scale, out float ox, out float oy)
-    {
-        float w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
-        scale = MathF.Min(w / CanvasWidth, h / CanvasHeight);
-        ox = (w - CanvasWidth * scale) * 0.5f;
-        oy = (h - CanvasHeight * scale) * 0.5f;
-    }
+    // The canvas's box in the window's pixels: every copy into the window and the pointer go through it.
+    static Letterbox WindowBox() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     public void PollInput(InputState input)
     {
-        Letterbox(out float scale, out float ox, out float oy);
-        Vector2 m = Raylib.GetMousePosition();
-        // Window pixels to canvas units (origin at the centre, y up).
-        input.PointerPosition = new Vector2((m.X - ox) / scale - CanvasWidth / 2f, CanvasHeight / 2f - (m.Y - oy) / scale);
+        // Window pixels to canvas units (origin at the centre, y up), through the box the canvas is drawn in.
+        input.PointerPosition = WindowBox().ToCanvas(Raylib.GetMousePosition());
         for (int b = 0; b < 3; b++)
         {
             MouseButton mb = b == 0 ? MouseButton.Left : b == 1 ? MouseButton.Right : MouseButton.Middle;
@@ -167,10 +159,10 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         if (cursor != null && cursor.BackendHandle == null) cursor.BackendHandle = atlas.Add(cursor);
         atlas.Upload();
         float now = engine.Time.RealTime;
-        Letterbox(out float scale, out float ox, out float oy);
-        // The canvas has as many pixels as the window shows of it: a software renderer pays per
-        // pixel, and text and pictures come out sharp instead of scaled afterwards.
-        if (DrawTuning.WindowCanvas) FitCanvas(Math.Max(1, (int)MathF.Round(CanvasWidth * scale)), Math.Max(1, (int)MathF.Round(CanvasHeight * scale)));
+        Letterbox box = WindowBox();
+        // The canvas has as many pixels as the window shows of it (its box, bars left out): a
+        // software renderer pays per pixel, and text and pictures come out sharp instead of scaled afterwards.
+        if (DrawTuning.WindowCanvas) FitCanvas(box.Width, box.Height);
         else FitCanvas(CanvasWidth, CanvasHeight);
         // What has not changed since the last frame at the bottom of the picture comes from the
         // layer cache in one copy.
@@ -215,10 +207,11 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             Rlgl.PopMatrix();
             Raylib.EndTextureMode();
         }
-        Vector2 at = new(MathF.Round(ox), MathF.Round(oy));
+        Vector2 at = new(box.X, box.Y);
+        bool boxSized = canvasWidth == box.Width && canvasHeight == box.Height;
         // At the window's own size the canvas needs no texture of its own: it is drawn straight into
         // the window, which saves copying a whole screen of pixels every frame.
-        bool direct = DrawTuning.DirectToWindow && canvasWidth == (int)MathF.Round(CanvasWidth * scale) && canvasHeight == (int)MathF.Round(CanvasHeight * scale);
+        bool direct = DrawTuning.DirectToWindow && boxSized;
         if (direct)
         {
             Raylib.BeginDrawing();
@@ -230,15 +223,15 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         {
             // A plain copy, blending off: the cache already holds the blended result.
             RenderTexture2D cache = layered ? layeredTexture : layerTexture;
-            if (DrawTuning.BlitCopy) BlitCopy(cache, direct ? 0u : canvas.Id, direct ? (int)at.X : 0, direct ? Raylib.GetRenderHeight() - (int)at.Y - canvasHeight : 0);
+            // Straight into the window it lands in the canvas's box, whose rows OpenGL counts from the bottom.
+            if (DrawTuning.BlitCopy) BlitCopy(cache, direct ? 0u : canvas.Id, direct ? box.X : 0, direct ? box.BottomUpY : 0);
             else CopyOpaque(cache.Texture, 0, 0);
             CountDrawn("cached layers", CanvasWidth * (double)CanvasHeight);
         }
         if (layered)
         {
             // The target's pixel rows run bottom-up: the canvas's lower-left corner in them.
-            float bottom = direct ? Raylib.GetRenderHeight() - at.Y - canvasHeight : 0;
-            beneath.Begin(aboveTexture.Texture, direct ? at.X : 0, bottom);
+            beneath.Begin(aboveTexture.Texture, direct ? box.X : 0, direct ? box.BottomUpY : 0);
             // Our quads draw through the same shader while it is on (the range ends with a flush).
             quads.Shader = beneath.Shader;
             DrawRange(cachedEnd, middleEnd, now);
@@ -260,11 +253,10 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
             // Blending off: the canvas's alpha is below 1 wherever translucent pictures were blended in,
             // and blending with it would darken those pixels against the black window.
             if (DrawTuning.OpaqueCopy) Rlgl.DisableColorBlend();
-            if (canvasWidth == (int)MathF.Round(CanvasWidth * scale) && canvasHeight == (int)MathF.Round(CanvasHeight * scale))
-                Raylib.DrawTextureRec(canvas.Texture, new Rectangle(0, 0, canvasWidth, -canvasHeight), at, new RColor(255, 255, 255, 255));
+            if (boxSized) Raylib.DrawTextureRec(canvas.Texture, new Rectangle(0, 0, canvasWidth, -canvasHeight), at, new RColor(255, 255, 255, 255));
             else
                 Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvasWidth, -canvasHeight),
-                    new Rectangle(ox, oy, CanvasWidth * scale, CanvasHeight * scale), Vector2.Zero, 0, new RColor(255, 255, 255, 255));
+                    new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, new RColor(255, 255, 255, 255));
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
@@ -274,7 +266,9 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         if (checking)
         {
             shown = Raylib.LoadImageFromScreen();
-            Raylib.ImageCrop(ref shown, new Rectangle(at.X, at.Y, canvasWidth, canvasHeight));
+            // Nothing of the picture may spill into the bars, and the box must hold the canvas.
+            if (WindowCaptures) PictureCompare.LogBars(shown, box);
+            Raylib.ImageCrop(ref shown, new Rectangle(box.X, box.Y, box.Width, box.Height));
         }
         Raylib.EndDrawing();
         FrameSplit.End(FrameSplit.Stage.Present);
@@ -428,15 +422,20 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     const int ColorBufferBit = 0x4000;
 
     // Copies a target-sized render texture 1:1 into the target (the window's framebuffer 0 or a
-    // render texture's) at (x, y) in its bottom-up rows, as a framebuffer blit: the renderer copies
-    // rows instead of shading a screen of pixels. Both keep their rows the same way up.
+    // render texture's) with its lower-left corner at (x, y) in the target's bottom-up rows, as a
+    // framebuffer blit: the renderer copies rows instead of shading a screen of pixels. Both keep
+    // their rows the same way up, so no row is flipped.
     void BlitCopy(RenderTexture2D from, uint to, int x, int y)
     {
         quads.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, from.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        rlBlitFramebuffer(0, 0, from.Texture.Width, from.Texture.Height, x, y, from.Texture.Width, from.Texture.Height, ColorBufferBit);
+        // The blit takes two corners of each rectangle, not a corner and a size (raylib's parameter
+        // names say width and height): a corner and a size would squash the copy in any box that
+        // does not start at the target's corner, a letterboxed or pillarboxed window's.
+        int w = from.Texture.Width, h = from.Texture.Height;
+        rlBlitFramebuffer(0, 0, w, h, x, y, x + w, y + h, ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, to);
     }
 

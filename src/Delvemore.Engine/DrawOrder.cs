@@ -5,11 +5,12 @@ namespace Delvemore.Platform;
 /// <summary>
 /// Drawing order: the field (objects under no canvas) and every canvas are ordered by sort order
 /// (the field counts as 0; ties keep creation order); within one, renderers sort by their sorting
-/// order, ties kept in hierarchy order.
+/// order, ties kept in hierarchy order. The widgets of canvases that float over every screen then go
+/// beneath the lowest backdrop shown (see <see cref="Backdrop"/>).
 /// </summary>
 public static class DrawOrder
 {
-    struct Entry { public Renderer R; public int Group, Order, Seq; }
+    struct Entry { public Renderer R; public int Group, Order, Seq; public bool UnderBackdrops; }
 
     [ThreadStatic] static Entry[] entries, buffer;
     [ThreadStatic] static int[] runStarts;
@@ -29,9 +30,10 @@ public static class DrawOrder
             if (!root.ActiveInHierarchy) continue;
             Canvas c = RootCanvas(root);
             if (canvasesOnly && c == null) continue;
-            Walk(root, c != null ? c.SortOrder : 0, 1f, true, ClipBox.None, ref n, ref seq);
+            Walk(root, c != null ? c.SortOrder : 0, 1f, true, false, ClipBox.None, ref n, ref seq);
         }
         Sort(n);
+        if (scene.backdrops.Count > 0) SinkUnderBackdrop(n);
         CollectionsMarshal.SetCount(into, n);
         Span<Renderer> list = CollectionsMarshal.AsSpan(into);
         for (int i = 0; i < n; i++) list[i] = entries[i].R;
@@ -50,7 +52,7 @@ public static class DrawOrder
     // The walk also gathers what enclosing groups impose (their alpha, whether they take the
     // pointer), so each renderer learns it once per walk instead of searching its parents. It runs
     // over every switched-on object of the scene each frame, so it reads the lists themselves.
-    static void Walk(GameObject go, int group, float alpha, bool blocks, ClipBox clip, ref int n, ref int seq)
+    static void Walk(GameObject go, int group, float alpha, bool blocks, bool under, ClipBox clip, ref int n, ref int seq)
     {
         List<Component> cs = go.components;
         int count = cs.Count;
@@ -58,7 +60,14 @@ public static class DrawOrder
         for (int i = 0; i < count; i++)
         {
             Component c = cs[i];
-            if (c is Canvas canvas) { if (c.Enabled) group = canvas.SortOrder; }
+            if (c is Canvas canvas)
+            {
+                if (c.Enabled)
+                {
+                    group = canvas.SortOrder;
+                    under |= canvas.UnderBackdrops;
+                }
+            }
             else if (c is CanvasGroup g)
             {
                 alpha *= g.Alpha;
@@ -82,6 +91,7 @@ public static class DrawOrder
                     e.Group = group;
                     e.Order = r.SortingOrder;
                     e.Seq = seq++;
+                    e.UnderBackdrops = under;
                 }
             }
         }
@@ -89,8 +99,26 @@ public static class DrawOrder
         for (int i = 0; i < kids.Count; i++)
         {
             GameObject k = kids[i].gameObject;
-            if (k.ActiveInHierarchy) Walk(k, group, alpha, blocks, clip, ref n, ref seq);
+            if (k.ActiveInHierarchy) Walk(k, group, alpha, blocks, under, clip, ref n, ref seq);
         }
+    }
+
+    // The floating buttons drawn after the first backdrop in the list move to just before it, in
+    // their own order: dimmed by it like everything else beneath it.
+    static void SinkUnderBackdrop(int n)
+    {
+        int b = 0;
+        while (b < n && !entries[b].R.isBackdrop) b++;
+        if (b >= n) return;
+        if (buffer == null || buffer.Length < n) buffer = new Entry[entries.Length];
+        int k = 0;
+        for (int i = b + 1; i < n; i++)
+            if (entries[i].UnderBackdrops) buffer[k++] = entries[i];
+        if (k == 0) return;
+        for (int i = b; i < n; i++)
+            if (!entries[i].UnderBackdrops) buffer[k++] = entries[i];
+        Array.Copy(buffer, 0, entries, b, k);
+        Array.Clear(buffer, 0, k);
     }
 
     /// <summary>
@@ -98,10 +126,19 @@ public static class DrawOrder
     /// group above it lets the pointer through; otherwise its drawing group (the nearest switched-on
     /// canvas, or the root canvas), as the draw walk would give it.
     /// </summary>
-    public static bool PointerPlace(Renderer r, out int group)
+    public static bool PointerPlace(Renderer r, out int group) => Place(r, out group, out _) == PlaceKind.Pointer;
+
+    internal enum PlaceKind { Nowhere, Drawn, Pointer }
+
+    /// <summary>
+    /// Where a switched-on widget under a canvas root draws (its group, and whether a canvas above it
+    /// floats under backdrops), and whether it takes the pointer there.
+    /// </summary>
+    internal static PlaceKind Place(Renderer r, out int group, out bool underBackdrops)
     {
         group = 0;
-        bool grouped = false;
+        underBackdrops = false;
+        bool grouped = false, blocks = true;
         Transform t = r.Transform, root = t;
         for (; t != null; t = t.Parent)
         {
@@ -110,18 +147,22 @@ public static class DrawOrder
             for (int i = 0; i < cs.Count; i++)
             {
                 Component c = cs[i];
-                if (c is CanvasGroup g && !g.BlocksRaycasts) return false;
-                if (!grouped && c is Canvas canvas && c.Enabled)
+                if (c is CanvasGroup g && !g.BlocksRaycasts) blocks = false;
+                if (c is Canvas canvas && c.Enabled)
                 {
-                    group = canvas.SortOrder;
-                    grouped = true;
+                    underBackdrops |= canvas.UnderBackdrops;
+                    if (!grouped)
+                    {
+                        group = canvas.SortOrder;
+                        grouped = true;
+                    }
                 }
             }
         }
         Canvas rootCanvas = root.gameObject.GetComponent<Canvas>();
-        if (rootCanvas == null) return false;
+        if (rootCanvas == null) return PlaceKind.Nowhere;
         if (!grouped) group = rootCanvas.SortOrder;
-        return true;
+        return blocks ? PlaceKind.Pointer : PlaceKind.Drawn;
     }
 
     /// <summary>Whether <paramref name="a"/> draws after (over) <paramref name="b"/>: group, then sorting order, then hierarchy order.</summary>

@@ -27,6 +27,8 @@ public abstract class Renderer : Component
     /// as found by the last draw-order walk (which runs before every draw and raycast).</summary>
     internal float groupAlpha = 1f;
     internal bool groupBlocksPointer = true;
+    /// <summary>Whether this is a <see cref="Backdrop"/>'s picture, found in the drawing order without a search.</summary>
+    internal bool isBackdrop;
     /// <summary>The clip of the enclosing masks, as found by the last draw-order walk.</summary>
     public ClipBox Clip { get; internal set; }
 
@@ -99,6 +101,11 @@ public sealed class Image : Renderer
 public sealed class Canvas : Component
 {
     public int SortOrder;
+    /// <summary>
+    /// A canvas of buttons that float over every screen (statistics, the menu): drawn by its sort order
+    /// as ever, but beneath the lowest <see cref="Backdrop"/> shown, even one on a lower canvas.
+    /// </summary>
+    public bool UnderBackdrops;
 }
 
 /// <summary>Fades a subtree and can make it ignore the pointer.</summary>

@@ -13,6 +13,9 @@ public sealed class Scene
 
     internal void AddWidget(Renderer r) => widgets.Add(r);
 
+    /// <summary>The backdrops switched on (their pictures may still be switched off).</summary>
+    internal readonly List<Backdrop> backdrops = new();
+
     /// <summary>Every image and text of the scene, in creation order (switched on or not).</summary>
     public IReadOnlyList<Renderer> Widgets => widgets;
     readonly Dictionary<string, List<GameObject>> byName = new();

@@ -30,7 +30,8 @@ public interface IScrollHandler { void OnScroll(PointerEventData e, float delta)
 /// <summary>
 /// Sends pointer events to widgets: the top-most raycast target under the pointer is hit (drawing
 /// order, reversed), and each event goes to the nearest handler from that object up its parents.
-/// A target without handlers (an <see cref="InputBlocker"/>, a panel) swallows the pointer.
+/// A target without handlers (an <see cref="InputBlocker"/>, a panel) swallows the pointer, and a
+/// shown <see cref="Backdrop"/> holds beneath it the buttons that float over every screen.
 /// </summary>
 public sealed class UiEvents
 {
@@ -215,21 +216,55 @@ public sealed class UiEvents
     public GameObject Raycast(Vector2 p)
     {
         IReadOnlyList<Renderer> widgets = engine.Scene.Widgets;
+        FindFloor();
         Renderer best = null;
         int bestGroup = 0;
+        bool bestSunk = false;
         for (int i = 0; i < widgets.Count; i++)
         {
             Renderer r = widgets[i];
             if (!r.RaycastTarget || !r.Enabled || !r.GameObject.ActiveInHierarchy || !r.ContainsWorldPoint(p) || !RectMask.Admits(r, p)) continue;
             // Pointer events go to widgets under canvas roots; the field's pictures never take them.
-            if (!DrawOrder.PointerPlace(r, out int group)) continue;
-            if (best == null || DrawOrder.DrawsAfter(r, group, best, bestGroup))
+            if (DrawOrder.Place(r, out int group, out bool under) != DrawOrder.PlaceKind.Pointer) continue;
+            bool sunk = under && floor != null && DrawOrder.DrawsAfter(r, group, floor, floorGroup);
+            if (best == null || Over(r, group, sunk, best, bestGroup, bestSunk))
             {
                 best = r;
                 bestGroup = group;
+                bestSunk = sunk;
             }
         }
+        floor = null;
         return best?.GameObject;
+    }
+
+    // The lowest backdrop shown, which the floating buttons drawn after it go beneath.
+    Renderer floor;
+    int floorGroup;
+
+    void FindFloor()
+    {
+        floor = null;
+        List<Backdrop> shown = engine.Scene.backdrops;
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (!shown[i].Shown) continue;
+            Renderer r = shown[i].Image;
+            if (DrawOrder.Place(r, out int group, out _) == DrawOrder.PlaceKind.Nowhere) continue;
+            if (floor == null || DrawOrder.DrawsAfter(floor, floorGroup, r, group))
+            {
+                floor = r;
+                floorGroup = group;
+            }
+        }
+    }
+
+    // Drawing order with the sunk widgets placed just before the floor: above what draws before it.
+    bool Over(Renderer a, int ga, bool sunkA, Renderer b, int gb, bool sunkB)
+    {
+        if (sunkA == sunkB) return DrawOrder.DrawsAfter(a, ga, b, gb);
+        if (sunkA) return b != floor && !DrawOrder.DrawsAfter(b, gb, floor, floorGroup);
+        return a == floor || DrawOrder.DrawsAfter(a, ga, floor, floorGroup);
     }
 
     /// <summary>The same hit found by walking and sorting every widget (kept to check the kept-list hit test against).</summary>

@@ -41,7 +41,10 @@ public sealed class HeadlessBackend : IBackend
     public IFontMetrics Fonts { get; } = new ApproximateFontMetrics();
     public IAudioBackend Audio => Recorder;
     public IReadOnlyList<Resolution> Resolutions => resolutions;
-    public Resolution WindowSize => size;
+    /// <summary>A full-screen window is its monitor's size, whatever size it has as a window.</summary>
+    public Resolution WindowSize => full ? Monitor : size;
+    /// <summary>Where the canvas sits in the pretend window, as the desktop window places it.</summary>
+    public Letterbox Box => new(WindowSize.Width, WindowSize.Height);
     /// <summary>The pretend monitor (tests set another).</summary>
     public Resolution Monitor = new(1920, 1080);
     public Resolution MonitorSize => Monitor;

@@ -50,6 +50,8 @@ public sealed class HeadlessHost
     }
 
     public void PointerAt(Vector2 canvasPoint) => Backend.Pointer = canvasPoint;
+    /// <summary>The pointer at a pixel of the pretend window, read through its letterbox as the desktop window reads the mouse.</summary>
+    public void PointerAtWindow(Vector2 windowPixel) => Backend.Pointer = Backend.Box.ToCanvas(windowPixel);
     public void PointerDown() => Backend.Buttons[0] = true;
     public void PointerUp() => Backend.Buttons[0] = false;
     public void TapKey(Key k) => Backend.Taps.Add(k);

@@ -46,6 +46,7 @@ public class TabScenes : Component, IDataPersistence
     public GameObject canvas_UpgradeScreen, canvas_Particles, theMineUpgradesFrame, worldsTextParent, equippedPickaxeFrame,
         challengesCompletedText, artifactToggle, talentCardCollection, levelUpText, sharedBuffsSmalFrame, xpSlider, infoIcon,
         exclamationMark_worldAfford, exclamationMark_mastery1, exclamationMark_mastery2, artifactExcl, skillTreeToggle,
+        exclamationMark_worlsUnlocked,
         theCoreScreen, convertFrame, skillTreeSlider, coreSlider, endingPopUpFrame, endingAnimFrame, world8_bg;
 
     readonly List<GameObject> popUps = new(32);
@@ -130,6 +131,8 @@ public class TabScenes : Component, IDataPersistence
                 if (TheEnding.isEndingCompleted && LevelMechanics.totalTalentPoints > 9) SetOn(convertFrame, true);
                 SetOn(exclamationMark_worldAfford, false);
                 SetOn(exclamationMark_mastery1, false);
+                // The mark of the tab's arrival at level 2 has done its work once the tab is seen.
+                SetOn(exclamationMark_worlsUnlocked, false);
                 Marker(worldsText);
                 Open(2);
                 SetOn(worldsTextParent, true);

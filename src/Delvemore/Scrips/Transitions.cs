@@ -347,7 +347,11 @@ public class Transitions : Component
         SetOn(mainMenuSettingsBtn, false);
         SetOn(mainMenuBackground, true);
         SetOn(mainMenyUI, true);
+        // The settings the way back was pressed in go with the screen they were opened over: the
+        // menu comes back with its own buttons free.
         SetOn(settings, false);
+        SetOn(settingsFrame, false);
+        SettingsOptions.isInSettings = false;
         SettingsOptions.isInMainMenu = true;
         skillTreeScript.CheckFallingParticles(false, 550);
     }

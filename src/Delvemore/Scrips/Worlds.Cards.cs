@@ -524,6 +524,7 @@ public partial class Worlds
         audioManager.Play("CardPling2");
         Burst(upgradeParticle1, null);
         LevelMechanics.totalMasteryPoints -= 1;
+        if (LevelMechanics.totalMasteryPoints < 1) SetOn(exclamationMark_mastery2, false);
         totalTimesUpgradedTalentCard += 1;
         talentCardUpgraded[n] = true;
         for (int i = 0; i < 22; i++) SetOn(cardsUpgraded1[i], false);

@@ -238,6 +238,8 @@ public partial class Worlds : Component, IDataPersistence
     public GameObject[] world12Lock = new GameObject[4];
     public GameObject[] world12Unlocked = new GameObject[4];
     public GameObject exclamationMark_WorldAfford;
+    /// <summary>The "!" beside the mastery points, which the last point spent takes away.</summary>
+    public GameObject exclamationMark_mastery2;
     public GameObject excl_amethyst, excl_titanium, excl_fireOpal, excl_meteorite, excl_digitite, excl_moonstone;
     public GameObject[] backgrounds = new GameObject[14];
     public GameObject[] particles = new GameObject[14];

@@ -217,7 +217,7 @@ public sealed class AnvilScreen : IScreenBuilder
     void BuildCraftingShow(Transform s)
     {
         Image dark = Ui.Panel("craftPickaxeDark", s, 0, 0, 1880, 900, Color.Rgb(0, 0, 0, 200), Art.White);
-        dark.RaycastTarget = true;
+        dark.GameObject.AddComponent<Backdrop>();
         var player = dark.GameObject.AddComponent<ClipPlayer>();
         player.Add(new AnimationClip("DarkFadeIn").Track(ClipProperty.Alpha, Ease.Linear, (0f, 0f), (0.3f, 1f)));
         player.Add(new AnimationClip("DarkFadeOut").Track(ClipProperty.Alpha, Ease.Linear, (0f, 1f), (0.167f, 0f)));

@@ -37,7 +37,7 @@ public sealed class CardsScreen : IScreenBuilder
         Transform c = canvas.Transform;
 
         // The dark overlay; its image is switched on for a choice or an upgrade and fades.
-        Image dark = Ui.Panel("darkAnim", c, 0, 0, 1920, 1080, Color.Black.WithAlpha(0.78f), Art.White);
+        Image dark = Ui.Backdrop("darkAnim", c, Color.Black.WithAlpha(0.78f));
         ClipPlayer fades = dark.GameObject.AddComponent<ClipPlayer>();
         fades.Add(new AnimationClip("DarkFadeIn").Track(ClipProperty.Alpha, Ease.OutQuad, (0f, 0f), (0.25f, 0.78f)));
         fades.Add(new AnimationClip("DarkFadeOut").Track(ClipProperty.Alpha, Ease.InQuad, (0f, 0.78f), (0.1f, 0f)));

@@ -172,6 +172,7 @@ public sealed class CoreScreen : IScreenBuilder
         TabScenes tabs = SceneBuilder.Find<TabScenes>("TabScenes");
         tabs.skillTreeToggle = ending.skillTreeToggle;
         ending.coreTree.AddComponent<ShowsAlong>().other = tabs.allTotalGemsFrame;
+        ending.skillTree.AddComponent<TreeGemsPanel>().gemsPanel = tabs.allTotalGemsFrame;
         foreach (GameObject slider in new[] { ending.skillTreeSlider, ending.coreSlider })
         {
             GemsPanelBesideTheSlider beside = slider.AddComponent<GemsPanelBesideTheSlider>();

@@ -10,8 +10,7 @@ public sealed class CreditsScreen : IScreenBuilder
     public void Build()
     {
         GameObject canvas = Ui.Canvas("CreditsCanvas", 72);
-        Image frame = Ui.Panel("creditsFrame", canvas.Transform, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.7f), Art.White);
-        frame.RaycastTarget = true; // the menu behind takes no clicks while the credits show
+        Image frame = Ui.Backdrop("creditsFrame", canvas.Transform, Palette.Night.WithAlpha(0.7f));
         Image sheet = Ui.Panel("creditsSheet", frame.Transform, 0, 0, 900, 480, Palette.Panel.WithAlpha(1f));
         sheet.RaycastTarget = false;
         Transform p = sheet.Transform;

@@ -62,8 +62,7 @@ public sealed class EndingScreen : IScreenBuilder
     void BuildEndingFrame()
     {
         GameObject canvas = Ui.Canvas("canvas_ending", 48);
-        Image frame = Ui.Panel("endingFrame", canvas.Transform, 0, 0, 1920, 1080, Color.Clear, Art.White);
-        frame.RaycastTarget = true;
+        Image frame = Ui.Backdrop("endingFrame", canvas.Transform, Color.Clear);
         Transform f = frame.Transform;
         Image dark = Ui.Picture("endingDark", f, 0, 0, 1920, 1080, Art.Gradient("endingDark", Color.Rgb(30, 10, 6), Color.Black), Color.White.WithAlpha(0f));
         ClipPlayer darkClip = dark.GameObject.AddComponent<ClipPlayer>();

@@ -93,6 +93,14 @@ public sealed class HoverPanelsScreen : IScreenBuilder
         {
             if (MobileScript.isMobile) settings.OpenInfo();
         };
+        // The worlds, the artifacts and the mines' shares open their tap panels on a phone.
+        var tips = new List<Tooltip>();
+        Engine.Current.Scene.FindComponents(tips, true);
+        foreach (Tooltip t in tips)
+        {
+            Action open = t.isWorldsTooltip ? settings.OpenWords : t.isArtifactsTooltip ? settings.OpenArtifact : t.isMinesPercentTooltip ? settings.OpenMines_Percent : null;
+            if (open != null) t.GameObject.AddComponent<TapPanelButton>().open = open;
+        }
         // The panels without placement rules of their own are kept inside the screen's edges.
         foreach (string name in KeptInside)
         {

@@ -50,13 +50,7 @@ public sealed class LevelScreen : IScreenBuilder
         // Notice marks; wiring puts them on the worlds tab and the worlds screen's counters, so they
         // never show over the session or the main menu.
         string[] marks = { "exclamationMark_worlsUnlocked", "exclamationMark_mastery1", "exclamationMark_mastery2", "exclMarkConvert" };
-        for (int i = 0; i < marks.Length; i++)
-        {
-            Image m = Ui.Panel(marks[i], root, -880 + i * 60, -250, 44, 44, Palette.ButtonRed, Art.Disc(44));
-            m.RaycastTarget = false;
-            Ui.Text(marks[i] + "Text", m.Transform, 0, 2, 40, 40, "!", 32, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
-            m.GameObject.SetActive(false);
-        }
+        for (int i = 0; i < marks.Length; i++) WorldsScreen.Mark(marks[i], root, -880 + i * 60, -250);
     }
 
     static Sprite Book(Color cover) => Art.Get("book" + cover, () =>
@@ -84,7 +78,8 @@ public sealed class LevelScreen : IScreenBuilder
         level.exclamationMark_mastery2 = SceneBuilder.Find("exclamationMark_mastery2");
         level.exclMarkConvert = SceneBuilder.Find("exclMarkConvert");
 
-        PlaceMark(level.exclamationMark_worlsUnlocked, "worldsText", 96, 30);
+        // The worlds tab's corner holds one "!": the new tab's and an affordable world's stand as one.
+        PlaceMark(level.exclamationMark_worlsUnlocked, "worldsText", 100, 30, 1f);
         PlaceMark(level.exclamationMark_mastery1, "worldsText", 52, 30);
         PlaceMark(level.exclamationMark_mastery2, "worldsScreen_masteryPoints", 50, 24);
         PlaceMark(level.exclMarkConvert, "worldsScreen_talentPoints", 50, 24);
@@ -93,16 +88,18 @@ public sealed class LevelScreen : IScreenBuilder
         {
             tabs.exclamationMark_mastery1 ??= level.exclamationMark_mastery1;
             tabs.exclamationMark_mastery2 ??= level.exclamationMark_mastery2;
+            tabs.exclamationMark_worlsUnlocked = level.exclamationMark_worlsUnlocked;
         }
+        SceneBuilder.Find<Worlds>("Worlds").exclamationMark_mastery2 = level.exclamationMark_mastery2;
     }
 
     /// <summary>Hangs a notice mark on the object it points at, keeping its size; left where it is when that object is missing.</summary>
-    static void PlaceMark(GameObject mark, string ownerName, float x, float y)
+    static void PlaceMark(GameObject mark, string ownerName, float x, float y, float scale = 0.8f)
     {
         GameObject owner = SceneBuilder.Find(ownerName);
         if (mark == null || owner == null) return;
         mark.Transform.SetParent(owner.Transform, false);
         mark.Transform.LocalPosition = new Vector3(x, y, 0f);
-        mark.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        mark.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 }

@@ -52,8 +52,12 @@ public sealed class MainMenuScreen : IScreenBuilder
         Ui.Button("menu_credits", u, 0, -225, 440, 100, "", Palette.PanelLight, null, 44);
         Ui.Button("menu_exitGame", u, 0, -350, 440, 100, "", Palette.ButtonRed, null, 44);
 
-        // The settings button of the other screens; hidden on the main menu.
-        Button settingsBtn = Ui.Button("mainMenuSettingsBtn", root, 880, 470, 110, 90, "", Palette.PanelLight, null, 56);
+        // The settings button of the other screens; hidden on the main menu. It floats over every screen
+        // but under any backdrop shown, as the statistics button does.
+        GameObject floating = Ui.Canvas("MenuButtonCanvas", BackdropLayers.Menu);
+        floating.Transform.SetParent(root, false);
+        floating.GetComponent<Canvas>().UnderBackdrops = true;
+        Button settingsBtn = Ui.Button("mainMenuSettingsBtn", floating.Transform, 880, 470, 110, 90, "", Palette.PanelLight, null, 56);
         Ui.Picture("mainMenuSettingsIcon", settingsBtn.Transform, 0, 0, 64, 64, Art.Get("menuIcon", MenuIcon));
         settingsBtn.GameObject.SetActive(false);
     }

@@ -21,7 +21,7 @@ public sealed class PendingObjects : IScreenBuilder
         // Skill tree and World Core screens.
         "skillTreeSlider", "skillTreeToggle", "coreSlider", "theCoreScreen", "worldCoreScreen", "coreTreeAnim",
         // Worlds tab.
-        "world8_bg", "exclamationMark_worldAfford", "convertFrame",
+        "world8_bg", "convertFrame",
         // Anvil tab.
         "sharedBuffsSmalFrame",
         // Artifacts: the collection's mark and the found pop-up.

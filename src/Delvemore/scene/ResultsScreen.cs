@@ -22,8 +22,7 @@ public sealed class ResultsScreen : IScreenBuilder
         // takes the pointer from them while the frame is open; under the statistics page and credits.
         GameObject canvas = Ui.Canvas("canvas_results", 71);
         root = Ui.Node("timesUpFrame", canvas.Transform, 0, 0, 1920, 1080);
-        Image dim = Ui.Panel("timesUpDim", root.Transform, 0, 0, 1920, 1080, Color.Black.WithAlpha(0.45f), Art.White);
-        dim.RaycastTarget = true;
+        Image dim = Ui.Backdrop("timesUpDim", root.Transform, Color.Black.WithAlpha(0.45f));
         Image panel = Ui.Panel("timesUpFrameAnim", root.Transform, 0, 0, 1000, 620, Palette.Panel.WithAlpha(1f), Art.RoundedBox(1000, 620, 26));
         panel.RaycastTarget = true;
         panelT = panel.Transform;
@@ -128,8 +127,7 @@ public sealed class ResultsScreen : IScreenBuilder
         driver.doubleGemCoin = Badge("doubleGemCoin", 330);
 
         // The artifact-found pop-up over the frame.
-        Image dark = Ui.Panel("artifactFoundFrameDark", root.Transform, 0, 0, 1920, 1080, Color.Black.WithAlpha(0.6f), Art.White);
-        dark.RaycastTarget = true;
+        Image dark = Ui.Backdrop("artifactFoundFrameDark", root.Transform, Color.Black.WithAlpha(0.6f));
         dark.GameObject.SetActive(false);
         driver.artifactFoundFrameDark = dark.GameObject;
         Image pop = Ui.Panel("artifactNameAndTextPopUp", root.Transform, 0, 0, 760, 460, Palette.PanelLight);

@@ -62,8 +62,7 @@ public sealed class SettingsScreen : IScreenBuilder
     {
         // Over the statistics page and its button; under the credits, which open from here.
         GameObject canvas = Ui.Canvas("SettingsCanvas", 71);
-        Image frame = Ui.Panel("settingsFrame", canvas.Transform, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.75f), Art.White);
-        frame.RaycastTarget = true;
+        Image frame = Ui.Backdrop("settingsFrame", canvas.Transform, Palette.Night.WithAlpha(0.75f));
         Image sheet = Ui.Panel("settingsSheet", frame.Transform, 0, 0, 1600, 940, Palette.Panel.WithAlpha(1f));
         sheet.RaycastTarget = false;
         Transform p = sheet.Transform;
@@ -148,8 +147,7 @@ public sealed class SettingsScreen : IScreenBuilder
     void BuildResetFrame()
     {
         GameObject canvas = Ui.Canvas("ResetCanvas", 73);
-        Image frame = Ui.Panel("resetFrame", canvas.Transform, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.7f), Art.White);
-        frame.RaycastTarget = true;
+        Image frame = Ui.Backdrop("resetFrame", canvas.Transform, Palette.Night.WithAlpha(0.7f));
         Image sheet = Ui.Panel("resetSheet", frame.Transform, 0, 0, 1060, 520, Palette.Panel.WithAlpha(1f));
         sheet.RaycastTarget = false;
         Fixed("wouldYouLikeToReset", sheet.Transform, 0, 170, 960, 70, 44, Palette.Gold, TextAlign.Center, true);
@@ -169,8 +167,7 @@ public sealed class SettingsScreen : IScreenBuilder
 
     static GameObject Warning(Transform canvas, string frameName, string title, string desc, string ok)
     {
-        Image frame = Ui.Panel(frameName, canvas, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.92f), Art.White);
-        frame.RaycastTarget = true;
+        Image frame = Ui.Backdrop(frameName, canvas, Palette.Night.WithAlpha(0.92f));
         Image sheet = Ui.Panel(frameName + "Sheet", frame.Transform, 0, 0, 1320, 720, Palette.Panel.WithAlpha(1f));
         sheet.RaycastTarget = false;
         Fixed(title, sheet.Transform, 0, 275, 1200, 80, 50, Palette.Gold, TextAlign.Center, true);
@@ -183,8 +180,7 @@ public sealed class SettingsScreen : IScreenBuilder
     {
         // Just over the upgrade screen: the panels the tooltips fill draw over it on their own canvases.
         GameObject canvas = Ui.Canvas("MobilePanelsCanvas", 31);
-        Image backdrop = Ui.Panel("mobileBackdrop", canvas.Transform, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.6f), Art.White);
-        backdrop.RaycastTarget = true;
+        Image backdrop = Ui.Backdrop("mobileBackdrop", canvas.Transform, Palette.Night.WithAlpha(0.6f));
         backdrop.GameObject.SetActive(false);
         // The panels' own buttons sit over every panel they act on (a panel reaching down never covers them).
         Transform buttons = Ui.Canvas("MobilePanelButtonsCanvas", 46).Transform;

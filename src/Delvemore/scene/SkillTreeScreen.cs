@@ -224,8 +224,7 @@ public sealed class SkillTreeScreen : IScreenBuilder
     {
         GameObject canvas = SceneBuilder.Find("canvas_upgradeScreen");
         Transform c = canvas.Transform;
-        Image darkImg = Ui.Panel("skillTreeDark", c, 0, 0, 1920, 1080, Color.Rgb(0, 0, 0, 150), Art.White);
-        darkImg.RaycastTarget = true;
+        Image darkImg = Ui.Backdrop("skillTreeDark", c, Color.Rgb(0, 0, 0, 150));
         darkImg.GameObject.SetActive(false);
         dark = darkImg.GameObject;
 

@@ -47,14 +47,15 @@ public sealed class StatsScreen : IScreenBuilder
         GameObject canvas = Ui.Canvas("StatsCanvas", 70);
         Transform root = canvas.Transform;
 
-        // Its canvas is under every pop-up's dim (the options, the results), so a pop-up's blocker keeps
-        // it; the page itself is over them all. The upgrade screen gives it its place.
+        // Its canvas floats over the screens and their panels, but under every backdrop shown (a pop-up's,
+        // a dealt hand's, a phone panel's); the page itself is over them all. The upgrade screen gives it
+        // its place.
         GameObject buttonCanvas = Ui.Canvas("StatsButtonCanvas", 68);
+        buttonCanvas.GetComponent<Canvas>().UnderBackdrops = true;
         Ui.Button("statsButton", buttonCanvas.Transform, 752, 480, 130, 64, TextTables.Get("screens.statsButton"), Palette.PanelLight, null, 24);
 
         // The page dims everything behind it and takes the pointer while it is open.
-        Image frame = Ui.Panel("statFrame", root, 0, 0, 1920, 1080, Palette.Night.WithAlpha(0.7f), Art.White);
-        frame.RaycastTarget = true;
+        Image frame = Ui.Backdrop("statFrame", root, Palette.Night.WithAlpha(0.7f));
         Image sheet = Ui.Panel("statFrameSheet", frame.Transform, 0, -45, 1640, 970, Palette.Panel.WithAlpha(1f));
         sheet.RaycastTarget = false;
         Transform f = sheet.Transform;
@@ -113,25 +114,6 @@ public sealed class StatsScreen : IScreenBuilder
         StatsPager pager = SceneBuilder.Find<StatsPager>("statFrame");
         SceneBuilder.Find<Button>("statsPrevPage").OnClick += pager.Previous;
         SceneBuilder.Find<Button>("statsNextPage").OnClick += pager.Next;
-        WireChromeCover();
-    
-    /// <summary>
-    /// The statistics and menu buttons sit over the upgrade screen's panels; the screen-wide backdrops of the
-    /// phone's tap panels (the tree's node panel, the other tabs' panels) cover them too, just above their canvas.
-    /// </summary>
-    static void WireChromeCover()
-    {
-        GameObject canvas = Ui.Canvas("canvas_chromeCover", 69);
-        ChromeCover c = canvas.AddComponent<ChromeCover>();
-        foreach (string backdrop in new[] { "skillTreeDark", "mobileBackdrop" }) c.backdrops.Add(SceneBuilder.Find<Image>(backdrop));
-        foreach (string name in new[] { "statsButton", "mainMenuSettingsBtn" })
-        {
-            Image button = SceneBuilder.Find<Image>(name);
-            Image cover = Ui.Picture(name + "Cover", canvas.Transform, 0, 0, 10, 10, button.Sprite, Color.Clear);
-            cover.RaycastTarget = true;
-            cover.GameObject.SetActive(false);
-            c.covers.Add((button, cover));
-        }
     }
 }
-}
+

@@ -33,7 +33,8 @@ public sealed class TabExtrasScreen : IScreenBuilder
         tabs.theTownTabText = townText;
         tabs.theTownTabLock = townLock;
         tabs.sharedBuffsSmalFrame = SceneBuilder.Find("sharedBuffsSmalFrame");
-        tabs.exclamationMark_worldAfford = SceneBuilder.Find("exclamationMark_worldAfford");
+        // The tabs and the worlds name the same "!" for a world the player can afford.
+        tabs.exclamationMark_worldAfford = SceneBuilder.Find("exclamationMark_WorldAfford");
         tabs.artifactExcl = SceneBuilder.Find("artifactExcl");
         tabs.skillTreeToggle = SceneBuilder.Find("skillTreeToggle");
         tabs.convertFrame = SceneBuilder.Find("convertFrame");

@@ -40,8 +40,7 @@ public sealed class TutorialScreen : IScreenBuilder
         var go = new GameObject("Tutorials");
         tutorials = go.AddComponent<Tutorials>();
 
-        Image dark = Ui.Panel("tutorialBlackFrame", canvas.Transform, 0, 0, 1920, 1080, Color.Black.WithAlpha(0.6f), Art.White);
-        dark.RaycastTarget = true;
+        Image dark = Ui.Backdrop("tutorialBlackFrame", canvas.Transform, Color.Black.WithAlpha(0.6f));
         ClipPlayer fade = dark.GameObject.AddComponent<ClipPlayer>();
         fade.Add(new AnimationClip("DarkFadeIn").Track(ClipProperty.Alpha, Ease.Linear, (0f, 0f), (0.25f, 0.6f)));
         dark.GameObject.SetActive(false);

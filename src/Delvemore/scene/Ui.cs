@@ -32,6 +32,17 @@ public static class Ui
         return img;
     }
 
+    /// <summary>
+    /// The dark picture under a modal layer, over the whole canvas: what lies beneath it, the buttons
+    /// that float over every screen included, is dimmed and takes no pointer.
+    /// </summary>
+    public static Image Backdrop(string name, Transform parent, Color color, Sprite sprite = null)
+    {
+        Image img = Panel(name, parent, 0, 0, 1920, 1080, color, sprite ?? Art.White);
+        img.GameObject.AddComponent<Backdrop>();
+        return img;
+    }
+
     public static Label Text(string name, Transform parent, float x, float y, float w, float h, string text, float size,
         Color color, TextAlign align = TextAlign.Center, bool bold = false)
     {

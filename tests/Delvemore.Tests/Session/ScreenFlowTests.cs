@@ -95,14 +95,7 @@ public class ScreenFlowTests
         // Only the counters of gems that spawn are shown: rubies do once their node is bought.
         SkillTree.spawnRuby_purchased = true;
         SceneBuilder.Find<SkillTree>("SkillTree").CheckOresBarsCoinsAndGemsUIFrames();
-        s.Click("menu_play");
-        s.Host.RunFor(1.2f);
-        s.Click("startMiningBtn");
-        s.TimeWhen(() => SetMiningSceen.isInMiningSession, 5f);
-        s.Driver.EndSession();
-        s.TimeWhen(() => s.Active("UPGRADES_btn"), 5f);
-        s.Click("UPGRADES_btn");
-        s.Host.RunFor(1.3f);
+        s.OneSessionToTheUpgradeScreen();
         s.Tabs.SelectTab("Market");
         s.Host.Step(2);
         foreach (string counter in new[] { MoveOreMechanics.coinFrameNames[1], MoveOreMechanics.gemTotalFrameNames[1] })

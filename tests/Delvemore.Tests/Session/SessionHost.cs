@@ -117,6 +117,19 @@ public sealed class SessionHost : IDisposable
         return Host.Time;
     }
 
+    /// <summary>From the main menu through Play, a session ended at once and its results' UPGRADE! back to the upgrade screen.</summary>
+    public void OneSessionToTheUpgradeScreen()
+    {
+        Click("menu_play");
+        Host.RunFor(1.2f);
+        Click("startMiningBtn");
+        TimeWhen(() => SetMiningSceen.isInMiningSession, 5f);
+        Driver.EndSession();
+        TimeWhen(() => Active("UPGRADES_btn"), 5f);
+        Click("UPGRADES_btn");
+        Host.RunFor(1.3f);
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
