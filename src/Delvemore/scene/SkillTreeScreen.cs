@@ -235,7 +235,7 @@ public sealed class SkillTreeScreen : IScreenBuilder
         descText = PanelText("skillTreeDesc_text", 0, 30, 430, 110, 22, Palette.Text, false);
         descText.TagBaseSize = SizeTagBases.SkillDescription;
         priceText = PanelText("skillTreePrice_text", 0, -50, 380, 34, 26, Palette.Text, true);
-        countText = PanelText("skillTreePurchased_text", 0, -92.6f, 380, 30, 20, Palette.TextDim, false);
+        countText = PanelText("skillTreePurchased_text", 0, -92.6f, 380, 30, 18, Palette.TextDim, false);
         // The price icons belong to the price line: a maxed node hides the line, and its icons with it.
         for (int k = 1; k <= 16; k++)
         {
