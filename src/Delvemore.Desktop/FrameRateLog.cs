@@ -4,8 +4,9 @@ using Delvemore.Platform;
 namespace Delvemore.Desktop;
 
 /// <summary>
-/// Writes the window's frame rate to the log every few seconds, named by the screen that was up,
-/// so a run under Xvfb can be read back for each screen's figure without a profiler. For the
+/// For the benchmark (DELVEMORE_BENCH_FPS=1): writes the window's frame rate to the log every few
+/// seconds, named by the screen that was up, so a run under Xvfb can be read back for each screen's
+/// figure without a profiler (a player's log would only fill with it). For the
 /// benchmark it also switches one drawing change off and on every second (DELVEMORE_BENCH_AB) and
 /// reports each half on its own line, and with the split on (DELVEMORE_BENCH_SPLIT) where the
 /// frames' time went.
@@ -38,6 +39,9 @@ sealed class FrameRateLog
     string screen;
     GameObject menu, upgrade;
 
+    /// <summary>Whether the benchmark asked for the frame rate every few seconds (an A/B run reports its halves either way).</summary>
+    public static bool On;
+
     public FrameRateLog(RaylibBackend backend, string abName)
     {
         this.backend = backend;
@@ -47,6 +51,7 @@ sealed class FrameRateLog
     /// <summary>Called once a frame, before the frame runs: the time since the last call was the last frame's.</summary>
     public void Frame()
     {
+        if (!On && abName == null) return;
         double t = clock.Elapsed.TotalSeconds;
         Tally tally = abOn ? on : off;
         tally.Screens += backend.TakeDrawnScreens();

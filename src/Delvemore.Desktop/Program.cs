@@ -205,6 +205,7 @@ public static class Program
     // returns the drawing change to switch off and on every second, or null.
     static string BenchSwitches(RaylibBackend backend)
     {
+        FrameRateLog.On = Environment.GetEnvironmentVariable("DELVEMORE_BENCH_FPS") == "1";
         FrameSplit.On = Environment.GetEnvironmentVariable("DELVEMORE_BENCH_SPLIT") == "1";
         RaylibBackend.WindowCaptures = Environment.GetEnvironmentVariable("DELVEMORE_BENCH_WINDOW_CAPTURE") == "1";
         RaylibBackend.CompareShots = Environment.GetEnvironmentVariable("DELVEMORE_BENCH_COMPARE") == "1";

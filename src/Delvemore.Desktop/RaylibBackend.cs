@@ -272,6 +272,7 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
         }
         Raylib.EndDrawing();
         FrameSplit.End(FrameSplit.Stage.Present);
+        LogWindowSize();
 
         if (pendingScreenshot != null)
         {
@@ -742,7 +743,22 @@ internal sealed class RaylibBackend : IBackend, IFontMetrics
     }
 
     public IReadOnlyList<Resolution> Resolutions => resolutions;
-    public Resolution WindowSize => fullScreen ? windowed : new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>The window's real size: in full screen the monitor's, not the size kept for a window.</summary>
+    public Resolution WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    Resolution loggedSize, settlingSize;
+    int settlingFrames;
+
+    // The window's size goes to the log once it has settled (a resize drag or a switch to full
+    // screen passes through many sizes): what the player saw is in the log, and nothing else each frame.
+    void LogWindowSize()
+    {
+        Resolution now = WindowSize;
+        if (now != settlingSize) { settlingSize = now; settlingFrames = 0; return; }
+        if (now == loggedSize || ++settlingFrames < 30) return;
+        loggedSize = now;
+        Log.Info($"The window is {now.Width} x {now.Height}{(fullScreen ? " (full screen)" : "")}");
+    }
     public bool FullScreen => fullScreen;
 
     public Resolution MonitorSize

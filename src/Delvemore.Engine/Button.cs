@@ -150,6 +150,9 @@ public sealed class Dropdown : Component, IPointerClickHandler
     public GameObject ListRoot;
     /// <summary>Made by the screen builder: makes the option list's objects under the drop-down.</summary>
     public Action<Dropdown> BuildList;
+    /// <summary>The list's row pictures, by option, as the builder made them: the shown row's is marked whenever the list opens.</summary>
+    public readonly List<Image> Rows = new();
+    public Color RowColor = Color.White, MarkedRowColor = Color.White;
     public event Action<int> OnValueChanged;
 
     public int Value
@@ -161,6 +164,13 @@ public sealed class Dropdown : Component, IPointerClickHandler
     public bool IsExpanded => ListRoot != null && ListRoot.ActiveSelf;
 
     public void SetValueWithoutNotify(int v) => Set(v, false);
+
+    /// <summary>Names a value that no option is (the caption says it, no row is marked); <see cref="Value"/> is then -1.</summary>
+    public void ShowUnlisted(string caption)
+    {
+        value = -1;
+        if (CaptionText != null) CaptionText.Text = caption;
+    }
 
     public void RefreshShownValue()
     {
@@ -181,6 +191,7 @@ public sealed class Dropdown : Component, IPointerClickHandler
         if (!Interactable) return;
         if (IsExpanded) { Hide(); return; }
         BuildList?.Invoke(this);
+        for (int i = 0; i < Rows.Count; i++) Rows[i].Color = i == value ? MarkedRowColor : RowColor;
         ListRoot?.SetActive(true); // the list builder may leave no list: nothing to choose
     }
 

@@ -14,6 +14,27 @@ public static class Log
     /// <summary>Only the entries of the running boot are kept (tests read them).</summary>
     public static int MaxEntries = 20000;
 
+    /// <summary>The running launch's log, and the launch before's beside it (its warnings are still there when a player looks).</summary>
+    public const string FileName = "Player.log", PreviousFileName = "Player-prev.log";
+
+    // The last launch's log becomes the previous one in one rename, which never follows a link: a
+    // link put at either name is replaced, not written through, and only a real file is kept.
+    // Returns what went wrong, for the new log, or null.
+    static string KeepPrevious(string path, string previous)
+    {
+        var last = new FileInfo(path);
+        if (!last.Exists || last.LinkTarget != null) return null;
+        try
+        {
+            File.Move(path, previous, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"The last launch's {FileName} could not be kept as {PreviousFileName}: {e.Message}";
+        }
+    }
+
     public static void Open(string dataFolder)
     {
         lock (gate)
@@ -25,8 +46,9 @@ public static class Log
                 Directory.CreateDirectory(dataFolder);
                 // A fresh file renamed over the old log: opening Player.log itself would follow a
                 // symbolic link put there and overwrite whatever it points at.
-                string path = Path.Combine(dataFolder, "Player.log");
-                AtomicFile.RemoveLeftovers(dataFolder, "Player.log");
+                string path = Path.Combine(dataFolder, FileName);
+                AtomicFile.RemoveLeftovers(dataFolder, FileName);
+                string notKept = KeepPrevious(path, Path.Combine(dataFolder, PreviousFileName));
                 string tmp = AtomicFile.TemporaryName(path);
                 var stream = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite);
                 try { File.Move(tmp, path, overwrite: true); }
@@ -37,10 +59,11 @@ public static class Log
                     throw;
                 }
                 file = new StreamWriter(stream) { AutoFlush = true };
+                if (notKept != null) Warning(notKept);
             }
             catch (Exception e)
             {
-                Console.Error.WriteLine($"[warning] Player.log could not be opened: {e.Message}");
+                Console.Error.WriteLine($"[warning] {FileName} could not be opened: {e.Message}");
             }
         }
     }

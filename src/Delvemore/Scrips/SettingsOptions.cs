@@ -191,6 +191,24 @@ public class SettingsOptions : Component, IDataPersistence
             if (resolutions[i] == now) resolutionIndexSave = i;
     }
 
+    Resolution shownSize;
+
+    /// <summary>
+    /// The drop-down names the window's real size and its list marks that row: a full-screen window
+    /// is its monitor's size whatever row is kept for the window, and a window takes its new size a
+    /// frame or so after it is asked for. A size no row has is named all the same.
+    /// </summary>
+    void ShowWindowSize()
+    {
+        if (resolutionDropdown == null || MobileScript.isMobile || triggerResolution) return;
+        Resolution now = Display.Current;
+        if (now == shownSize) return;
+        shownSize = now;
+        int row = Array.IndexOf(resolutions, now);
+        if (row >= 0) resolutionDropdown.SetValueWithoutNotify(row);
+        else resolutionDropdown.ShowUnlisted(RowLabel(now));
+    }
+
     /// <summary>The drop-down's labels: width, " x ", height.</summary>
     public static string RowLabel(Resolution r) => r.Width + " x " + r.Height;
 
@@ -232,6 +250,7 @@ public class SettingsOptions : Component, IDataPersistence
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.Escape)) OpenSettings();
+        ShowWindowSize();
         int language = LocalizationScript.CurrentLanguageIndex();
         if (language != textsLanguage)
         {
@@ -339,6 +358,9 @@ public class SettingsOptions : Component, IDataPersistence
         Prefs.SetInt(ScreenHeightKey, saveHeight);
         resolutionIndexSave = row;
         Prefs.SetInt(SaveIndexKey, resolutionIndexSave);
+        // The caption names the chosen row until the window's size says otherwise.
+        shownSize = default;
+        ShowWindowSize();
     }
 
     public void SetFullSCreen()

@@ -138,8 +138,12 @@ public sealed class SettingsScreen : IScreenBuilder
         for (int i = 0; i < dd.Options.Count; i++)
         {
             int row = i;
-            Ui.Button("resolutionRow" + i, list.Transform, 0, top - i * 46, 370, 42, dd.Options[i], Palette.PanelLight, () => dd.Choose(row), 26);
+            Button b = Ui.Button("resolutionRow" + i, list.Transform, 0, top - i * 46, 370, 42, dd.Options[i], Palette.PanelLight, () => dd.Choose(row), 26);
+            dd.Rows.Add((Image)b.TargetGraphic);
         }
+        // The window's own size stands out in the list.
+        dd.RowColor = Palette.PanelLight;
+        dd.MarkedRowColor = Palette.ButtonDark;
         dd.ListRoot = list.GameObject;
         list.GameObject.SetActive(false);
     }

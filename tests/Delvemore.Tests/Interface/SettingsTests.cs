@@ -205,6 +205,44 @@ public class SettingsTests
         Assert.Equal((5, "1366 x 768"), (dd.Value, dd.CaptionText.Text));
     }
 
+    /// <summary>Full screen is the monitor's size, whatever row is kept for the window: the caption names it and the open list marks it.</summary>
+    [Fact]
+    public void TheDropDownNamesAndMarksTheWindowsRealSizeInFullScreenToo()
+    {
+        using var game = new UiGame(beforeBoot: dir => Prefer(dir, (SettingsOptions.SaveIndexKey, 2), (SettingsOptions.ScreenWidthKey, 1280),
+            (SettingsOptions.ScreenHeightKey, 720), (SettingsOptions.FullScreenKey, 0)));
+        game.Settle();
+        Assert.True(Display.FullScreen);
+        Assert.Equal(new Resolution(1920, 1080), Display.Current);
+        Dropdown dd = game.Get<Dropdown>("resolutionDropdown");
+        Assert.Equal((7, "1920 x 1080"), (dd.Value, dd.CaptionText.Text));
+        Assert.Equal(2, game.Get<SettingsOptions>("SettingsOptions").resolutionIndexSave);
+
+        Assert.True(game.Host.Click("menu_settings"));
+        game.Host.Step();
+        void AssertMarked(int row)
+        {
+            Assert.True(game.Host.Click("resolutionDropdown"));
+            Assert.True(dd.IsExpanded);
+            for (int i = 0; i < dd.Rows.Count; i++) Assert.Equal(i == row ? dd.MarkedRowColor : dd.RowColor, dd.Rows[i].Color);
+            dd.Hide();
+        }
+        AssertMarked(7);
+
+        // A monitor of a size no row has: named all the same, no row marked.
+        game.Host.Backend.Monitor = new Resolution(1680, 1050);
+        game.Host.Step();
+        Assert.Equal((-1, "1680 x 1050"), (dd.Value, dd.CaptionText.Text));
+        AssertMarked(-1);
+
+        // Back in a window, the kept row is the window's size again.
+        game.Get<SettingsOptions>("SettingsOptions").SetFullSCreen();
+        game.Host.Step();
+        Assert.False(Display.FullScreen);
+        Assert.Equal((2, "1280 x 720"), (dd.Value, dd.CaptionText.Text));
+        AssertMarked(2);
+    }
+
     [Fact]
     public void AStoredSizeTooLargeForTheScreenOpensAtTheLargestRowThatFitsAndNamesIt()
     {
