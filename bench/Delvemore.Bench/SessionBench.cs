@@ -127,6 +127,8 @@ public static class SessionBench
             f.SetValue(d, true);
             if (f.Name.EndsWith("_found", StringComparison.Ordinal)) d.totalArtifactsFound++;
         }
+        // Every artifact, so every one of each rarity.
+        (d.totalCommonArtifacts, d.totalRareArtifacts, d.totalEpicArtifacts, d.totalLegendaryArtifacts) = (12, 10, 8, 6);
         for (int i = 0; i < d.pickaxeCrafted.Length; i++) d.pickaxeCrafted[i] = true;
         d.totalPickaxesCrafted = d.pickaxeCrafted.Length;
         // A late player's level, with its need as the level-ups left it: a session levels up now and then, not every few seconds.

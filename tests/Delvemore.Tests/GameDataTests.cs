@@ -73,10 +73,24 @@ public class GameDataTests
     }
 
     [Fact]
-    public void GroupsJoinedGiveTheDeclarationOrder()
+    public void EveryFieldIsInAGroupAndTheGroupsJoinedGiveTheDeclarationOrder()
     {
         Assert.Equal(17, SaveGroups.All.Length);
+        // A field before the first mark would be in no group, saved by nobody and reset by nothing.
+        Assert.True(Fields[0].IsDefined(typeof(SavedByAttribute)), Fields[0].Name + " is in no group");
         Assert.Equal(DeclaredNames(), SaveGroups.All.SelectMany(g => g.Fields));
+        Assert.All(SaveGroups.All, g => Assert.Equal(g.Fields.Length, g.Reset.Length));
+    }
+
+    [Fact]
+    public void EveryOwnerHasASharedFieldOfTheRecordsTypeForEachOfItsFields()
+    {
+        // A misspelt or mistyped shared field would otherwise show only when the game first saves.
+        foreach (Type owner in SaveGroups.All.Select(g => g.OwnerType).Where(t => t != null).Distinct())
+        {
+            Assert.True(typeof(IDataPersistence).IsAssignableFrom(owner), owner.Name + " does not take part in saving");
+            Assert.Empty(SaveFieldCopier.Missing(owner));
+        }
     }
 
     [Fact]

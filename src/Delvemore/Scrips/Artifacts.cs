@@ -10,58 +10,54 @@ namespace Delvemore;
 /// </summary>
 public class Artifacts : Component, IDataPersistence
 {
-    // Saved: this component's part of the save record, at a new game's values.
+    /// <summary>The saved fields start at a new game's values, written once, by the save record's defaults.</summary>
+    static Artifacts() => SaveFieldCopier.Load(typeof(Artifacts), new GameData());
+
+    // Saved: this component's part of the save record.
     // Artifacts.
-    public static int totalArtifactsFound = 0;
-    public static bool isInGallery = false;
-    public static int totalCommonArtifacts = 0;
-    public static int totalRareArtifacts = 0;
-    public static int totalEpicArtifacts = 0;
-    public static int totalLegendaryArtifacts = 0;
-    public static bool brick_found = false;
-    public static bool coolrock_found = false;
-    public static bool acorn_found = false;
-    public static bool wood_found = false;
-    public static bool satchel_found = false;
-    public static bool crystal_found = false;
-    public static bool stonerune_found = false;
-    public static bool hourglass_found = false;
-    public static bool compass_found = false;
-    public static bool boxingglove_found = false;
-    public static bool magnet_found = false;
-    public static bool magicwand_found = false;
-    public static bool sonicring_found = false;
-    public static bool knife_found = false;
-    public static bool sword_found = false;
-    public static bool axe_found = false;
-    public static bool fistsculpture_found = false;
-    public static bool goldrune_found = false;
-    public static bool envelope_found = false;
-    public static bool goldring_found = false;
-    public static bool arrows_found = false;
-    public static bool creeperhead_found = false;
-    public static bool detonator_found = false;
-    public static bool fallingstar_found = false;
-    public static bool diamondrune_found = false;
-    public static bool mappiece1_found = false;
-    public static bool mappiece2_found = false;
-    public static bool necklace_found = false;
-    public static bool estusflask_found = false;
-    public static bool bluering_found = false;
-    public static bool chesspiece_found = false;
-    public static bool mushroom_found = false;
-    public static bool goldendice_found = false;
-    public static bool gemring_found = false;
-    public static bool crown_found = false;
-    public static bool cookie_found = false;
-    public static float[] artifactChances = new float[36]
-    {
-        0.001f, 0.0011f, 0.001f, 0.0007f, 0.0006f, 0.0006f, 0.0013f, 0.0011f,
-        0.001f, 0.0007f, 0.0007f, 0.0006f, 0.000045f, 0.000051f, 0.000042f, 0.00005f,
-        0.000024f, 0.000092f, 0.00001f, 0.000013f, 0.000041f, 0.000035f, 0.000006f, 0.0000061f,
-        0.0000039f, 0.0000039f, 0.0000055f, 0.0000041f, 0.0000027f, 0.0000044f, 0.0000015f, 0.0000014f,
-        0.0000013f, 0.0000012f, 0.0000011f, 0.000001f,
-    };
+    public static int totalArtifactsFound;
+    public static bool isInGallery;
+    public static int totalCommonArtifacts;
+    public static int totalRareArtifacts;
+    public static int totalEpicArtifacts;
+    public static int totalLegendaryArtifacts;
+    public static bool brick_found;
+    public static bool coolrock_found;
+    public static bool acorn_found;
+    public static bool wood_found;
+    public static bool satchel_found;
+    public static bool crystal_found;
+    public static bool stonerune_found;
+    public static bool hourglass_found;
+    public static bool compass_found;
+    public static bool boxingglove_found;
+    public static bool magnet_found;
+    public static bool magicwand_found;
+    public static bool sonicring_found;
+    public static bool knife_found;
+    public static bool sword_found;
+    public static bool axe_found;
+    public static bool fistsculpture_found;
+    public static bool goldrune_found;
+    public static bool envelope_found;
+    public static bool goldring_found;
+    public static bool arrows_found;
+    public static bool creeperhead_found;
+    public static bool detonator_found;
+    public static bool fallingstar_found;
+    public static bool diamondrune_found;
+    public static bool mappiece1_found;
+    public static bool mappiece2_found;
+    public static bool necklace_found;
+    public static bool estusflask_found;
+    public static bool bluering_found;
+    public static bool chesspiece_found;
+    public static bool mushroom_found;
+    public static bool goldendice_found;
+    public static bool gemring_found;
+    public static bool crown_found;
+    public static bool cookie_found;
+    public static float[] artifactChances;
 
     // Not saved: the artifact a rock carries this session (at most one is set); every screen swap clears them.
     public static bool brick_spawned;

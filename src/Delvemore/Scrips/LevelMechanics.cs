@@ -10,11 +10,14 @@ namespace Delvemore;
 /// </summary>
 public class LevelMechanics : Component, IDataPersistence
 {
-    // Saved; a new game starts with these values.
-    public static int level = 1;
+    /// <summary>The saved fields start at a new game's values, written once, by the save record's defaults.</summary>
+    static LevelMechanics() => SaveFieldCopier.Load(typeof(LevelMechanics), new GameData());
+
+    // Saved: this component's part of the save record.
+    public static int level;
     public static int totalTalentPoints;
     public static int totalMasteryPoints;
-    public static float xpNeedForNextLvl = 0.25f;
+    public static float xpNeedForNextLvl;
     public static float currentXP;
     public static bool didUnlockMasteryPoints;
 

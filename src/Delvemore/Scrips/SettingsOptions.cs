@@ -13,19 +13,22 @@ namespace Delvemore;
 /// </summary>
 public class SettingsOptions : Component, IDataPersistence
 {
-    // Saved: this component's part of the save record, at a new game's values.
+    /// <summary>The saved fields start at a new game's values, written once, by the save record's defaults.</summary>
+    static SettingsOptions() => SaveFieldCopier.Load(typeof(SettingsOptions), new GameData());
+
+    // Saved: this component's part of the save record.
     // Settings that travel with the save.
-    public static bool viewGemsInSkillTree = false;
-    public static bool playTooltipAnim = true;
-    public static bool displayOres = false;
-    public static bool displayGemS = false;
-    public static bool displayXP = false;
-    public static bool isLofiOn = false;
-    public static bool highlightCurrenct = true;
-    public static bool displaySkillTreeIcons = false;
-    public static bool showJoystick = true;
-    public static int maxOreSpawn = 250;
-    public static int maxGemSpawn = 75;
+    public static bool viewGemsInSkillTree;
+    public static bool playTooltipAnim;
+    public static bool displayOres;
+    public static bool displayGemS;
+    public static bool displayXP;
+    public static bool isLofiOn;
+    public static bool highlightCurrenct;
+    public static bool displaySkillTreeIcons;
+    public static bool showJoystick;
+    public static int maxOreSpawn;
+    public static int maxGemSpawn;
 
     // Not saved: which frame is open, and the intent flags a screen change reads in the middle of its wipe.
     public static bool isInSettings;

@@ -10,81 +10,44 @@ namespace Delvemore;
 /// </summary>
 public class TheAnvil : Component, IDataPersistence
 {
-    // Saved: this component's part of the save record, at a new game's values.
+    /// <summary>The saved fields start at a new game's values, written once, by the save record's defaults.</summary>
+    static TheAnvil() => SaveFieldCopier.Load(typeof(TheAnvil), new GameData());
+
+    // Saved: this component's part of the save record.
     // Pickaxes (arrays indexed by pickaxe number minus 1).
-    public static int totalPickaxesCrafted = 1;
-    public static int pickaxeNumberEquipped = 0;
-    public static int pickaxeNumberSelected = 0;
-    public static bool[] pickaxeCrafted = new bool[22]
-    {
-        true, false, false, false, false, false, false, false,
-        false, false, false, false, false, false, false, false,
-        false, false, false, false, false, false,
-    };
-    public static float[] pickaxeTime = new float[22]
-    {
-        0.62f, 0.6f, 0.58f, 0.56f, 0.54f, 0.52f, 0.5f, 0.48f,
-        0.46f, 0.44f, 0.42f, 0.4f, 0.38f, 0.36f, 0.34f, 0.32f,
-        0.3f, 0.28f, 0.26f, 0.24f, 0.22f, 0.2f,
-    };
-    public static float[] pickaxeDamage = new float[22]
-    {
-        0.75f, 1.4f, 2.45f, 3.9f, 5.75f, 8f, 10.65f, 13.7f,
-        17.15f, 21f, 25.25f, 29.9f, 34.95f, 40.4f, 46.25f, 52.5f,
-        59.15f, 66.2f, 73.65f, 81.5f, 89.75f, 110f,
-    };
-    public static float[] pickaxeCritChance = new float[22]
-    {
-        1.05f, 1.35f, 1.65f, 1.95f, 2.25f, 2.55f, 2.85f, 3.15f,
-        3.45f, 3.75f, 4.05f, 4.35f, 4.65f, 4.95f, 5.25f, 5.55f,
-        5.85f, 6.15f, 6.45f, 6.75f, 7.05f, 7.35f,
-    };
-    public static float[] pickaxeCritDamage = new float[22]
-    {
-        1.25f, 1.31f, 1.37f, 1.43f, 1.49f, 1.55f, 1.61f, 1.67f,
-        1.73f, 1.79f, 1.85f, 1.9f, 1.96f, 2.02f, 2.08f, 2.14f,
-        2.2f, 2.26f, 2.32f, 2.38f, 2.44f, 2.5f,
-    };
-    public static float[] pickaxeCircleSize = new float[22]
-    {
-        0.44f, 0.49f, 0.54f, 0.6f, 0.66f, 0.72f, 0.8f, 0.87f,
-        0.94f, 1.02f, 1.11f, 1.2f, 1.29f, 1.39f, 1.49f, 1.6f,
-        1.7f, 1.81f, 1.92f, 2.06f, 2.19f, 2.34f,
-    };
-    public static int[] pickaxeLevel = new int[22]
-    {
-        1, 1, 1, 1, 1, 1, 1, 1,
-        1, 1, 1, 1, 1, 1, 1, 1,
-        1, 1, 1, 1, 1, 1,
-    };
-    public static bool[] sharedBuffsEquipped = new bool[22]
-    {
-        false, false, false, false, false, false, false, false,
-        false, false, false, false, false, false, false, false,
-        false, false, false, false, false, false,
-    };
-    public static double pickaxe1Price_ruby = 2;
-    public static double pickaxe2Price_ruby = 3;
-    public static double pickaxe3Price_quartz = 5;
-    public static double pickaxe4Price_quartz = 6;
-    public static double pickaxe5Price_amethyst = 7;
-    public static double pickaxe6Price_amethyst = 12;
-    public static double pickaxe7Price_peridot = 13;
-    public static double pickaxe8Price_peridot = 60;
-    public static double pickaxe9Price_sphene = 85;
-    public static double pickaxe10Price_sphene = 130;
-    public static double pickaxe11Price_emerald = 200;
-    public static double pickaxe12Price_emerald = 365;
-    public static double pickaxe13Price_fireOpal = 400;
-    public static double pickaxe14Price_diamond = 410;
-    public static double pickaxe15Price_spinel = 500;
-    public static double pickaxe16Price_slimestone = 700;
-    public static double pickaxe17Price_tanzanite = 800;
-    public static double pickaxe18Price_ammolite = 1000;
-    public static double pickaxe19Price_redOpal = 1150;
-    public static double pickaxe20Price_alexandrite = 1250;
-    public static double pickaxe21Price_moonstone = 1500;
-    public static double pickaxe22Price_solarite = 2000;
+    public static int totalPickaxesCrafted;
+    public static int pickaxeNumberEquipped;
+    public static int pickaxeNumberSelected;
+    public static bool[] pickaxeCrafted;
+    public static float[] pickaxeTime;
+    public static float[] pickaxeDamage;
+    public static float[] pickaxeCritChance;
+    public static float[] pickaxeCritDamage;
+    public static float[] pickaxeCircleSize;
+    public static int[] pickaxeLevel;
+    public static bool[] sharedBuffsEquipped;
+    public static double pickaxe1Price_ruby;
+    public static double pickaxe2Price_ruby;
+    public static double pickaxe3Price_quartz;
+    public static double pickaxe4Price_quartz;
+    public static double pickaxe5Price_amethyst;
+    public static double pickaxe6Price_amethyst;
+    public static double pickaxe7Price_peridot;
+    public static double pickaxe8Price_peridot;
+    public static double pickaxe9Price_sphene;
+    public static double pickaxe10Price_sphene;
+    public static double pickaxe11Price_emerald;
+    public static double pickaxe12Price_emerald;
+    public static double pickaxe13Price_fireOpal;
+    public static double pickaxe14Price_diamond;
+    public static double pickaxe15Price_spinel;
+    public static double pickaxe16Price_slimestone;
+    public static double pickaxe17Price_tanzanite;
+    public static double pickaxe18Price_ammolite;
+    public static double pickaxe19Price_redOpal;
+    public static double pickaxe20Price_alexandrite;
+    public static double pickaxe21Price_moonstone;
+    public static double pickaxe22Price_solarite;
 
     // Not saved: the equipped pickaxe's values for the session (SetPickaxeDamage writes them).
     public static float currentPickaxeDamage;

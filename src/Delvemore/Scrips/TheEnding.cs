@@ -10,28 +10,19 @@ namespace Delvemore;
 /// </summary>
 public class TheEnding : Component, IDataPersistence
 {
-    // Saved: this component's part of the save record, at a new game's values.
+    /// <summary>The saved fields start at a new game's values, written once, by the save record's defaults.</summary>
+    static TheEnding() => SaveFieldCopier.Load(typeof(TheEnding), new GameData());
+
+    // Saved: this component's part of the save record.
     // Ending and World Core (arrays indexed by core upgrade).
-    public static int theCoreLevel = 1;
-    public static float core_OreMultiplier = 0f;
-    public static float core_xpMultiplier = 0f;
-    public static float core_GemValueMultiplier = 0f;
-    public static double[] corePrices = new double[32]
-    {
-        68000000000, 57000000000, 46000000000, 36000000000, 30000000000, 27000000000, 23000000000, 19000000000,
-        17700000000, 14600000000, 12500000000, 11000000000, 8900000000, 7200000000, 5400000000, 3700000000,
-        210000, 175000, 160000, 145000, 130000, 110000, 89000, 72000,
-        56000, 36000, 22000, 20000, 18000, 16000, 14000, 12000,
-    };
-    public static int[] coreUpgradePurchased = new int[32]
-    {
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0,
-    };
-    public static bool isEndingCompleted = false;
-    public static bool isInTheCoreScreen = false;
+    public static int theCoreLevel;
+    public static float core_OreMultiplier;
+    public static float core_xpMultiplier;
+    public static float core_GemValueMultiplier;
+    public static double[] corePrices;
+    public static int[] coreUpgradePurchased;
+    public static bool isEndingCompleted;
+    public static bool isInTheCoreScreen;
 
     /// <summary>The to-the-core button's intent flag; the end of every wipe clears it.</summary>
     public static bool pressedToTheWorldCore;

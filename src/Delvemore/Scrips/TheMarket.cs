@@ -9,87 +9,54 @@ namespace Delvemore;
 /// </summary>
 public class TheMarket : Component, IDataPersistence
 {
-    // Saved: this component's part of the save record, at a new game's values.
+    /// <summary>The saved fields start at a new game's values, written once, by the save record's defaults.</summary>
+    static TheMarket() => SaveFieldCopier.Load(typeof(TheMarket), new GameData());
+
+    // Saved: this component's part of the save record.
     // Market items (arrays indexed by market item).
-    public static int totalItemsUnlocked = 2;
-    public static int coinsCraftingPecentage = 3;
-    public static bool[] isItemUnlocked = new bool[27]
-    {
-        true, true, false, false, false, false, false, false,
-        false, false, false, false, false, false, false, false,
-        false, false, false, false, false, false, false, false,
-        false, false, false,
-    };
-    public static int[] itemLevel = new int[27]
-    {
-        1, 1, 1, 1, 1, 1, 1, 1,
-        1, 1, 1, 1, 1, 1, 1, 1,
-        1, 1, 1, 1, 1, 1, 1, 1,
-        1, 1, 1,
-    };
-    public static bool isAutoUseOn = false;
-    public static bool isAutoBuyOn = false;
-    public static int[] inventoryItemCount = new int[27]
-    {
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0,
-    };
-    public static double[] shopItemPrice = new double[27]
-    {
-        4, 4, 8, 8, 25, 25, 50, 50,
-        2100, 2100, 2600, 2600, 3500, 10000, 65000, 65000,
-        70000, 100000, 110000, 120000, 250000, 11000000, 13000000, 20000000,
-        20000000, 20000000, 20000000,
-    };
-    public static double[] itemUpgradePrice = new double[27]
-    {
-        3, 3, 5, 5, 7, 7, 12, 12,
-        70, 70, 100, 100, 120, 200, 500, 500,
-        650, 800, 850, 1000, 1300, 5000, 6000, 23000,
-        23000, 23000, 23000,
-    };
-    public static float damagePotionMultiplier = 0.15f;
-    public static float orePotionValueMultiplier = 0.2f;
-    public static float xpPotionMultiplier = 0.1f;
-    public static float timePotionBonusSeconds = 1.5f;
-    public static float chickenCritChanceMultiplier = 0.2f;
-    public static float fishCritDamageMultiplier = 0.2f;
-    public static float beefInstaMineChance = 1f;
-    public static float muffinDoubleDropChanceBonus = 5f;
-    public static float cakeCircleSizeMultiplier = 0.05f;
-    public static float crayonsCircleSizeMaxPercent = 0.1f;
-    public static float coffeePickaxeSpeedMultiplier = 0.12f;
-    public static float hotChiliDoubleSpeedChance = 12f;
-    public static float artifactRuneSpawnChanceMultiplier = 0.65f;
-    public static float lavaBeerRockHpMultiplier = 0.03f;
-    public static float gunpowderMultiplier = 0.0005f;
-    public static float anomalyDrinkSizeIncreasePerAnomaly = 0.003f;
-    public static float lightningCrystalBeamIntervalSeconds = 25f;
-    public static float bucketOfOilMineSpeedMultiplier = 0.7f;
-    public static float rockSaladDoubleOreDropChance = 50f;
-    public static float oreSaladRandomOreInsteadOfGoldChance = 50f;
-    public static float rainbowPotionOreValueMultiplier = 10f;
-    public static float rainbowPotionGemValueMultiplier = 1f;
-    public static float brokenCoinOresDoubleChance = 25f;
-    public static float brokenCoinGemsDoubleChance = 25f;
-    public static float mushroomOreMultiplierPerRock = 0.0015f;
-    public static float mushroomDamageMultiplierPerRock = 0.0013f;
-    public static float mushroomXpMultiplierPerRock = 0.0005f;
-    public static float mushroomGemMultiplierPerRock = 0.00005f;
-    public static int[] itemUsedTimes = new int[27]
-    {
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0,
-    };
-    public static bool isAutoUSePurchased = false;
-    public static bool isAutoPurchasePurcased = false;
-    public static bool isAutoBuyingItems = false;
-    public static bool isAutoUseItems = false;
-    public static bool isInMiningSessionWithItems = false;
+    public static int totalItemsUnlocked;
+    public static int coinsCraftingPecentage;
+    public static bool[] isItemUnlocked;
+    public static int[] itemLevel;
+    public static bool isAutoUseOn;
+    public static bool isAutoBuyOn;
+    public static int[] inventoryItemCount;
+    public static double[] shopItemPrice;
+    public static double[] itemUpgradePrice;
+    public static float damagePotionMultiplier;
+    public static float orePotionValueMultiplier;
+    public static float xpPotionMultiplier;
+    public static float timePotionBonusSeconds;
+    public static float chickenCritChanceMultiplier;
+    public static float fishCritDamageMultiplier;
+    public static float beefInstaMineChance;
+    public static float muffinDoubleDropChanceBonus;
+    public static float cakeCircleSizeMultiplier;
+    public static float crayonsCircleSizeMaxPercent;
+    public static float coffeePickaxeSpeedMultiplier;
+    public static float hotChiliDoubleSpeedChance;
+    public static float artifactRuneSpawnChanceMultiplier;
+    public static float lavaBeerRockHpMultiplier;
+    public static float gunpowderMultiplier;
+    public static float anomalyDrinkSizeIncreasePerAnomaly;
+    public static float lightningCrystalBeamIntervalSeconds;
+    public static float bucketOfOilMineSpeedMultiplier;
+    public static float rockSaladDoubleOreDropChance;
+    public static float oreSaladRandomOreInsteadOfGoldChance;
+    public static float rainbowPotionOreValueMultiplier;
+    public static float rainbowPotionGemValueMultiplier;
+    public static float brokenCoinOresDoubleChance;
+    public static float brokenCoinGemsDoubleChance;
+    public static float mushroomOreMultiplierPerRock;
+    public static float mushroomDamageMultiplierPerRock;
+    public static float mushroomXpMultiplierPerRock;
+    public static float mushroomGemMultiplierPerRock;
+    public static int[] itemUsedTimes;
+    public static bool isAutoUSePurchased;
+    public static bool isAutoPurchasePurcased;
+    public static bool isAutoBuyingItems;
+    public static bool isAutoUseItems;
+    public static bool isInMiningSessionWithItems;
 
     /// <summary>The upgrade-all run is under way (the currency highlight stays off meanwhile).</summary>
     public static bool isUpgradeAll;

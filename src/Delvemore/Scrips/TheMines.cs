@@ -9,28 +9,31 @@ namespace Delvemore;
 /// </summary>
 public class TheMines : Component, IDataPersistence
 {
-    // Saved: this component's part of the save record, at a new game's values.
+    /// <summary>The saved fields start at a new game's values, written once, by the save record's defaults.</summary>
+    static TheMines() => SaveFieldCopier.Load(typeof(TheMines), new GameData());
+
+    // Saved: this component's part of the save record.
     // Passive mines.
-    public static bool isBarMinePurchased = false;
-    public static bool isGemMinePurchased = false;
-    public static bool isCoinMinePurchased = false;
-    public static bool isXpMinePurchased = false;
-    public static float barMineTime = 20f;
-    public static float gemMineTime = 35f;
-    public static float coinMineTime = 36f;
-    public static float xpMineTime = 20f;
-    public static int barsMinedCount = 2;
-    public static int gemsMinedCount = 1;
-    public static int coinsMinedCount = 1;
-    public static int xpMinedCount = 2;
-    public static double barMine_speedUpgradePrice = 300;
-    public static double barMine_barsMinedUpgradePrice = 500;
-    public static double gemMine_speedUpgradePrice = 4;
-    public static double gemMine_gemsMinedUpgradePrice = 10;
-    public static double coinMine_speedUpgradePrice = 115;
-    public static double coinMine_coinsMinedUpgradePrice = 250;
-    public static double xpMine_speedUpgradePrice = 100;
-    public static double xpMine_xpMinedUpgradePrice = 200;
+    public static bool isBarMinePurchased;
+    public static bool isGemMinePurchased;
+    public static bool isCoinMinePurchased;
+    public static bool isXpMinePurchased;
+    public static float barMineTime;
+    public static float gemMineTime;
+    public static float coinMineTime;
+    public static float xpMineTime;
+    public static int barsMinedCount;
+    public static int gemsMinedCount;
+    public static int coinsMinedCount;
+    public static int xpMinedCount;
+    public static double barMine_speedUpgradePrice;
+    public static double barMine_barsMinedUpgradePrice;
+    public static double gemMine_speedUpgradePrice;
+    public static double gemMine_gemsMinedUpgradePrice;
+    public static double coinMine_speedUpgradePrice;
+    public static double coinMine_coinsMinedUpgradePrice;
+    public static double xpMine_speedUpgradePrice;
+    public static double xpMine_xpMinedUpgradePrice;
 
     // Not saved: written by the launch routine at every start.
     public static float barMineTimeDecrease, gemMineTimeDecrease, coinMineTimeDecrease, xpMineTimeDecrease;

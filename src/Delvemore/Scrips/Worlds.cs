@@ -10,92 +10,80 @@ namespace Delvemore;
 /// </summary>
 public partial class Worlds : Component, IDataPersistence
 {
-    // Saved: this component's part of the save record, at a new game's values.
+    /// <summary>The saved fields start at a new game's values, written once, by the save record's defaults.</summary>
+    static Worlds() => SaveFieldCopier.Load(typeof(Worlds), new GameData());
+
+    // Saved: this component's part of the save record.
     // Worlds and talent cards.
-    public static int levelSelected = 1;
-    public static bool isWorld2Unlocked = false;
-    public static bool isWorld3Unlocked = false;
-    public static bool isWorld4Unlocked = false;
-    public static bool isWorld5Unlocked = false;
-    public static bool isWorld6Unlocked = false;
-    public static bool isWorld7Unlocked = false;
-    public static bool isWorld8Unlocked = false;
-    public static bool isWorld9Unlocked = false;
-    public static bool isWorld10Unlocked = false;
-    public static bool isWorld11Unlocked = false;
-    public static bool isWorld12Unlocked = false;
-    public static bool isSecretWorldUnlocked = false;
-    public static bool isOreBeamChosen = false;
-    public static bool isOnTheHouseChosen = false;
-    public static bool isExplorerChosen = false;
-    public static bool isBeamOfDesctructionChosen = false;
-    public static bool isThorsHammerChosen = false;
-    public static bool isExansionChosen = false;
-    public static bool isMoreSkillMoreGainsChosen = false;
-    public static bool isExcavatorChosen = false;
-    public static bool isRisingPowerChosen = false;
-    public static bool isForgerChosen = false;
-    public static bool isRainbowRocksChosen = false;
-    public static bool isCollectorChosen = false;
-    public static bool isGoldenHourChosen = false;
-    public static bool isGigaExplosionChosen = false;
-    public static bool isHaloChosen = false;
-    public static bool isSharedBuffsChosen = false;
-    public static bool isCritHitEffectChosen = false;
-    public static bool isSteadyGainsChosen = false;
-    public static bool isBigRocksChosen = false;
-    public static bool isEnvironmentalBuffChosen = false;
-    public static bool isGoldenCloverChosen = false;
-    public static bool isSwiftPickaxesChosen = false;
-    public static int totalWorldsUnlocked = 1;
-    public static int totalTalentCardsChosen = 0;
-    public static float explorerMultiplier = 0.192f;
-    public static float collectorMultiplier = 0.078f;
-    public static float moreSkillsMultiplier = 0.004f;
-    public static float excavatorMultiplier = 0.069f;
-    public static float forgerMultiplier = 0.113f;
-    public static float steadyGainsMultiplier = 0.024f;
-    public static float expansionIncrease = 0.0044f;
-    public static float risingPowerIncrease = 0.005f;
-    public static float goldenHourChance = 4f;
-    public static int goldenHourTimer = 2;
-    public static float haloChance = 6f;
-    public static float haloMultiplier = 0.25f;
-    public static int oreBeamChance = 6;
-    public static int beamOfDescrutionChance = 4;
-    public static float rainbowRockSpawnChance = 0.7f;
-    public static float goldenClover5XChance = 4f;
-    public static float goldenClover10XChance = 2f;
-    public static int onTheHouseItemCount = 1;
-    public static int totalSharedBuffs = 2;
-    public static float environmentalBuffPercent = 0.2f;
-    public static float swiftPickaxeChance = 3f;
-    public static int rockDoubleSizeIncrease = 4;
-    public static float rockDoubleSizeChance = 1.5f;
-    public static float critHitEffectChance = 5f;
-    public static float gigaExplosionChance = 4f;
-    public static float thorsHammerChance = 4f;
-    public static bool[] cardsChosen = new bool[22]
-    {
-        false, false, false, false, false, false, false, false,
-        false, false, false, false, false, false, false, false,
-        false, false, false, false, false, false,
-    };
-    public static int[] cardLevel = new int[22]
-    {
-        1, 1, 1, 1, 1, 1, 1, 1,
-        1, 1, 1, 1, 1, 1, 1, 1,
-        1, 1, 1, 1, 1, 1,
-    };
-    public static bool isTalentCollectionRevealed = true;
-    public static int totalTimesUpgradedTalentCard = 0;
-    public static int totalUniqueTalentCardsUpgraded = 0;
-    public static bool[] talentCardUpgraded = new bool[22]
-    {
-        false, false, false, false, false, false, false, false,
-        false, false, false, false, false, false, false, false,
-        false, false, false, false, false, false,
-    };
+    public static int levelSelected;
+    public static bool isWorld2Unlocked;
+    public static bool isWorld3Unlocked;
+    public static bool isWorld4Unlocked;
+    public static bool isWorld5Unlocked;
+    public static bool isWorld6Unlocked;
+    public static bool isWorld7Unlocked;
+    public static bool isWorld8Unlocked;
+    public static bool isWorld9Unlocked;
+    public static bool isWorld10Unlocked;
+    public static bool isWorld11Unlocked;
+    public static bool isWorld12Unlocked;
+    public static bool isSecretWorldUnlocked;
+    public static bool isOreBeamChosen;
+    public static bool isOnTheHouseChosen;
+    public static bool isExplorerChosen;
+    public static bool isBeamOfDesctructionChosen;
+    public static bool isThorsHammerChosen;
+    public static bool isExansionChosen;
+    public static bool isMoreSkillMoreGainsChosen;
+    public static bool isExcavatorChosen;
+    public static bool isRisingPowerChosen;
+    public static bool isForgerChosen;
+    public static bool isRainbowRocksChosen;
+    public static bool isCollectorChosen;
+    public static bool isGoldenHourChosen;
+    public static bool isGigaExplosionChosen;
+    public static bool isHaloChosen;
+    public static bool isSharedBuffsChosen;
+    public static bool isCritHitEffectChosen;
+    public static bool isSteadyGainsChosen;
+    public static bool isBigRocksChosen;
+    public static bool isEnvironmentalBuffChosen;
+    public static bool isGoldenCloverChosen;
+    public static bool isSwiftPickaxesChosen;
+    public static int totalWorldsUnlocked;
+    public static int totalTalentCardsChosen;
+    public static float explorerMultiplier;
+    public static float collectorMultiplier;
+    public static float moreSkillsMultiplier;
+    public static float excavatorMultiplier;
+    public static float forgerMultiplier;
+    public static float steadyGainsMultiplier;
+    public static float expansionIncrease;
+    public static float risingPowerIncrease;
+    public static float goldenHourChance;
+    public static int goldenHourTimer;
+    public static float haloChance;
+    public static float haloMultiplier;
+    public static int oreBeamChance;
+    public static int beamOfDescrutionChance;
+    public static float rainbowRockSpawnChance;
+    public static float goldenClover5XChance;
+    public static float goldenClover10XChance;
+    public static int onTheHouseItemCount;
+    public static int totalSharedBuffs;
+    public static float environmentalBuffPercent;
+    public static float swiftPickaxeChance;
+    public static int rockDoubleSizeIncrease;
+    public static float rockDoubleSizeChance;
+    public static float critHitEffectChance;
+    public static float gigaExplosionChance;
+    public static float thorsHammerChance;
+    public static bool[] cardsChosen;
+    public static int[] cardLevel;
+    public static bool isTalentCollectionRevealed;
+    public static int totalTimesUpgradedTalentCard;
+    public static int totalUniqueTalentCardsUpgraded;
+    public static bool[] talentCardUpgraded;
     // Not saved: the selected world's values (SelectLevel writes them).
     public static float currentRockHP;
     public static int currentMaxRocks;

@@ -143,14 +143,16 @@ public sealed class AnvilScreen : IScreenBuilder
         equip.GameObject.SetActive(false);
         anvil.equipButton = equip.GameObject;
 
-        // The shared buff's switch, shown for crafted pickaxes once the Shared Buffs card is chosen.
+        // The shared buff's switch, shown for crafted pickaxes once the Shared Buffs card is chosen, in
+        // the right column above the equip button (where a crafted pickaxe shows no prices), clear of
+        // the stat values; its word takes two lines where a language needs them.
         // The tabs know this switch by the same name.
-        Image share = Ui.Panel("sharedBuffsSmalFrame", p, 60, 122, 100, 30, Palette.PanelLight);
+        Image share = Ui.Panel("sharedBuffsSmalFrame", p, 205, 98, 160, 54, Palette.PanelLight);
         Button shareButton = share.GameObject.AddComponent<Button>();
         shareButton.TargetGraphic = share;
         shareButton.OnClick += () => anvil.SharedBuffsEquipped();
-        Ui.Text("sharedBuffsSmallFrameText", share.Transform, -6, 0, 70, 30, "", 14, Palette.Text).RaycastTarget = false;
-        Image check = Ui.Picture("sharedBuffButtonCheckmark", share.Transform, 30, 0, 20, 20, Art.Disc(32), Palette.Xp);
+        Ui.Text("sharedBuffsSmallFrameText", share.Transform, -12, 0, 120, 50, "", 18, Palette.Text).RaycastTarget = false;
+        Image check = Ui.Picture("sharedBuffButtonCheckmark", share.Transform, 62, 0, 20, 20, Art.Disc(32), Palette.Xp);
         check.GameObject.SetActive(false);
         share.GameObject.SetActive(false);
         anvil.sharedBuffsSmallFrame = share.GameObject;

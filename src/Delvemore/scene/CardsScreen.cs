@@ -115,9 +115,11 @@ public sealed class CardsScreen : IScreenBuilder
         names[i] = Ui.Text(name + "Name", face.Transform, 0, 108, 176, 40, "", 20, Palette.Text, TextAlign.Center, true);
         names[i].TagBaseSize = SizeTagBases.CardName;
         names[i].RaycastTarget = false;
-        descs[i] = Ui.Text(name + "Desc", face.Transform, 0, -72, 176, 112, "", 12, Palette.Text, TextAlign.Center);
+        // The description takes the card's lower half, under a small emblem: most read at 18, and the
+        // longest (the Romance languages' two-clause ones) fit at no less than 14.
+        descs[i] = Ui.Text(name + "Desc", face.Transform, 0, -59, 184, 146, "", 18, Palette.Text, TextAlign.Center);
         descs[i].RaycastTarget = false;
-        descs[i].MinFontSize = 7;
+        descs[i].MinFontSize = 14;
         return face.GameObject;
     }
 
@@ -303,19 +305,19 @@ public sealed class CardsScreen : IScreenBuilder
         Color col = CardColor(i), dark = Color.Lerp(col, Color.Black, 0.55f), light = Color.Lerp(col, Color.White, 0.35f);
         s.RoundedRect(Color.Rgb(250, 230, 170), 0, 0, 100, 140, 10);
         s.RoundedRect(dark, 3, 3, 94, 134, 8);
-        s.Gradient(col, dark, 6, 20, 88, 64);
-        // The emblem: a shape of its own per card over a soft disc.
-        s.Circle(light.WithAlpha(0.45f), 50, 52, 26);
+        s.Gradient(col, dark, 6, 20, 88, 44);
+        // The emblem: a shape of its own per card over a soft disc, small, so the description has room.
+        s.Circle(light.WithAlpha(0.45f), 50, 44, 17);
         int sides = 3 + i % 5;
         var pts = new Vector2[sides * 2];
         for (int k = 0; k < pts.Length; k++)
         {
             float a = i * 0.37f + k * MathF.PI / sides;
-            float r = k % 2 == 0 ? 22 : (i % 3 == 0 ? 9 : 15);
-            pts[k] = new Vector2(50 + MathF.Cos(a) * r, 52 + MathF.Sin(a) * r);
+            float r = k % 2 == 0 ? 14 : (i % 3 == 0 ? 6 : 10);
+            pts[k] = new Vector2(50 + MathF.Cos(a) * r, 44 + MathF.Sin(a) * r);
         }
         s.Polygon(Color.Rgb(255, 240, 200), pts);
-        s.Circle(col, 50, 52, 6);
+        s.Circle(col, 50, 44, 4);
         return s;
     });
 

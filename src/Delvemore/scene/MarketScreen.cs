@@ -12,7 +12,9 @@ public sealed class MarketScreen : IScreenBuilder
     // After the currency highlight, which the item panels start.
     public int Order => 37;
 
-    const float Card = 126, Step = 130;
+    // Cards are taller than wide: each of the two buttons carries its word above its price, so a
+    // six-figure price reads at full size with a clear gap after its coin.
+    const float Card = 126, CardHeight = 160, Step = 130, RowStep = 164;
     static readonly Color CardTint = Color.Rgb(20, 40, 28, 225);
 
     TheMarket market;
@@ -25,7 +27,7 @@ public sealed class MarketScreen : IScreenBuilder
         market = SceneBuilder.Find<TheMarket>("TheMarket");
         Transform s = SceneBuilder.Find("marketScreen").Transform;
         BuildPanels();
-        GameObject grid = Ui.Node("marketItems", s, 25, 60, 9 * Step, 3 * Step);
+        GameObject grid = Ui.Node("marketItems", s, 25, 20, 9 * Step, 3 * RowStep);
         for (int k = 0; k < TheMarket.Count; k++) BuildCard(grid.Transform, k);
 
         market.purchaseParticle = Particles("purchaseParticle", s, Palette.Gold);
@@ -43,7 +45,7 @@ public sealed class MarketScreen : IScreenBuilder
         Tip(upgradeAll.GameObject).useAutoNumber = 4;
 
         // Ores to coins: the share of each ore the results frame crafts into coins.
-        GameObject crafting = Ui.Node("coinsCraftingFrame", s, 525, -230, 160, 140);
+        GameObject crafting = Ui.Node("coinsCraftingFrame", s, 525, -300, 160, 140);
         // One label, the market's own and the fixed texts' crafting label alike.
         Label label = Ui.Text("coinsToCrafting", crafting.Transform, 0, 30, 160, 70, "", 20, Palette.Text);
         label.Wrap = true;
@@ -58,13 +60,13 @@ public sealed class MarketScreen : IScreenBuilder
     void BuildCard(Transform parent, int k)
     {
         int row = k / 9, col = k % 9;
-        float x = (col - 4) * Step, y = Step - row * Step;
-        Image card = Ui.Panel("marketItem" + k, parent, x, y, Card, Card, CardTint);
+        float x = (col - 4) * Step, y = RowStep - row * RowStep;
+        Image card = Ui.Panel("marketItem" + k, parent, x, y, Card, CardHeight, CardTint);
         card.RaycastTarget = false;
         Transform c = card.Transform;
         int kind = TheMarket.CurrencyKind[k];
 
-        Button use = Ui.Button("useItemButton" + k, c, -30, 24, 58, 58, "", Color.Rgb(0, 0, 0, 70), () => market.UseItem(k), 10);
+        Button use = Ui.Button("useItemButton" + k, c, -30, 44, 58, 58, "", Color.Rgb(0, 0, 0, 70), () => market.UseItem(k), 10);
         market.itemUseButton[k] = use;
         Image icon = Ui.Picture("itemIcon" + k, use.Transform, 0, 0, 52, 52, ItemPicture(k));
         market.itemIcon[k] = icon;
@@ -82,27 +84,21 @@ public sealed class MarketScreen : IScreenBuilder
         market.appliedText[k] = applied;
 
         // The stock count rests at the scale its purchase pulse starts and ends at.
-        Label stock = Ui.Text("inventoryCountText" + k, c, 30, 40, 40 / 1.7f, 30 / 1.7f, "0", 26 / 1.7f, Color.Rgb(255, 0, 0), TextAlign.Center, true);
+        Label stock = Ui.Text("inventoryCountText" + k, c, 30, 60, 40 / 1.7f, 30 / 1.7f, "0", 26 / 1.7f, Color.Rgb(255, 0, 0), TextAlign.Center, true);
         stock.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1f);
         stock.RaycastTarget = false;
         market.itemStockText[k] = stock;
-        Label level = Ui.Text("itemLevelText" + k, c, 30, 12, 64, 22, "", 16, Palette.TextDim);
+        Label level = Ui.Text("itemLevelText" + k, c, 32, 30, 60, 24, "", 18, Palette.TextDim);
         level.RaycastTarget = false;
         market.itemLevelText[k] = level;
 
         // Each button says what it does, then what it costs.
-        Button buy = Ui.Button("buyItemButton" + k, c, 0, -22, 118, 30, "", Palette.PanelLight, () => market.PurchasItem(k), 10);
+        Button buy = Ui.Button("buyItemButton" + k, c, 0, -12, 118, 42, "", Palette.PanelLight, () => market.PurchasItem(k), 10);
         ActionWord("purchaseShopText" + k, buy.Transform);
-        Ui.Picture("buyItemCoin" + k, buy.Transform, 6, 0, 20, 20, FieldArt.CoinIcon(kind));
-        Label price = Ui.Text("shopItemPriceText" + k, buy.Transform, 36, 0, 44, 26, "", 18, Palette.Text, TextAlign.Center, true);
-        price.RaycastTarget = false;
-        market.shopItemPriceText[k] = price;
-        Button up = Ui.Button("upgradeItemButton" + k, c, 0, -52, 118, 28, "", Color.Rgb(70, 50, 110), () => market.UpgradeItem(k), 10);
+        market.shopItemPriceText[k] = PriceRow(buy.Transform, "buyItemCoin" + k, FieldArt.CoinIcon(kind), "shopItemPriceText" + k);
+        Button up = Ui.Button("upgradeItemButton" + k, c, 0, -57, 118, 42, "", Color.Rgb(70, 50, 110), () => market.UpgradeItem(k), 10);
         ActionWord("levelUpShopText" + k, up.Transform);
-        Ui.Picture("upgradeItemGem" + k, up.Transform, 6, 0, 20, 20, FieldArt.GemPicture(kind));
-        Label upPrice = Ui.Text("itemUpgradePriceText" + k, up.Transform, 36, 0, 44, 24, "", 16, Palette.Text, TextAlign.Center, true);
-        upPrice.RaycastTarget = false;
-        market.itemUpgradePriceText[k] = upPrice;
+        market.itemUpgradePriceText[k] = PriceRow(up.Transform, "upgradeItemGem" + k, FieldArt.GemPicture(kind), "itemUpgradePriceText" + k);
         Tooltip buyTip = Tip(buy.GameObject, false);
         buyTip.marketItemNumber = k;
         Tooltip upTip = Tip(up.GameObject, false);
@@ -110,19 +106,29 @@ public sealed class MarketScreen : IScreenBuilder
         upTip.isItemUpgrade = true;
 
         if (k < 2) return;
-        Image locked = Ui.Panel("shopLocked" + (k - 2), c, 0, 0, Card, Card, Color.Rgb(10, 10, 14, 235));
+        Image locked = Ui.Panel("shopLocked" + (k - 2), c, 0, 0, Card, CardHeight, Color.Rgb(10, 10, 14, 235));
         locked.RaycastTarget = true;
         Ui.Text("shopLockedText" + (k - 2), locked.Transform, 0, 0, 100, 60, "?", 48, Palette.TextDim, TextAlign.Center, true).RaycastTarget = false;
         market.shopLocked[k - 2] = locked.GameObject;
-        Image excl = Ui.Picture("itemsExcl" + (k - 2), c, 52, 52, 26, 26, Art.Disc(32), Palette.ButtonRed);
+        Image excl = Ui.Picture("itemsExcl" + (k - 2), c, 52, 68, 26, 26, Art.Disc(32), Palette.ButtonRed);
         Ui.Text("itemsExclText" + (k - 2), excl.Transform, 0, 1, 20, 22, "!", 20, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
         excl.GameObject.SetActive(false);
         market.itemsExcl[k - 2] = excl.GameObject;
     }
 
-    // The word on the left of an item's buy or upgrade button, written by the fixed texts.
+    // The word on the top line of an item's buy or upgrade button, written by the fixed texts.
     static void ActionWord(string name, Transform button) =>
-        Ui.Text(name, button, -31, 0, 52, 24, "", 13, Palette.TextDim, TextAlign.Center, true).RaycastTarget = false;
+        Ui.Text(name, button, 0, 10, 110, 20, "", 16, Palette.TextDim, TextAlign.Center, true).RaycastTarget = false;
+
+    // The bottom line of an item's button: the currency, a gap, then the price beside it, left-aligned
+    // so a long price grows away from its icon.
+    static Label PriceRow(Transform button, string iconName, Sprite icon, string priceName)
+    {
+        Ui.Picture(iconName, button, -40, -9, 20, 20, icon);
+        Label price = Ui.Text(priceName, button, 15, -9, 78, 24, "", 18, Palette.Text, TextAlign.Left, true);
+        price.RaycastTarget = false;
+        return price;
+    }
 
     void BuildAutomation(Transform s, bool autoUse, float x)
     {

@@ -14,6 +14,7 @@ public sealed class MinesScreen : IScreenBuilder
     public int Order => 37;
 
     static readonly Color CardTint = Color.Rgb(40, 30, 18, 225);
+    const float CardWidth = 578, UpgradesX = 25, UpgradeWidth = 190, ChanceIcon = 18, ChanceGap = 5;
     TheMines mines;
     GameObject upgradePanel, percentPanel, kindPanel;
     Label kindName, kindChunk, kindFull, kindGem;
@@ -48,7 +49,7 @@ public sealed class MinesScreen : IScreenBuilder
     void BuildMine(Transform s, int m)
     {
         Vector2 at = Centres[m];
-        Image card = Ui.Panel(Stems[m] + "MineCard", s, at.X, at.Y, 578, 225, CardTint);
+        Image card = Ui.Panel(Stems[m] + "MineCard", s, at.X, at.Y, CardWidth, 225, CardTint);
         card.RaycastTarget = false;
         Transform c = card.Transform;
         TableLabels.TextOrWidget(NameWidgets[m], c, -150, 88, 260, 36, NameKeys[m], 28, Palette.Gold, TextAlign.Center, true).RaycastTarget = false;
@@ -71,20 +72,21 @@ public sealed class MinesScreen : IScreenBuilder
         e.BurstCount = 14; e.SpeedMin = 40; e.SpeedMax = 140; e.Gravity = new Vector2(0, 60); e.SizeMin = 10; e.SizeMax = 24;
         mines.mineParticle[m] = e;
 
-        Image fill = Ui.Bar(Stems[m] + "MineSlider", c, -110, -82, 200, 26, Palette.Gold, Palette.PanelLight);
+        // The cycle's share reads beside its bar, light on the card, not over the fill and the track.
+        Image fill = Ui.Bar(Stems[m] + "MineSlider", c, -155, -90, 150, 24, Palette.Gold, Palette.PanelLight);
         mines.mineSlider[m] = fill;
         fill.Transform.Parent.gameObject.SetActive(false);
-        Label percent = Ui.Text(Stems[m] + "MinePercentText", fill.Transform.Parent, 0, 0, 120, 24, "0%", 18, Palette.TextDark, TextAlign.Center, true);
+        Label percent = Ui.Text(Stems[m] + "MinePercentText", fill.Transform.Parent, 75 + 8 + 32, 0, 64, 24, "0%", 20, Palette.Text, TextAlign.Left, true);
         percent.RaycastTarget = false;
         mines.minePercentText[m] = percent;
 
         // Upgrades: speed and count, each a button named as its tooltip key.
-        GameObject upgrades = Ui.Node(Stems[m] + "MineUpgrades", c, 60, 0, 220, 200);
+        GameObject upgrades = Ui.Node(Stems[m] + "MineUpgrades", c, UpgradesX, 0, UpgradeWidth + 10, 200);
         mines.mineUpgrades[m] = upgrades;
         UpgradeButton(upgrades.Transform, TheMines.SpeedTooltipKeys[m], SpeedWidgets[m], "mines.speed", 40, UpgradeKeys[m], m, true);
         UpgradeButton(upgrades.Transform, TheMines.CountTooltipKeys[m], CountWidgets[m], CountKeys[m], -40, CountUpgradeKeys[m], m, false);
         upgrades.SetActive(false);
-        Image upLocked = Ui.Panel(Stems[m] + "MineUpgradesLocked", c, 60, 0, 210, 170, Color.Rgb(10, 10, 14, 200));
+        Image upLocked = Ui.Panel(Stems[m] + "MineUpgradesLocked", c, UpgradesX, 0, UpgradeWidth, 170, Color.Rgb(10, 10, 14, 200));
         upLocked.RaycastTarget = true;
         Ui.Picture(Stems[m] + "MineUpgradesLockIcon", upLocked.Transform, 0, 0, 30, 36, UpgradeScreen.LockSprite());
         mines.mineUpgradesLocked[m] = upLocked.GameObject;
@@ -92,12 +94,12 @@ public sealed class MinesScreen : IScreenBuilder
         if (m != TheMines.Xp) BuildChances(c, m);
 
         // The cover of a mine not built: its price and the buy button, in the card's left half, clear of
-        // the upgrade box beside it (which starts 45 left of the card's middle). The button is no green
+        // the upgrade box beside it (which starts 70 left of the card's middle). The button is no green
         // of its own: the price on it turns green when affordable.
-        Image locked = Ui.Panel(Stems[m] + "MineLocked", c, -168, -15, 228, 150, Color.Rgb(10, 10, 14, 225));
+        Image locked = Ui.Panel(Stems[m] + "MineLocked", c, -180, -15, 204, 150, Color.Rgb(10, 10, 14, 225));
         locked.RaycastTarget = true;
-        TableLabels.Text(Stems[m] + "MineLockedText", locked.Transform, 0, 42, 212, 30, "mines.locked", 20, Palette.TextDim).RaycastTarget = false;
-        Button buy = Ui.Button(Stems[m] + "MineBuyButton", locked.Transform, 0, -20, 200, 60, "", Palette.PanelLight, () => mines.PurchaseMines(BuyNames[m]), 10);
+        TableLabels.Text(Stems[m] + "MineLockedText", locked.Transform, 0, 42, 190, 30, "mines.locked", 20, Palette.TextDim).RaycastTarget = false;
+        Button buy = Ui.Button(Stems[m] + "MineBuyButton", locked.Transform, 0, -20, 188, 60, "", Palette.PanelLight, () => mines.PurchaseMines(BuyNames[m]), 10);
         Ui.Picture(Stems[m] + "MineBuyCurrency", buy.Transform, -70, 0, 38, 38, Currency(m, true));
         Label price = Ui.Text(Stems[m] + "MinePrice_text", buy.Transform, 20, 0, 140, 44, "", 30, Palette.Text, TextAlign.Center, true);
         price.RaycastTarget = false;
@@ -107,15 +109,15 @@ public sealed class MinesScreen : IScreenBuilder
 
     void UpgradeButton(Transform parent, string name, string captionName, string captionKey, float y, string key, int m, bool speed)
     {
-        Button b = Ui.Button(name, parent, 0, y, 210, 72, "", Palette.PanelLight, () => mines.UpgradeMines(key), 10);
-        TableLabels.TextOrWidget(captionName, b.Transform, 0, 18, 190, 28, captionKey, 22, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
+        Button b = Ui.Button(name, parent, 0, y, UpgradeWidth, 72, "", Palette.PanelLight, () => mines.UpgradeMines(key), 10);
+        TableLabels.TextOrWidget(captionName, b.Transform, 0, 18, UpgradeWidth - 16, 28, captionKey, 22, Palette.Text, TextAlign.Center, true).RaycastTarget = false;
         Tooltip tip = Tip(b.GameObject);
         tip.isTheMinesTooltip = true;
         // The right column's panels open toward the middle.
         tip.isMineUpgradeRight = m == TheMines.Gem || m == TheMines.Xp;
         tip.minesXoffset = 1.2f;
         Ui.Picture(name + "Currency", b.Transform, -60, -16, 28, 28, UpgradeCurrency(m, speed));
-        Label price = Ui.Text(name + "_price", b.Transform, 16, -16, 130, 28, "", 22, Palette.Text, TextAlign.Center, true);
+        Label price = Ui.Text(name + "_price", b.Transform, 14, -16, 120, 28, "", 22, Palette.Text, TextAlign.Center, true);
         price.RaycastTarget = false;
         if (speed) mines.speedPriceText[m] = price;
         else mines.countPriceText[m] = price;
@@ -124,18 +126,21 @@ public sealed class MinesScreen : IScreenBuilder
     void BuildChances(Transform c, int m)
     {
         Label[] texts = m == TheMines.Bar ? mines.barChanceText : m == TheMines.Coin ? mines.coinChanceText : mines.gemChanceText;
+        // Two columns of icon, gap and share, filling the card right of its upgrade box.
+        float left = UpgradesX + UpgradeWidth / 2 + 8, column = (CardWidth / 2 - 4 - left) / 2;
         for (int k = 1; k <= 16; k++)
         {
             int col = (k - 1) / 8, row = (k - 1) % 8;
-            float x = 205 + col * 56, y = 90 - row * 25;
+            float iconX = left + col * column + ChanceIcon / 2, y = 90 - row * 25;
             Sprite icon = m == TheMines.Gem ? FieldArt.GemPicture(k) : m == TheMines.Bar ? FieldArt.BarIcon(k) : FieldArt.CoinIcon(k);
-            Image kindIcon = Ui.Picture($"{Stems[m]}Chance{k}Icon", c, x - 19, y, 18, 18, icon);
+            Image kindIcon = Ui.Picture($"{Stems[m]}Chance{k}Icon", c, iconX, y, ChanceIcon, ChanceIcon, icon);
             kindIcon.RaycastTarget = true;
             Tooltip tip = Tip(kindIcon.GameObject);
             tip.isOreAndGemTooltip = true;
             tip.isOreHover = m != TheMines.Gem;
             tip.oreGemHover = k - 1;
-            Label l = Ui.Text($"{Stems[m]}Chance{k}_text", c, x + 12, y, 46, 22, "", 15, Palette.Text, TextAlign.Left);
+            float textWidth = column - ChanceIcon - ChanceGap;
+            Label l = Ui.Text($"{Stems[m]}Chance{k}_text", c, iconX + ChanceIcon / 2 + ChanceGap + textWidth / 2, y, textWidth, 24, "", 18, Palette.Text, TextAlign.Left);
             l.RaycastTarget = false;
             texts[k] = l;
         }

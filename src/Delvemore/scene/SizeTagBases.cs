@@ -21,6 +21,11 @@ public static class SizeTagBases
     public const float MultiplierLine = 26.5f;
     /// <summary>A talent card's name, on its faces and as its tooltip's title (tags 11 to 19).</summary>
     public const float CardName = 20f;
+    /// <summary>
+    /// A skill's description in its panel (tags 11 to 14: a whole text shrunk to fit, or the small
+    /// note under a molotov's chance): the note then reads at three quarters of the description.
+    /// </summary>
+    public const float SkillDescription = 15f;
     /// <summary>The info panels' and tutorials' paragraphs (tags 16 to 18).</summary>
     public const float InfoText = 20f;
     /// <summary>The artifact screen's view switch (one tag, Portuguese 37).</summary>

@@ -233,8 +233,9 @@ public sealed class SkillTreeScreen : IScreenBuilder
         panel = box.GameObject;
         nameText = PanelText("skillTreeName_text", 0, 112, 420, 44, 34, Palette.Gold, true);
         descText = PanelText("skillTreeDesc_text", 0, 30, 430, 110, 22, Palette.Text, false);
+        descText.TagBaseSize = SizeTagBases.SkillDescription;
         priceText = PanelText("skillTreePrice_text", 0, -50, 380, 34, 26, Palette.Text, true);
-        countText = PanelText("skillTreePurchased_text", 0, -92.6f, 380, 30, 14, Palette.TextDim, false);
+        countText = PanelText("skillTreePurchased_text", 0, -92.6f, 380, 30, 18, Palette.TextDim, false);
         // The price icons belong to the price line: a maxed node hides the line, and its icons with it.
         for (int k = 1; k <= 16; k++)
         {

@@ -54,9 +54,18 @@ public static class Ui
         l.Alignment = align;
         l.Bold = bold;
         l.AutoSize = true;
-        l.MinFontSize = Math.Max(10, size * 0.5f);
+        l.MinFontSize = FittedFloor(size);
         return l;
     }
+
+    /// <summary>
+    /// The smallest size a fitted text shrinks to, in canvas units: about 11 pixels at the 1280 × 720
+    /// window, where anything smaller stops reading. A long text beyond it runs past its box a little,
+    /// which reads better than one shrunk to specks; a text asked smaller than this is never shrunk.
+    /// </summary>
+    public const float SmallestFittedText = 16f;
+
+    public static float FittedFloor(float size) => Math.Min(size, Math.Max(SmallestFittedText, size * 0.5f));
 
     /// <summary>A rounded button with a caption child (named name + "Text").</summary>
     public static Button Button(string name, Transform parent, float x, float y, float w, float h, string caption, Color color,

@@ -23,24 +23,23 @@ public class ResetTests
         "highlightCurrenct", "displaySkillTreeIcons", "showJoystick", "maxOreSpawn", "maxGemSpawn",
     };
 
-    static IEnumerable<(string owner, string field, bool array)> Named(ResetVariables.Row[] rows)
+    static IEnumerable<(string owner, string field, bool array)> Named(ResetAs kind)
     {
-        foreach (ResetVariables.Row row in rows)
-        {
-            foreach (string f in row.Fields) yield return (row.Owner, f, false);
-            foreach (string f in row.EveryElementOf) yield return (row.Owner, f, true);
-        }
+        foreach ((Type owner, string field) in SaveGroups.ResetFields(kind))
+            yield return (owner.Name, field, typeof(GameData).GetField(field).FieldType.IsArray);
     }
 
+    static IEnumerable<(string owner, string field, bool array)> EveryReset() => Named(ResetAs.Balance).Concat(Named(ResetAs.Progress));
+
     [Fact]
-    public void TablesNameRecordFieldsOfTheirOwnersInTheRightShape()
+    public void EveryFieldTheResetWritesHasAWritableSharedFieldOfItsOwner()
     {
-        foreach ((string owner, string field, bool array) in Named(ResetVariables.BalanceRows).Concat(Named(ResetVariables.NonBalanceRows)))
+        foreach ((Type owner, string field) in SaveGroups.ResetFields(ResetAs.Balance).Concat(SaveGroups.ResetFields(ResetAs.Progress)))
         {
             FieldInfo rec = typeof(GameData).GetField(field);
-            Assert.True(rec != null, $"{owner}.{field} is not in the save record");
-            Assert.True(rec.FieldType.IsArray == array, $"{owner}.{field} is listed as {(array ? "an array" : "a single value")}");
-            Assert.Contains(field, SaveGroups.FieldsOf(owner));
+            FieldInfo shared = owner.GetField(field, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static);
+            Assert.True(shared != null && shared.FieldType == rec.FieldType, $"{owner.Name} has no shared {field} of the record's type");
+            Assert.True(rec.FieldType.IsArray || !shared.IsInitOnly, $"{owner.Name}.{field} cannot be written");
         }
 
         Assert.Equal(48, ResetVariables.HoverFlags.Distinct().Count());
@@ -63,23 +62,25 @@ public class ResetTests
 
     [Theory]
     [MemberData(nameof(BalanceCounts))]
-    public void BalanceRowHoldsItsCount(string owner, int count)
+    public void OwnerHasItsCountOfBalanceValues(string owner, int count)
     {
-        Assert.Equal(count, ResetVariables.BalanceRows.Single(r => r.Owner == owner).Count);
+        Assert.Equal(count, Named(ResetAs.Balance).Count(n => n.owner == owner));
     }
 
     [Theory]
     [MemberData(nameof(ProgressCounts))]
-    public void ProgressRowHoldsItsCount(string owner, int count)
+    public void OwnerHasItsCountOfProgressValues(string owner, int count)
     {
-        Assert.Equal(count, ResetVariables.NonBalanceRows.Single(r => r.Owner == owner).Count);
+        Assert.Equal(count, Named(ResetAs.Progress).Count(n => n.owner == owner));
     }
 
     [Fact]
     public void EverySavedFieldIsResetExactlyOnceOrLeftAloneByName()
     {
-        Assert.Equal(162, ResetVariables.BalanceRows.Sum(r => r.Count));
-        var named = Named(ResetVariables.BalanceRows).Concat(Named(ResetVariables.NonBalanceRows)).Select(n => n.field).ToList();
+        Assert.Equal(162, Named(ResetAs.Balance).Count());
+        Assert.Equal(BalanceCounts.Sum(row => (int)row[1]), Named(ResetAs.Balance).Count());
+        Assert.Equal(ProgressCounts.Sum(row => (int)row[1]), Named(ResetAs.Progress).Count());
+        var named = EveryReset().Select(n => n.field).ToList();
         Assert.Equal(named.Count, named.Distinct().Count());
         Assert.Empty(named.Intersect(LeftAlone));
 
@@ -113,7 +114,7 @@ public class ResetTests
 
         // The arrays the owners hold before the reset; screens keep these, so they must survive it.
         var held = new List<(string name, object array)>();
-        foreach ((string owner, string field, bool array) in Named(ResetVariables.BalanceRows).Concat(Named(ResetVariables.NonBalanceRows)))
+        foreach ((string owner, string field, bool array) in EveryReset())
         {
             FieldInfo shared = present.Contains(owner) && array ? typeof(GameData).Assembly.GetType("Delvemore." + owner)?.GetField(field) : null;
             if (shared != null) held.Add((owner + "." + field, shared.GetValue(null)));
@@ -144,13 +145,6 @@ public class ResetTests
             string[] parts = name.Split('.');
             object now = typeof(GameData).Assembly.GetType("Delvemore." + parts[0]).GetField(parts[1]).GetValue(null);
             Assert.True(ReferenceEquals(array, now), name + " was replaced");
-        }
-
-        // Owners this build lacks are named in the log, never stubbed over.
-        foreach (ResetVariables.Row row in ResetVariables.BalanceRows.Concat(ResetVariables.NonBalanceRows))
-        {
-            if (typeof(GameData).Assembly.GetType("Delvemore." + row.Owner) == null)
-                Assert.True(Log.Contains("no " + row.Owner + " in this build"), row.Owner);
         }
 
         // The player's old progress stays on disk until the next save writes the reset state.

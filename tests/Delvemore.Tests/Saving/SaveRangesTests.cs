@@ -51,7 +51,7 @@ public class SaveRangesTests
         Assert.Equal(0, SkillTree.totalSkillTreeUpgradesPurchased);
         Assert.Equal(1, Worlds.cardLevel[0]);
         Assert.InRange(Worlds.cardLevel[1], 2, 1000);
-        Assert.Equal(22, Worlds.totalTalentCardsChosen);
+        Assert.Equal(0, Worlds.totalTalentCardsChosen); // the count follows the chosen flags, and no card is chosen
         Assert.Equal(1, TheAnvil.pickaxeLevel[0]);
         Assert.InRange(TheAnvil.pickaxeLevel[1], 2, 10000);
         Assert.Equal(fresh.pickaxeCircleSize[0], TheAnvil.pickaxeCircleSize[0]);
@@ -82,6 +82,34 @@ public class SaveRangesTests
         string[] listed = list.Split(", ");
         Assert.Equal(listed.Length, listed.Distinct().Count());
         Assert.Equal(named.Order(), listed.Order());
+    }
+
+    [Fact]
+    public void CountsThatSummariseFlagsFollowTheFlagsAtLoadAndAfterAReload()
+    {
+        using var folder = new SaveFolder();
+        // The first map piece (an epic) found and two cards chosen, with every count still at zero.
+        folder.Write(folder.SavePath, SaveFolder.Edited(Good, ("mappiece1_found", "true"),
+            ("cardsChosen", "[" + string.Join(",", Enumerable.Range(0, 22).Select(i => i is 3 or 9 ? "true" : "false")) + "]")));
+        for (int boot = 0; boot < 2; boot++)
+        {
+            HeadlessHost host = folder.Boot();
+            host.RunFor(1f);
+            Assert.Equal(1, Artifacts.totalArtifactsFound);
+            Assert.Equal(new[] { 0, 0, 1, 0 }, new[] { Artifacts.totalCommonArtifacts, Artifacts.totalRareArtifacts, Artifacts.totalEpicArtifacts, Artifacts.totalLegendaryArtifacts });
+            Artifacts collection = SceneBuilder.Find<Artifacts>("Artifacts");
+            Assert.StartsWith("1/8", collection.epicText.Text);
+            Assert.StartsWith("0/12", collection.commonText.Text);
+            Assert.True(collection.artifactShowcaseIcons[25].ActiveSelf, "the showcase leaves the map piece out");
+            Assert.Equal(2, Worlds.totalTalentCardsChosen);
+            if (boot == 0) Assert.Contains(Log.Snapshot(), e => e.Message.Contains(Damaged, StringComparison.Ordinal) && e.Message.Contains("totalEpicArtifacts", StringComparison.Ordinal)
+                && e.Message.Contains("totalTalentCardsChosen", StringComparison.Ordinal));
+            else Assert.False(RepairLogged(), "the counts written at the quit agree with the flags");
+            host.Quit();
+            host.Step();
+            GameData written = SaveJson.Read(File.ReadAllBytes(folder.SavePath));
+            Assert.Equal((1, 2), (written.totalEpicArtifacts, written.totalTalentCardsChosen));
+        }
     }
 
     static bool RepairLogged() => Log.Snapshot().Any(e => e.Message.Contains(Damaged, StringComparison.Ordinal));
@@ -116,6 +144,7 @@ public class SaveRangesTests
             d.isBarMinePurchased = d.isGemMinePurchased = d.isCoinMinePurchased = d.isXpMinePurchased = true;
             foreach (var f in typeof(GameData).GetFields().Where(f => f.FieldType == typeof(bool) && f.Name.EndsWith("_found", StringComparison.Ordinal))) f.SetValue(d, true);
             d.totalArtifactsFound = 36;
+            (d.totalCommonArtifacts, d.totalRareArtifacts, d.totalEpicArtifacts, d.totalLegendaryArtifacts) = (12, 10, 8, 6);
             // The World Core is bought after the ending; world 12's Play then starts a session, not the ending.
             d.isEndingCompleted = true;
         }, computer: true);

@@ -7,7 +7,7 @@ namespace Delvemore.Tests.Services;
 public class BootTwiceTests
 {
     /// <summary>Every shared field of the game's own types, as comparable text (scene objects by type only).</summary>
-    static Dictionary<string, string> Snapshot()
+    internal static Dictionary<string, string> Snapshot()
     {
         var result = new Dictionary<string, string>();
         foreach (Type t in StaticState.GameTypes())

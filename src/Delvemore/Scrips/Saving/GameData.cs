@@ -4,10 +4,16 @@ namespace Delvemore;
 /// The one save record of a run: every piece of progress and the settings that travel with the save.
 /// The field names are the save file's keys, so they must never be renamed, fixed or reordered,
 /// however odd their spelling; old save files are read by these exact names.
+/// Each field is declared here once: a <see cref="SavedByAttribute"/> mark starts each run of fields with
+/// the component that copies it, the defaults method that writes its new-game values and what the
+/// settings' reset does with it (a <see cref="ResetAttribute"/> on a field where it differs), and an
+/// <see cref="IndexRangeAttribute"/> bounds a field that indexes a table. The save groups, the reset's
+/// lists and the loader's index bounds are read from these marks (<see cref="SaveGroups"/>).
 /// </summary>
 public class GameData
 {
-    // Artifacts: copied by Artifacts.
+    // Artifacts.
+    [SavedBy(typeof(Artifacts), nameof(ArtifactSaves), Reset = ResetAs.Progress)]
     public int totalArtifactsFound;
     public bool isInGallery;
     public int totalCommonArtifacts;
@@ -50,30 +56,34 @@ public class GameData
     public bool gemring_found;
     public bool crown_found;
     public bool cookie_found;
-    public float[] artifactChances;
+    [Reset(ResetAs.Balance)] public float[] artifactChances;
 
-    // Skill tree, balance and unlock values: copied by SkillTree.
-    public int totalSkillTreeUpgradesPurchased;
-    public float materialsTotalWorth;
-    public float gemsTotalWorth;
-    public int miningTimer;
+    // Skill tree, balance and unlock values.
+    [SavedBy(typeof(SkillTree), nameof(SkillTreeSaves), Reset = ResetAs.Balance)]
+    [Reset(ResetAs.Progress)] public int totalSkillTreeUpgradesPurchased;
+    [Reset(ResetAs.Progress)] public float materialsTotalWorth;
+    [Reset(ResetAs.Progress)] public float gemsTotalWorth;
+    // The session length in seconds: the clock shows it in two digits.
+    [IndexRange(0, 99)] public int miningTimer;
     public int totalRocksToSpawn;
-    public float rockSpawnWhenMinedChance;
+    [Reset(ResetAs.Progress)] public float rockSpawnWhenMinedChance;
     public float rockSpawnEveryXSecond;
-    public float xpFromRock;
-    public float doubleOreGemXpChance;
+    [Reset(ResetAs.Progress)] public float xpFromRock;
+    [Reset(ResetAs.Progress)] public float doubleOreGemXpChance;
     public int materialsFromChunkRocks;
     public int materialsFromFullRocks;
-    public int totalMaterialRocksSpawning;
-    public int totalGemsSpawning;
+    // Ore drops draw an ore index below this count from the 16 ores.
+    [IndexRange(0, 16)] [Reset(ResetAs.Progress)] public int totalMaterialRocksSpawning;
+    // Gem drops draw a gem index below this count from the 16 gems.
+    [IndexRange(0, 16)] [Reset(ResetAs.Progress)] public int totalGemsSpawning;
     public float destroyRandomRockTime;
-    public float instaMineChance;
-    public float minesSpeed;
-    public float mines2XChance;
-    public bool isFirstGemUnlocked;
-    public int keyPiecesPurchased;
-    public float smallCircleChance;
-    public int smallCircleCount;
+    [Reset(ResetAs.Progress)] public float instaMineChance;
+    [Reset(ResetAs.Progress)] public float minesSpeed;
+    [Reset(ResetAs.Progress)] public float mines2XChance;
+    [Reset(ResetAs.Progress)] public bool isFirstGemUnlocked;
+    [Reset(ResetAs.Progress)] public int keyPiecesPurchased;
+    [Reset(ResetAs.Progress)] public float smallCircleChance;
+    [Reset(ResetAs.Progress)] public int smallCircleCount;
     public float goldChunkChance;
     public float fullGoldRockChance;
     public float silverChunkChance;
@@ -122,47 +132,49 @@ public class GameData
     public float alexandriteSpawnChance;
     public float moonstoneSpawnChance;
     public float solariteSpawnChance;
-    public bool isGoldRocksSpawning;
-    public bool isSilverRocksSpawning;
-    public bool isCopperRocksSpawning;
-    public bool isSulfurRocksSpawning;
-    public bool isObsidianRocksSpawning;
-    public bool isTitaniumRocksSpawning;
-    public bool isRealgarRocksSpawning;
-    public bool isRhodoniteRocksSpawning;
-    public bool isMeteoriteRocksSpawning;
-    public bool isAmberiteRocksSpawning;
-    public bool isViridiumRocksSpawning;
-    public bool isMythrilRocksSpawning;
-    public bool isDigititeRocksSpawning;
-    public bool isMagisiteRocksSpawning;
-    public bool isEdeniteRocksSpawning;
-    public bool isPrismiteRocksSpawning;
-    public bool spawnRuby_purchased;
-    public bool spawnQuartz_purchased;
-    public bool spawnAmethyst_purchased;
-    public bool spawnPeridot_purchased;
-    public bool spawnSphene_purchased;
-    public bool spawnEmerald_purchased;
-    public bool spawnFireOpal_purchased;
-    public bool spawnDiamond_purchased;
-    public bool spawnSpinel_purchased;
-    public bool spawnSlimestone_purchased;
-    public bool spawnTanzanite_purchased;
-    public bool spawnAmmolite_purchased;
-    public bool spawnRedOpal_purchased;
-    public bool spawnAlexandrite_purchased;
-    public bool spawnMoonstone_purchased;
-    public bool spawnSolarite_purchased;
+    [Reset(ResetAs.Progress)] public bool isGoldRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isSilverRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isCopperRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isSulfurRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isObsidianRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isTitaniumRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isRealgarRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isRhodoniteRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isMeteoriteRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isAmberiteRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isViridiumRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isMythrilRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isDigititeRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isMagisiteRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isEdeniteRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool isPrismiteRocksSpawning;
+    [Reset(ResetAs.Progress)] public bool spawnRuby_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnQuartz_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnAmethyst_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnPeridot_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnSphene_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnEmerald_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnFireOpal_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnDiamond_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnSpinel_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnSlimestone_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnTanzanite_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnAmmolite_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnRedOpal_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnAlexandrite_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnMoonstone_purchased;
+    [Reset(ResetAs.Progress)] public bool spawnSolarite_purchased;
 
     // Bomb switches: nobody copies them, so every file stores them as false.
+    [SavedBy(null, nameof(SkillTreeSaves), Reset = ResetAs.Kept)]
     public bool spawnMolotoves;
     public bool spawnDynamites;
     public bool spawnBigBomg;
 
-    // Skill tree, bomb and anomaly values and the purchase state of every node: copied by SkillTree.
+    // Skill tree, bomb and anomaly values and the purchase state of every node.
+    [SavedBy(typeof(SkillTree), nameof(SkillTreeSaves), Reset = ResetAs.Progress)]
     public float molotoveSpawnChance;
-    public float molotoveFireTimer;
+    [Reset(ResetAs.Balance)] public float molotoveFireTimer;
     public float molotoveFireSize;
     public float molotoveFireDamage;
     public float molotoveExplosionSize;
@@ -182,12 +194,12 @@ public class GameData
     public float flameAnomalyChance;
     public float flameAnomalySize;
     public float flameAnomalyDamage;
-    public float flameAnomalyTimer;
+    [Reset(ResetAs.Balance)] public float flameAnomalyTimer;
     public float explosionAnomalyChance;
     public float explosionAnomalySize;
     public float snakeEyeSpawnChance;
-    public float snakeEyeTimer;
-    public int snakeEyeOresPerSecond;
+    [Reset(ResetAs.Balance)] public float snakeEyeTimer;
+    [Reset(ResetAs.Balance)] public int snakeEyeOresPerSecond;
     public float bulletChance;
     public float bulletSize;
     public bool STU_MoreRock1_IsPurchased;
@@ -677,8 +689,10 @@ public class GameData
     public int STU_AllProjectileCritChance_PurchaseCount;
     public int STU_AllExplosionCritChance_PurchaseCount;
 
-    // Worlds and talent cards: copied by Worlds.
-    public int levelSelected;
+    // Worlds and talent cards.
+    [SavedBy(typeof(Worlds), nameof(WorldsSaves), Reset = ResetAs.Progress)]
+    // The selected world, 1 to 12 plus the secret world 13; picks the world's rows, tiles and tables.
+    [IndexRange(1, 13)] public int levelSelected;
     public bool isWorld2Unlocked;
     public bool isWorld3Unlocked;
     public bool isWorld4Unlocked;
@@ -715,32 +729,32 @@ public class GameData
     public bool isSwiftPickaxesChosen;
     public int totalWorldsUnlocked;
     public int totalTalentCardsChosen;
-    public float explorerMultiplier;
-    public float collectorMultiplier;
-    public float moreSkillsMultiplier;
-    public float excavatorMultiplier;
-    public float forgerMultiplier;
-    public float steadyGainsMultiplier;
-    public float expansionIncrease;
-    public float risingPowerIncrease;
-    public float goldenHourChance;
-    public int goldenHourTimer;
-    public float haloChance;
-    public float haloMultiplier;
-    public int oreBeamChance;
-    public int beamOfDescrutionChance;
-    public float rainbowRockSpawnChance;
-    public float goldenClover5XChance;
-    public float goldenClover10XChance;
-    public int onTheHouseItemCount;
-    public int totalSharedBuffs;
-    public float environmentalBuffPercent;
-    public float swiftPickaxeChance;
-    public int rockDoubleSizeIncrease;
-    public float rockDoubleSizeChance;
-    public float critHitEffectChance;
-    public float gigaExplosionChance;
-    public float thorsHammerChance;
+    [Reset(ResetAs.Balance)] public float explorerMultiplier;
+    [Reset(ResetAs.Balance)] public float collectorMultiplier;
+    [Reset(ResetAs.Balance)] public float moreSkillsMultiplier;
+    [Reset(ResetAs.Balance)] public float excavatorMultiplier;
+    [Reset(ResetAs.Balance)] public float forgerMultiplier;
+    [Reset(ResetAs.Balance)] public float steadyGainsMultiplier;
+    [Reset(ResetAs.Balance)] public float expansionIncrease;
+    [Reset(ResetAs.Balance)] public float risingPowerIncrease;
+    [Reset(ResetAs.Balance)] public float goldenHourChance;
+    [Reset(ResetAs.Balance)] public int goldenHourTimer;
+    [Reset(ResetAs.Balance)] public float haloChance;
+    [Reset(ResetAs.Balance)] public float haloMultiplier;
+    [Reset(ResetAs.Balance)] public int oreBeamChance;
+    [Reset(ResetAs.Balance)] public int beamOfDescrutionChance;
+    [Reset(ResetAs.Balance)] public float rainbowRockSpawnChance;
+    [Reset(ResetAs.Balance)] public float goldenClover5XChance;
+    [Reset(ResetAs.Balance)] public float goldenClover10XChance;
+    [Reset(ResetAs.Balance)] public int onTheHouseItemCount;
+    [Reset(ResetAs.Balance)] public int totalSharedBuffs;
+    [Reset(ResetAs.Balance)] public float environmentalBuffPercent;
+    [Reset(ResetAs.Balance)] public float swiftPickaxeChance;
+    [Reset(ResetAs.Balance)] public int rockDoubleSizeIncrease;
+    [Reset(ResetAs.Balance)] public float rockDoubleSizeChance;
+    [Reset(ResetAs.Balance)] public float critHitEffectChance;
+    [Reset(ResetAs.Balance)] public float gigaExplosionChance;
+    [Reset(ResetAs.Balance)] public float thorsHammerChance;
     public bool[] cardsChosen;
     public int[] cardLevel;
     public bool isTalentCollectionRevealed;
@@ -748,7 +762,8 @@ public class GameData
     public int totalUniqueTalentCardsUpgraded;
     public bool[] talentCardUpgraded;
 
-    // How often each world was played: copied by SetMiningSceen, reset with the worlds.
+    // How often each world was played: the worlds' own reset clears these.
+    [SavedBy(typeof(SetMiningSceen), nameof(WorldsSaves), Reset = ResetAs.Kept)]
     public int timesPlayedWorld1;
     public int timesPlayedWorld2;
     public int timesPlayedWorld3;
@@ -763,33 +778,38 @@ public class GameData
     public int timesPlayedWorld12;
     public int timesPlayedSecretWord;
 
-    // Player level and experience: copied by LevelMechanics.
+    // Player level and experience.
+    [SavedBy(typeof(LevelMechanics), nameof(LevelSaves), Reset = ResetAs.Progress)]
     public int level;
     public int totalTalentPoints;
     public int totalMasteryPoints;
-    public float xpNeedForNextLvl;
+    [Reset(ResetAs.Balance)] public float xpNeedForNextLvl;
     public float currentXP;
     public bool didUnlockMasteryPoints;
 
-    // Unlocked upgrade-screen tabs: copied by TabScenes.
+    // Unlocked upgrade-screen tabs.
+    [SavedBy(typeof(TabScenes), nameof(TabScenesSaves), Reset = ResetAs.Progress)]
     public bool isWorldsUnlocked;
     public bool isTheMarketUnlocked;
     public bool isArtifactsUnlocked;
     public bool isTheMineUnlocked;
     public bool isTheAnvilUnlocked;
 
-    // Pickaxes (arrays indexed by pickaxe number minus 1): copied by TheAnvil.
-    public int totalPickaxesCrafted;
-    public int pickaxeNumberEquipped;
-    public int pickaxeNumberSelected;
-    public bool[] pickaxeCrafted;
+    // Pickaxes (arrays indexed by pickaxe number minus 1).
+    [SavedBy(typeof(TheAnvil), nameof(TheAnvilSaves), Reset = ResetAs.Balance)]
+    [Reset(ResetAs.Progress)] public int totalPickaxesCrafted;
+    // The equipped pickaxe, 0-based into the 22 per-pickaxe arrays.
+    [IndexRange(0, 21)] [Reset(ResetAs.Progress)] public int pickaxeNumberEquipped;
+    // The pickaxe shown on the anvil, 0-based into the same arrays.
+    [IndexRange(0, 21)] [Reset(ResetAs.Progress)] public int pickaxeNumberSelected;
+    [Reset(ResetAs.Progress)] public bool[] pickaxeCrafted;
     public float[] pickaxeTime;
     public float[] pickaxeDamage;
     public float[] pickaxeCritChance;
     public float[] pickaxeCritDamage;
     public float[] pickaxeCircleSize;
-    public int[] pickaxeLevel;
-    public bool[] sharedBuffsEquipped;
+    [Reset(ResetAs.Progress)] public int[] pickaxeLevel;
+    [Reset(ResetAs.Kept)] public bool[] sharedBuffsEquipped;
     public double pickaxe1Price_ruby;
     public double pickaxe2Price_ruby;
     public double pickaxe3Price_quartz;
@@ -813,7 +833,8 @@ public class GameData
     public double pickaxe21Price_moonstone;
     public double pickaxe22Price_solarite;
 
-    // Wallet totals of gems, bars and coins: copied by OreGemsAndCoins.
+    // Wallet totals of gems, bars and coins.
+    [SavedBy(typeof(OreGemsAndCoins), nameof(OresGemsCoinsSaves), Reset = ResetAs.Progress)]
     public double totalRuby;
     public double totalQuartz;
     public double totalAmethyst;
@@ -863,14 +884,16 @@ public class GameData
     public double totalEdeniteCoins;
     public double totalPrismiteCoins;
 
-    // Market items (arrays indexed by market item): copied by TheMarket.
-    public int totalItemsUnlocked;
+    // Market items (arrays indexed by market item).
+    [SavedBy(typeof(TheMarket), nameof(TheMarketSaves), Reset = ResetAs.Balance)]
+    // Free items draw a market item index below this count from the 27 items.
+    [IndexRange(0, 27)] [Reset(ResetAs.Progress)] public int totalItemsUnlocked;
     public int coinsCraftingPecentage;
-    public bool[] isItemUnlocked;
-    public int[] itemLevel;
-    public bool isAutoUseOn;
-    public bool isAutoBuyOn;
-    public int[] inventoryItemCount;
+    [Reset(ResetAs.Progress)] public bool[] isItemUnlocked;
+    [Reset(ResetAs.Progress)] public int[] itemLevel;
+    [Reset(ResetAs.Progress)] public bool isAutoUseOn;
+    [Reset(ResetAs.Progress)] public bool isAutoBuyOn;
+    [Reset(ResetAs.Progress)] public int[] inventoryItemCount;
     public double[] shopItemPrice;
     public double[] itemUpgradePrice;
     public float damagePotionMultiplier;
@@ -901,18 +924,19 @@ public class GameData
     public float mushroomDamageMultiplierPerRock;
     public float mushroomXpMultiplierPerRock;
     public float mushroomGemMultiplierPerRock;
-    public int[] itemUsedTimes;
-    public bool isAutoUSePurchased;
-    public bool isAutoPurchasePurcased;
-    public bool isAutoBuyingItems;
-    public bool isAutoUseItems;
-    public bool isInMiningSessionWithItems;
+    [Reset(ResetAs.Progress)] public int[] itemUsedTimes;
+    [Reset(ResetAs.Progress)] public bool isAutoUSePurchased;
+    [Reset(ResetAs.Progress)] public bool isAutoPurchasePurcased;
+    [Reset(ResetAs.Progress)] public bool isAutoBuyingItems;
+    [Reset(ResetAs.Progress)] public bool isAutoUseItems;
+    [Reset(ResetAs.Kept)] public bool isInMiningSessionWithItems;
 
-    // Passive mines: copied by TheMines.
-    public bool isBarMinePurchased;
-    public bool isGemMinePurchased;
-    public bool isCoinMinePurchased;
-    public bool isXpMinePurchased;
+    // Passive mines.
+    [SavedBy(typeof(TheMines), nameof(TheMinesSave), Reset = ResetAs.Balance)]
+    [Reset(ResetAs.Progress)] public bool isBarMinePurchased;
+    [Reset(ResetAs.Progress)] public bool isGemMinePurchased;
+    [Reset(ResetAs.Progress)] public bool isCoinMinePurchased;
+    [Reset(ResetAs.Progress)] public bool isXpMinePurchased;
     public float barMineTime;
     public float gemMineTime;
     public float coinMineTime;
@@ -930,7 +954,8 @@ public class GameData
     public double xpMine_speedUpgradePrice;
     public double xpMine_xpMinedUpgradePrice;
 
-    // Statistics counters: copied by Stats.
+    // Statistics counters.
+    [SavedBy(typeof(Stats), nameof(StatsSaves), Reset = ResetAs.Progress)]
     public float totalTimePlayed;
     public float longestMiningSession;
     public int mostRocksMined;
@@ -1057,7 +1082,8 @@ public class GameData
     public int bulletsShot;
     public double totalOresMined;
 
-    // First-time tutorials: copied by Tutorials.
+    // First-time tutorials.
+    [SavedBy(typeof(Tutorials), nameof(TutorialSaves), Reset = ResetAs.Kept)]
     public bool shouldTutotialBlocksAppear;
     public bool tutPlayed_firstTimelaying;
     public bool tutPlayed_worlds;
@@ -1068,7 +1094,8 @@ public class GameData
     public bool tutPlayed_theMines;
     public bool tutPlayed_artifacts;
 
-    // Best session results: copied by SetMiningSceen.
+    // Best session results.
+    [SavedBy(typeof(SetMiningSceen), nameof(HighScoresSaves), Reset = ResetAs.Progress)]
     public double goldCurrentHighscore;
     public double silverCurrentHighscore;
     public double copperCurrentHighscore;
@@ -1104,17 +1131,19 @@ public class GameData
     public int rocksMinedCurrentHighscore;
     public float xpGainedCurrentHighscore;
 
-    // Ending and World Core (arrays indexed by core upgrade): copied by TheEnding.
+    // Ending and World Core (arrays indexed by core upgrade).
+    [SavedBy(typeof(TheEnding), nameof(EndingSaves), Reset = ResetAs.Kept)]
     public int theCoreLevel;
     public float core_OreMultiplier;
     public float core_xpMultiplier;
     public float core_GemValueMultiplier;
-    public double[] corePrices;
-    public int[] coreUpgradePurchased;
+    [Reset(ResetAs.Balance)] public double[] corePrices;
+    [Reset(ResetAs.Balance)] public int[] coreUpgradePurchased;
     public bool isEndingCompleted;
     public bool isInTheCoreScreen;
 
-    // Settings that travel with the save: copied by SettingsOptions.
+    // Settings that travel with the save.
+    [SavedBy(typeof(SettingsOptions), nameof(SettingsSaves), Reset = ResetAs.Kept)]
     public bool viewGemsInSkillTree;
     public bool playTooltipAnim;
     public bool displayOres;
@@ -1124,8 +1153,10 @@ public class GameData
     public bool highlightCurrenct;
     public bool displaySkillTreeIcons;
     public bool showJoystick;
-    public int maxOreSpawn;
-    public int maxGemSpawn;
+    // The settings' cap on ore pick-ups flying at once: each one flying is a scene object.
+    [IndexRange(SaveGroups.OrePopUpCapMin, SaveGroups.OrePopUpCapMax)] public int maxOreSpawn;
+    // The settings' cap on gem pick-ups flying at once.
+    [IndexRange(SaveGroups.GemPopUpCapMin, SaveGroups.GemPopUpCapMax)] public int maxGemSpawn;
 
     /// <summary>
     /// A new game: every field at its starting value. Each defaults method below writes its own

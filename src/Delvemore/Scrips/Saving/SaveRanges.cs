@@ -184,9 +184,13 @@ public static class SaveRanges
 
     static End CoreMax(Func<float> coreStep) => (_, _, _, _) => corePurchases.Value * coreStep();
 
-    static readonly string[] artifactFlags = typeof(GameData).GetFields().Where(f => f.FieldType == typeof(bool) && f.Name.EndsWith("_found", StringComparison.Ordinal)).Select(f => f.Name).ToArray();
+    /// <summary>The 36 found flags in artifact order (their declaration order).</summary>
+    static readonly FieldInfo[] artifactFlags = typeof(GameData).GetFields().Where(f => f.FieldType == typeof(bool) && f.Name.EndsWith("_found", StringComparison.Ordinal)).OrderBy(f => f.MetadataToken).ToArray();
 
-    static int ArtifactsFound(GameData d) => artifactFlags.Count(n => (bool)typeof(GameData).GetField(n).GetValue(d));
+    static int ArtifactsFound(GameData d) => artifactFlags.Count(f => (bool)f.GetValue(d));
+
+    /// <summary>Found artifacts of one rarity (0 common to 3 legendary).</summary>
+    static int ArtifactsFound(GameData d, int rarity) => Enumerable.Range(0, artifactFlags.Length).Count(i => Artifacts.Rarity(i) == rarity && (bool)artifactFlags[i].GetValue(d));
 
     /// <summary>Counters kept in an int stop this far short of its end, so counting on in play never wraps them negative.</summary>
     public const int IntTotalMax = int.MaxValue / 2;
@@ -276,6 +280,13 @@ public static class SaveRanges
         NodeFlagsFollowCounts,
         d => Set(d, nameof(GameData.totalWorldsUnlocked), 1 + WorldsBought(d)),
         d => Set(d, nameof(GameData.totalArtifactsFound), ArtifactsFound(d)),
+        // The gallery's rarity boxes and achievements read these counts; the found flags are what the player owns.
+        d => Set(d, nameof(GameData.totalCommonArtifacts), ArtifactsFound(d, 0)),
+        d => Set(d, nameof(GameData.totalRareArtifacts), ArtifactsFound(d, 1)),
+        d => Set(d, nameof(GameData.totalEpicArtifacts), ArtifactsFound(d, 2)),
+        d => Set(d, nameof(GameData.totalLegendaryArtifacts), ArtifactsFound(d, 3)),
+        // The next hand's size follows the count; the collection shows the flags.
+        d => Set(d, nameof(GameData.totalTalentCardsChosen), d.cardsChosen.Count(c => c)),
         NeedFollowsLevel,
         SelectedWorldIsOpen,
         EquippedPickaxeIsCrafted,
