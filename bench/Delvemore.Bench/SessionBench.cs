@@ -105,6 +105,8 @@ public static class SessionBench
             rockSpawnWhenMinedChance = (float)TreeTop(nameof(GameData.rockSpawnWhenMinedChance)),
             rockSpawnEveryXSecond = 0.2f,
             totalMaterialRocksSpawning = 16,
+            totalGemsSpawning = 16,
+            isFirstGemUnlocked = true,
             totalWorldsUnlocked = 12,
             tutPlayed_firstTimelaying = true,
             tutPlayed_afterFirstSession = true,

@@ -21,8 +21,8 @@ public class SaveBytesTests
     {
         { "new-game.save", "79ba89d82d808038326b2ca26099edd296f23ebfd93ce72e3f9181b079e38535" },
         { "short-session.save", "5769688acf3dddf7b9fe2b68ca311d501e0ae7dbc90a6457720c5fe1ecef9deb" },
-        { "late.save", "5373c5132ce5618b67874da253d82e409d4cbc7dfad4c025d0dd12511f879705" },
-        { "every-field-moved.save", "519ebf7e2acd3a5e50aaf403f951930906906745bdb30fcdf0a68d911333044f" },
+        { "late.save", "09dd95b9a1fe290980e770add124dc6fb132dea1f17377adbf87564374c4a8ea" },
+        { "every-field-moved.save", "08e08b8272e6160de55f0483d4c2cb5a1859da8e066131c9953421faa5e6c6b6" },
     };
 
     /// <summary>Equal bytes, or the lines that differ.</summary>

@@ -88,8 +88,9 @@ public class SaveRangesTests
     public void CountsThatSummariseFlagsFollowTheFlagsAtLoadAndAfterAReload()
     {
         using var folder = new SaveFolder();
-        // The first map piece (an epic) found and two cards chosen, with every count still at zero.
+        // The first map piece (an epic) found, two cards chosen, two gems and copper spawning, with every count still where it was.
         folder.Write(folder.SavePath, SaveFolder.Edited(Good, ("mappiece1_found", "true"),
+            ("spawnRuby_purchased", "true"), ("spawnEmerald_purchased", "true"), ("isCopperRocksSpawning", "true"),
             ("cardsChosen", "[" + string.Join(",", Enumerable.Range(0, 22).Select(i => i is 3 or 9 ? "true" : "false")) + "]")));
         for (int boot = 0; boot < 2; boot++)
         {
@@ -102,6 +103,8 @@ public class SaveRangesTests
             Assert.StartsWith("0/12", collection.commonText.Text);
             Assert.True(collection.artifactShowcaseIcons[25].ActiveSelf, "the showcase leaves the map piece out");
             Assert.Equal(2, Worlds.totalTalentCardsChosen);
+            // The drops draw the kinds below these counts: two gems and gold with copper.
+            Assert.Equal((2, 2, true), (SkillTree.totalGemsSpawning, SkillTree.totalMaterialRocksSpawning, SkillTree.isFirstGemUnlocked));
             if (boot == 0) Assert.Contains(Log.Snapshot(), e => e.Message.Contains(Damaged, StringComparison.Ordinal) && e.Message.Contains("totalEpicArtifacts", StringComparison.Ordinal)
                 && e.Message.Contains("totalTalentCardsChosen", StringComparison.Ordinal));
             else Assert.False(RepairLogged(), "the counts written at the quit agree with the flags");
@@ -133,6 +136,8 @@ public class SaveRangesTests
         var game = new Delvemore.Tests.EndGame.WorldsGame(d =>
         {
             Delvemore.Tests.EndGame.WorldsGame.LateGame(d);
+            // The ruby comes with its node, bought below: given beforehand as well, it would be counted twice.
+            (d.spawnRuby_purchased, d.totalGemsSpawning) = (false, 0);
             // The level and its need as the level-ups leave them; the level's mastery points, unspent.
             d.level = level;
             d.xpNeedForNextLvl = new GameData().xpNeedForNextLvl;

@@ -189,6 +189,16 @@ public static class SaveRanges
 
     static int ArtifactsFound(GameData d) => artifactFlags.Count(f => (bool)f.GetValue(d));
 
+    // Every way an ore or a gem comes to spawn (its node, a world, gold from the start) sets its flag
+    // and counts it once, so the counts are the flags counted.
+    static readonly FieldInfo[] oreSpawnFlags = BoolFields(f => f.StartsWith("is", StringComparison.Ordinal) && f.EndsWith("RocksSpawning", StringComparison.Ordinal));
+    static readonly FieldInfo[] gemSpawnFlags = BoolFields(f => f.StartsWith("spawn", StringComparison.Ordinal) && f.EndsWith("_purchased", StringComparison.Ordinal));
+
+    static FieldInfo[] BoolFields(Func<string, bool> named) =>
+        typeof(GameData).GetFields().Where(f => f.FieldType == typeof(bool) && named(f.Name)).ToArray();
+
+    static int CountSet(FieldInfo[] flags, GameData d) => flags.Count(f => (bool)f.GetValue(d));
+
     /// <summary>Found artifacts of one rarity (0 common to 3 legendary).</summary>
     static int ArtifactsFound(GameData d, int rarity) => Enumerable.Range(0, artifactFlags.Length).Count(i => Artifacts.Rarity(i) == rarity && (bool)artifactFlags[i].GetValue(d));
 
@@ -287,6 +297,9 @@ public static class SaveRanges
         d => Set(d, nameof(GameData.totalLegendaryArtifacts), ArtifactsFound(d, 3)),
         // The next hand's size follows the count; the collection shows the flags.
         d => Set(d, nameof(GameData.totalTalentCardsChosen), d.cardsChosen.Count(c => c)),
+        // The drops draw their kind below these counts and the results frame lays its rows by them.
+        d => Set(d, nameof(GameData.totalMaterialRocksSpawning), CountSet(oreSpawnFlags, d)),
+        d => Set(d, nameof(GameData.totalGemsSpawning), CountSet(gemSpawnFlags, d)),
         NeedFollowsLevel,
         SelectedWorldIsOpen,
         EquippedPickaxeIsCrafted,
