@@ -54,6 +54,12 @@ public static class Program
             Console.Error.WriteLine(folderError);
             return 2;
         }
+        // One game per folder: a second launch on it stops here, before any window, and the first plays on.
+        if (DataFolder.Lock(dataDir, out string lockMessage) == DataFolder.LockResult.InUse)
+        {
+            Console.Error.WriteLine(lockMessage);
+            return 2;
+        }
         var options = new GameOptions { DataDir = dataDir, Computer = o.Computer };
         return o.Headless ? RunHeadless(o, options, script) : RunWindow(o, options, script);
     }

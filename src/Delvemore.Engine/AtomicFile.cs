@@ -28,6 +28,13 @@ public static class AtomicFile
         return File.ReadAllBytes(path);
     }
 
+    /// <summary>The file to read a block at a time (files too large to read whole).</summary>
+    public static FileStream OpenRead(string path)
+    {
+        Check("read", path);
+        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 64 * 1024);
+    }
+
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
 
     public static void WriteAllBytes(string path, byte[] bytes)
@@ -71,14 +78,15 @@ public static class AtomicFile
 
     /// <summary>
     /// Removes the temporary files that writes of <paramref name="fileName"/> cut off by a crash left in
-    /// <paramref name="folder"/>; says what could not be removed.
+    /// <paramref name="folder"/>; says what could not be removed. Only a game that holds the folder's
+    /// lock (<see cref="DataFolder.Lock"/>) cleans up: another one's temporary file may be a write under way.
     /// </summary>
     public static void RemoveLeftovers(string folder, string fileName)
     {
         try
         {
             string dir = Path.GetFullPath(folder);
-            if (!Directory.Exists(dir)) return;
+            if (!Directory.Exists(dir) || !DataFolder.HoldsLock(dir)) return;
             foreach (string tmp in Directory.EnumerateFiles(dir, "." + fileName + ".*.tmp*"))
             {
                 try { File.Delete(tmp); }

@@ -4,11 +4,22 @@ namespace Delvemore.Platform;
 /// The per-application data folder: --data-dir, else $XDG_DATA_HOME/Delvemore, else
 /// ~/.local/share/Delvemore. It is always an absolute path: a folder relative to wherever the game
 /// happened to be started would make the next launch from elsewhere start a new game.
+///
+/// One game at a time plays a folder: a run holds an exclusive lock on Delvemore.lock in it from the
+/// launch to the end of the process. Two copies on one folder would each write their own state over
+/// the other's, and one's start-up clean-up would delete the other's half-written save. The lock is
+/// the operating system's (an advisory flock on Linux, a sharing lock on Windows), so the kernel drops
+/// it when the process ends in any way, a kill included: a crashed game never locks its folder.
 /// </summary>
 public static class DataFolder
 {
     const string AppFolder = "Delvemore";
+    public const string LockFileName = "Delvemore.lock";
     static string path;
+
+    /// <summary>The folder this process holds the lock of, and the open lock file that holds it.</summary>
+    static string lockedFolder;
+    static FileStream lockFile;
 
     public static string Path
     {
@@ -89,5 +100,70 @@ public static class DataFolder
             error = $"The data folder {dir} cannot be made: {e.Message}";
             return null;
         }
+    }
+
+    public enum LockResult
+    {
+        /// <summary>This process holds the folder's lock.</summary>
+        Held,
+        /// <summary>Another running game holds it.</summary>
+        InUse,
+        /// <summary>No lock can be made there (a read-only folder, a folder in the lock file's place): the game plays on unlocked.</summary>
+        Unavailable,
+    }
+
+    /// <summary>
+    /// Takes the lock of <paramref name="dir"/> for the rest of the process (a second call for the
+    /// same folder keeps the lock it has; one for another folder, as tests do, moves it there).
+    /// <paramref name="message"/> says why when it is not <see cref="LockResult.Held"/>, in one line.
+    /// </summary>
+    public static LockResult Lock(string dir, out string message)
+    {
+        message = null;
+        string full = System.IO.Path.GetFullPath(dir);
+        if (lockFile != null && lockedFolder == full) return LockResult.Held;
+        ReleaseLock();
+        string file = System.IO.Path.Combine(full, LockFileName);
+        try
+        {
+            // FileShare.None is the exclusive lock, taken without waiting: on Linux .NET takes
+            // flock(LOCK_EX | LOCK_NB) on the open file.
+            lockFile = new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            lockedFolder = full;
+            return LockResult.Held;
+        }
+        catch (IOException e) when (HeldByAnother(e))
+        {
+            message = $"Delvemore is already running on the data folder {full}; quit that game first, or give another folder with --data-dir DIR.";
+            return LockResult.InUse;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            message = $"The data folder {full} could not be locked against a second game ({e.Message}); this run plays it unlocked and leaves its leftover temporary files alone.";
+            return LockResult.Unavailable;
+        }
+    }
+
+    /// <summary>Whether this process holds the lock of <paramref name="dir"/>.</summary>
+    public static bool HoldsLock(string dir)
+    {
+        if (lockFile == null) return false;
+        try { return System.IO.Path.GetFullPath(dir) == lockedFolder; }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return false; }
+    }
+
+    static void ReleaseLock()
+    {
+        lockFile?.Dispose();
+        lockFile = null;
+        lockedFolder = null;
+    }
+
+    /// <summary>A sharing violation: EWOULDBLOCK from flock (11 on Linux, 35 on macOS), or Windows' sharing and lock violations.</summary>
+    static bool HeldByAnother(IOException e)
+    {
+        int code = e.HResult;
+        if (OperatingSystem.IsWindows()) return (code & 0xFFFF) is 32 or 33;
+        return code == (OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? 35 : 11);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -25,19 +24,24 @@ public static class Prefs
         // Whatever is wrong with it, the launch goes on with the defaults; the file is moved out of
         // the way (a rename keeps every byte, even of a file that can't be read).
         values.Clear();
-        string aside = file + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         string where;
-        try
+        if (Directory.Exists(file)) where = "it is left as it is";
+        else
         {
-            AtomicFile.Move(file, aside);
-            where = "kept aside at " + aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            where = "it could not be kept aside (" + e.Message + ") and is left as it is";
+            string aside = KeptAside.Move(file, ".corrupt-", out bool already, out Exception failure);
+            where = aside == null ? "it could not be kept aside (" + failure.Message + ") and is left as it is"
+                : already ? "the same file is already kept at " + aside
+                : "kept aside at " + aside;
         }
         Log.Warning($"Preferences {file} could not be used ({problem}); the defaults are used and {where}");
     }
+
+    /// <summary>
+    /// The largest preferences file read: the game writes a few hundred bytes. A larger one is
+    /// someone else's or damaged, and read whole and rewritten at every change it would cost memory
+    /// and a long pause at each.
+    /// </summary>
+    public const long LargestFile = 1024 * 1024;
 
     /// <summary>Fills the values from the file; what is wrong with it, or null when it was read.</summary>
     static string Read(string path)
@@ -45,6 +49,8 @@ public static class Prefs
         try
         {
             if (Directory.Exists(path)) return "it is a folder";
+            long length = new FileInfo(path).Length;
+            if (length > LargestFile) return $"it is {length} bytes, far more than the game ever writes";
             using JsonDocument doc = JsonDocument.Parse(AtomicFile.ReadAllBytes(path));
             JsonElement root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return "it holds a JSON " + root.ValueKind.ToString().ToLowerInvariant() + ", not an object";

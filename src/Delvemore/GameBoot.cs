@@ -22,8 +22,12 @@ public static class GameBoot
         string dir = options.DataDir ?? DataFolder.Default();
         Directory.CreateDirectory(dir);
         DataFolder.Path = dir;
+        // Before anything in the folder is touched: the log, the leftover clean-up, the save.
+        DataFolder.LockResult locked = DataFolder.Lock(dir, out string lockMessage);
+        if (locked == DataFolder.LockResult.InUse) throw new IOException(lockMessage);
         Log.Clear();
         Log.Open(dir);
+        if (locked == DataFolder.LockResult.Unavailable) Log.Warning(lockMessage);
         Prefs.Load(dir);
         // The platform flags hold before any component exists, so every reader sees the final build.
         MobileScript.phoneBuild = !options.Computer;

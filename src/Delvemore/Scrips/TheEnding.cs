@@ -369,6 +369,9 @@ public class TheEnding : Component, IDataPersistence
         audioManager.Play("EndingPop");
         isEndingCompleted = true;
         achScript.CheckAch();
+        // The ending is the playthrough's last milestone: on disk at once, not at the next autosave,
+        // or a crash in between would mean playing the final session again.
+        DataPersistenceManager.instance.SaveTheGameData();
     }
 
     Label[] EndingTexts() => new[] { gameBeatenText, youUnlockedText, gameCompletionTimeText, timeSpentText, totalMiningSessionsText, totalRocksMinedText, totalBarsCrafted, totalGemsGatheredText };

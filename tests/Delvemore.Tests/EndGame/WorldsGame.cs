@@ -31,6 +31,9 @@ public sealed class WorldsGame : IDisposable
     public TheEnding Ending => SceneBuilder.Find<TheEnding>("TheEnding");
     public string SavePath => folder.SavePath;
 
+    /// <summary>Boots the game again over the same folder, as the next launch after a crash would.</summary>
+    public HeadlessHost Relaunch() => folder.Boot();
+
     /// <summary>Whether the object is switched on itself (its screen may be closed).</summary>
     public bool Active(string name) => SceneBuilder.Find(name)?.ActiveSelf ?? false;
 

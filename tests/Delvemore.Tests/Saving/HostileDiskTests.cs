@@ -40,6 +40,7 @@ public class HostileDiskTests
         new PrefsCase("a string", SaveFolder.Text("\"languageNumber\""), null, true),
         new PrefsCase("a byte that is not UTF-8", new byte[] { (byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'5', (byte)'}' }, null, true),
         new PrefsCase("unreadable", SaveFolder.Text("{\"languageNumber\": 5}"), f => RefuseFile(PrefsPath(f), NoPermission, "read"), true),
+        new PrefsCase("far larger than the game writes", SaveFolder.Text("{\"languageNumber\": 5, \"x\": \"" + new string('x', 2 << 20) + "\"}"), null, true),
         new PrefsCase("damaged in a read-only folder", SaveFolder.Text("{ \"languageNumber\": 5,"), f => Refuse(f, NoPermission, "write", "move"), false),
     };
 

@@ -57,6 +57,20 @@ public class SaveCadenceTests
     }
 
     [Fact]
+    public void TheEndingsLastStepWritesASaveAtOnce()
+    {
+        using var g = new Delvemore.Tests.EndGame.WorldsGame(d => d.totalRocksMined = 4321);
+        TheEnding.playEnding = true;
+        g.Host.RunFor(8); // the ending's last step, long before the autosave at 20 s
+        Assert.True(TheEnding.isEndingCompleted);
+        Assert.True(SaveJson.Read(File.ReadAllBytes(g.SavePath)).isEndingCompleted);
+
+        g.Relaunch(); // as if the game crashed right after
+        Assert.True(TheEnding.isEndingCompleted);
+        Assert.Equal(4321, Stats.totalRocksMined);
+    }
+
+    [Fact]
     public void QuitWritesTheFile()
     {
         using var folder = new SaveFolder();

@@ -52,7 +52,7 @@ public class SaveCorpusTests
         new Case("huge, empty and null arrays", Edited(("artifactChances", "[" + string.Join(",", Enumerable.Repeat("0.5", 200000)) + "]"), ("cardLevel", "[]"), ("pickaxeDamage", "null")), null, 7, new[] { Damaged, "artifactChances", "cardLevel", "pickaxeDamage" }, false, false),
         new Case("out-of-range indices", Edited(("levelSelected", "99"), ("pickaxeNumberEquipped", "-5"), ("totalGemsSpawning", "4000000000")), null, 7, new[] { Damaged, "levelSelected", "pickaxeNumberEquipped", "totalGemsSpawning" }, false, false),
         new Case("NaN and Infinity", Edited(("materialsTotalWorth", "NaN"), ("gemsTotalWorth", "Infinity"), ("xpFromRock", "\"-Infinity\""), ("corePrices", "[1e999, -Infinity, 3]")), null, 7, new[] { Damaged, "materialsTotalWorth", "gemsTotalWorth", "xpFromRock", "corePrices" }, false, false),
-        new Case("unknown keys and missing keys", SaveFolder.Text("{\"totalSkillTreeUpgradesPurchased\": 7, \"someFutureField\": " + new string('[', 100) + new string(']', 100) + ", \"theCoreLevel\": 8}"), null, 7, new string[0], false, false),
+        new Case("two of the keys and an unknown one, no backup", SaveFolder.Text("{\"totalSkillTreeUpgradesPurchased\": 7, \"someFutureField\": " + new string('[', 100) + new string(']', 100) + ", \"theCoreLevel\": 8}"), null, 0, new[] { RollBack, NoBackup, Defaults, KeptAt }, true, false),
     };
 
     [Theory]

@@ -9,35 +9,6 @@ namespace Delvemore.Tests.Saving;
 /// </summary>
 public class SaveKillTests
 {
-    static readonly Lazy<string> killer = new(BuildKiller);
-
-    static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "tests", "SaveKiller", "SaveKiller.csproj"))) return dir.FullName;
-        throw new InvalidOperationException("The repository holding tests/SaveKiller was not found above " + AppContext.BaseDirectory);
-    }
-
-    static string Dotnet() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } p && File.Exists(p) ? p : "dotnet";
-
-    /// <summary>Builds the child once per run, into a folder of its own.</summary>
-    static string BuildKiller()
-    {
-        string output = Path.Combine(Path.GetTempPath(), "delvemore-savekiller-" + Environment.ProcessId);
-        string config = AppContext.BaseDirectory.Contains("Release", StringComparison.Ordinal) ? "Release" : "Debug";
-        var psi = new ProcessStartInfo(Dotnet())
-        {
-            ArgumentList = { "build", Path.Combine(RepoRoot(), "tests", "SaveKiller", "SaveKiller.csproj"), "-c", config, "-o", output, "-nologo", "-v", "q" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using Process p = Process.Start(psi);
-        Task<string> stdout = p.StandardOutput.ReadToEndAsync(), stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(180_000)) { p.Kill(true); throw new TimeoutException("building SaveKiller took too long"); }
-        Assert.True(p.ExitCode == 0, "building SaveKiller failed:\n" + stdout.Result + stderr.Result);
-        return Path.Combine(output, "SaveKiller.dll");
-    }
-
     sealed class Child
     {
         public int Saved = -1, Backup = -1, Loaded = -1;
@@ -59,14 +30,14 @@ public class SaveKillTests
     public async Task KilledAtRandomMomentsTheSaveAlwaysLoadsOneOfTheLastStates()
     {
         const int Kills = 20;
-        string dll = killer.Value;
+        string dll = ChildPrograms.SaveKiller;
         using var folder = new SaveFolder();
         var random = new Random(11);
         int expectedStart = 0;
         for (int kill = 1; kill <= Kills; kill++)
         {
             var child = new Child();
-            var psi = new ProcessStartInfo(Dotnet()) { ArgumentList = { dll, folder.Dir }, RedirectStandardOutput = true, RedirectStandardError = true };
+            var psi = new ProcessStartInfo(ChildPrograms.Dotnet()) { ArgumentList = { dll, folder.Dir }, RedirectStandardOutput = true, RedirectStandardError = true };
             using Process p = Process.Start(psi);
             p.ErrorDataReceived += (_, _) => { };
             p.BeginErrorReadLine();

@@ -80,3 +80,43 @@ public sealed class SaveFolder : IDisposable
 
     public static int MarkerIn(string path) => SaveJson.Read(File.ReadAllBytes(path)).totalSkillTreeUpgradesPurchased;
 }
+
+/// <summary>Programs of the repository built once per test run and started as child processes.</summary>
+public static class ChildPrograms
+{
+    static readonly Lazy<string> saveKiller = new(() => Build(Path.Combine("tests", "SaveKiller", "SaveKiller.csproj"), "SaveKiller.dll"));
+    static readonly Lazy<string> desktop = new(() => Build(Path.Combine("src", "Delvemore.Desktop", "Delvemore.Desktop.csproj"), "Delvemore.Desktop.dll"));
+
+    /// <summary>The save-in-a-loop child of the kill tests.</summary>
+    public static string SaveKiller => saveKiller.Value;
+
+    /// <summary>The game as players launch it (run with --headless in tests).</summary>
+    public static string Desktop => desktop.Value;
+
+    public static string Dotnet() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } p && File.Exists(p) ? p : "dotnet";
+
+    static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Delvemore.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("The repository was not found above " + AppContext.BaseDirectory);
+    }
+
+    /// <summary>Builds a project into a folder of its own, in the test run's configuration; the path of its dll.</summary>
+    static string Build(string project, string dll)
+    {
+        string output = Path.Combine(Path.GetTempPath(), "delvemore-child-" + Path.GetFileNameWithoutExtension(dll) + "-" + Environment.ProcessId);
+        string config = AppContext.BaseDirectory.Contains("Release", StringComparison.Ordinal) ? "Release" : "Debug";
+        var psi = new System.Diagnostics.ProcessStartInfo(Dotnet())
+        {
+            ArgumentList = { "build", Path.Combine(RepoRoot(), project), "-c", config, "-o", output, "-nologo", "-v", "q" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var p = System.Diagnostics.Process.Start(psi);
+        Task<string> stdout = p.StandardOutput.ReadToEndAsync(), stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(180_000)) { p.Kill(true); throw new TimeoutException("building " + project + " took too long"); }
+        Assert.True(p.ExitCode == 0, "building " + project + " failed:\n" + stdout.Result + stderr.Result);
+        return Path.Combine(output, dll);
+    }
+}

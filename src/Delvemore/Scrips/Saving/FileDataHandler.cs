@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Reflection;
 using Delvemore.Platform;
 
 namespace Delvemore;
@@ -32,9 +32,18 @@ public class FileDataHandler
     /// </summary>
     string keepBeforeReplacing;
 
-    /// <summary>The save as read, while it holds keys this version drops at its next write.</summary>
-    byte[] unknownKeysSave;
-    bool unknownKeysSeen;
+    /// <summary>
+    /// The save as read, while it holds values the next write replaces by repaired ones or keys this
+    /// version drops, and the kind of copy it is kept as before that write.
+    /// </summary>
+    byte[] asReadSave;
+    string asReadKind;
+    bool asReadSeen;
+
+    /// <summary>True when the last parse of the save file read every field of the record from it.</summary>
+    bool lastReadWhole;
+
+    const string Unreadable = ".corrupt-", UnknownKeys = ".unknown-keys-", Repaired = ".repaired-";
 
     public FileDataHandler(string dataDirPath, string dataFileName)
     {
@@ -153,15 +162,18 @@ public class FileDataHandler
             if (increment == 1)
             {
                 KeepAsideIfUnreadable(fullPath);
-                KeepUnknownKeysAside(fullPath);
+                KeepAsReadAside(fullPath);
                 AtomicFile.WriteAllBytes(fullPath, bytes);
                 Remember(fullPath);
             }
             else
             {
-                // Only the save file's own bytes, read and found good, ever become the backup.
+                // Only the save file's own bytes, read and found good, ever become the backup; and
+                // never a file with values it lacks or that could not be read, which the backup may hold.
                 if (Load(profileId, true) == null || !loadedTheSaveItself)
                     throw new IOException("Save file could not be verified and backup could not be created.");
+                if (!lastReadWhole)
+                    throw new IOException("Save file lacks values or holds ones that could not be read, so it does not replace the backup until the next write.");
                 KeepAsideIfUnreadable(backupPath);
                 AtomicFile.Copy(fullPath, backupPath);
                 Remember(backupPath);
@@ -196,24 +208,76 @@ public class FileDataHandler
 
     GameData Parse(byte[] bytes, string path)
     {
-        var damaged = new List<string>();
-        var unknown = new List<string>();
-        var repeated = new List<string>();
-        GameData data = SaveJson.Read(bytes, damaged, unknown, repeated);
-        SaveRanges.Repair(data, damaged);
-        if (repeated.Count > 0)
-            Log.Warning($"Save file {path}: {repeated.Count} key(s) appear more than once; the last value of each is kept: {Names(repeated)}");
-        if (damaged.Count > 0)
-            Log.Warning($"Save file {path}: {damaged.Count} damaged field(s) were repaired (out-of-range values clamped, unreadable ones kept at their new-game values): {Names(damaged)}");
-        if (unknown.Count > 0 && path == SavePath("") && !unknownKeysSeen)
+        var notes = new SaveJson.Notes();
+        GameData data = SaveJson.Read(bytes, notes);
+        bool isSave = path == SavePath("");
+        // A value the save lacks or can't give is the backup's where the backup has it: a new game's
+        // value there would reach the backup too with the next verify, and the player's would be gone.
+        List<string> fromBackup = isSave && (notes.Missing.Count > 0 || notes.Unread.Count > 0) ? FillFromBackup(data, notes) : null;
+        if (isSave) lastReadWhole = notes.Missing.Count == 0 && notes.Unread.Count == 0;
+        SaveRanges.Repair(data, notes.Damaged);
+        if (notes.Repeated.Count > 0)
+            Log.Warning($"Save file {path}: {notes.Repeated.Count} key(s) appear more than once; the last value of each is kept: {Names(notes.Repeated)}");
+        if (notes.Missing.Count > 0)
+            Log.Warning($"Save file {path}: {notes.Missing.Count} key(s) are missing, so those fields keep the backup's values where it holds them, else their new-game values: {Names(notes.Missing)}");
+        if (notes.Damaged.Count > 0)
+            Log.Warning($"Save file {path}: {notes.Damaged.Count} damaged field(s) were repaired (out-of-range values clamped, unreadable ones given the backup's values where it holds them, else kept at their new-game values): {Names(notes.Damaged)}");
+        if (fromBackup?.Count > 0)
+            Log.Warning($"Save file {path}: {fromBackup.Count} field(s) it lacks or could not give were taken from the backup {BackupPath(path)}: {Names(fromBackup)}");
+        if (isSave && !asReadSeen && (notes.Damaged.Count > 0 || notes.Unknown.Count > 0))
         {
-            // Another version's fields, or a hand edit: the next write drops them, so the file as read
-            // goes aside once before that write.
-            unknownKeysSeen = true;
-            unknownKeysSave = bytes;
-            Log.Warning($"Save file {path} holds {unknown.Count} key(s) this version does not know, which the next save drops (the file as read is kept aside first): {Names(unknown)}");
+            // The next write drops the unknown keys and replaces the damaged values, so the file as
+            // read goes aside once before that write.
+            asReadSeen = true;
+            asReadSave = bytes;
+            asReadKind = notes.Damaged.Count > 0 ? Repaired : UnknownKeys;
+            if (notes.Unknown.Count > 0)
+                Log.Warning($"Save file {path} holds {notes.Unknown.Count} key(s) this version does not know, which the next save drops (the file as read is kept aside first): {Names(notes.Unknown)}");
         }
         return data;
+    }
+
+    /// <summary>
+    /// Gives the record the backup's values of the fields (or array elements) the save lacks or could
+    /// not give, where the backup read them itself; the names of the fields that got any.
+    /// </summary>
+    List<string> FillFromBackup(GameData data, SaveJson.Notes notes)
+    {
+        var taken = new List<string>();
+        string backup = BackupPath(SavePath(""));
+        if (!File.Exists(backup)) return taken;
+        var backupNotes = new SaveJson.Notes();
+        GameData from;
+        try { from = SaveJson.Read(AtomicFile.ReadAllBytes(backup), backupNotes); }
+        catch (Exception e) when (e is SaveFileUnreadableException or IOException or UnauthorizedAccessException) { return taken; }
+        var notInBackup = new HashSet<(string, int)>(backupNotes.Unread);
+        foreach (string m in backupNotes.Missing) notInBackup.Add((m, -1));
+        var wanted = new List<(string Field, int Index)>(notes.Unread);
+        foreach (string m in notes.Missing) wanted.Add((m, -1));
+        foreach ((string field, int index) in wanted)
+        {
+            if (notInBackup.Contains((field, -1))) continue;
+            FieldInfo f = typeof(GameData).GetField(field);
+            object value = f.GetValue(from);
+            bool any = false;
+            if (value is Array source)
+            {
+                var target = (Array)f.GetValue(data);
+                for (int i = index < 0 ? 0 : index; i < (index < 0 ? target.Length : index + 1); i++)
+                {
+                    if (notInBackup.Contains((field, i))) continue;
+                    target.SetValue(source.GetValue(i), i);
+                    any = true;
+                }
+            }
+            else
+            {
+                f.SetValue(data, value);
+                any = true;
+            }
+            if (any && (taken.Count == 0 || taken[^1] != field)) taken.Add(field);
+        }
+        return taken;
     }
 
     static string Names(List<string> names)
@@ -222,13 +286,14 @@ public class FileDataHandler
         return names.Count <= shown ? string.Join(", ", names) : string.Join(", ", names.GetRange(0, shown)) + $" and {names.Count - shown} more";
     }
 
-    void KeepUnknownKeysAside(string fullPath)
+    void KeepAsReadAside(string fullPath)
     {
-        if (unknownKeysSave == null) return;
-        string kept = UniqueName(fullPath, ".unknown-keys-");
-        AtomicFile.WriteAllBytes(kept, unknownKeysSave); // failing, the write that would drop the keys is not made
-        unknownKeysSave = null;
-        Log.Warning("The save file with keys this version does not know was kept at: " + kept);
+        if (asReadSave == null) return;
+        string kept = KeptAside.Write(fullPath, asReadKind, asReadSave, out bool already, out Exception failure, dataFileName);
+        if (kept == null) throw new IOException("The save file as read can't be kept aside, so it is not replaced", failure); // the write that would drop it is not made
+        asReadSave = null;
+        Log.Warning((asReadKind == Repaired ? "The save file as read, before its damaged fields were repaired, " : "The save file with keys this version does not know ")
+            + (already ? "is already kept at: " : "was kept at: ") + kept);
     }
 
     void Remember(string path)
@@ -277,61 +342,18 @@ public class FileDataHandler
     }
 
     /// <summary>Copies an unreadable file's bytes to a new name beside it (once per content) and says where; null when it couldn't.</summary>
-    public string KeepAside(string path, byte[] bytes)
-    {
-        try
-        {
-            string dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            // The same bytes may sit in the save and in the backup (a roll-back copies them): keep them once.
-            foreach (string existing in Directory.EnumerateFiles(dir, dataFileName + "*.corrupt-*"))
-            {
-                if (SameBytes(existing, bytes))
-                {
-                    Log.Warning("Unreadable save file " + path + " is already kept at: " + existing);
-                    return existing;
-                }
-            }
-            string kept = UniqueName(path, ".corrupt-");
-            AtomicFile.WriteAllBytes(kept, bytes);
-            Log.Warning("Unreadable save file " + path + " kept at: " + kept);
-            return kept;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("Unreadable save file " + path + " could not be kept aside", e);
-            return null;
-        }
-    }
-
-    /// <summary>Whether a file holds exactly these bytes; a kept file that can't be read (one kept because it couldn't) holds none.</summary>
-    static bool SameBytes(string file, byte[] bytes)
-    {
-        try { return new FileInfo(file).Length == bytes.Length && AtomicFile.ReadAllBytes(file).AsSpan().SequenceEqual(bytes); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
-    }
+    public string KeepAside(string path, byte[] bytes) =>
+        Kept(path, KeptAside.Write(path, Unreadable, bytes, out bool already, out Exception failure, dataFileName), already, failure);
 
     /// <summary>A file that can't even be read is renamed aside, which keeps its bytes without reading them.</summary>
-    string MoveAside(string path)
-    {
-        try
-        {
-            string kept = UniqueName(path, ".corrupt-");
-            AtomicFile.Move(path, kept);
-            Log.Warning("Unreadable save file " + path + " kept at: " + kept);
-            return kept;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("Unreadable save file " + path + " could not be kept aside", e);
-            return null;
-        }
-    }
+    string MoveAside(string path) =>
+        Kept(path, KeptAside.Move(path, Unreadable, out bool already, out Exception failure, dataFileName), already, failure);
 
-    static string UniqueName(string path, string infix)
+    static string Kept(string path, string kept, bool already, Exception failure)
     {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        string name = path + infix + stamp;
-        for (int n = 2; File.Exists(name) || Directory.Exists(name); n++) name = path + infix + stamp + "-" + n;
-        return name;
+        if (kept == null) Log.Error("Unreadable save file " + path + " could not be kept aside", failure);
+        else if (already) Log.Warning("Unreadable save file " + path + " is already kept at: " + kept);
+        else Log.Warning("Unreadable save file " + path + " kept at: " + kept);
+        return kept;
     }
 }

@@ -17,20 +17,47 @@ public sealed class SaveFileUnreadableException : Exception
 ///
 /// Reading is forgiving field by field, because a player's progress must survive a file written by an
 /// older build, edited by hand or damaged on disk:
-/// - the file is unreadable (<see cref="SaveFileUnreadableException"/>) only when it is not JSON at all
-///   or its top level is not an object; the caller then rolls back and keeps the bytes aside;
+/// - the file is unreadable (<see cref="SaveFileUnreadableException"/>) when it is not JSON at all, its
+///   top level is not an object, or the object holds fewer than half of the record's keys (every save
+///   the game writes holds all of them, so such a file is a damaged or foreign one, and read as a save
+///   it would be a new game that the next verify copies over a good backup); the caller then rolls
+///   back and keeps the bytes aside;
 /// - anything else is a damaged field: parsing starts from a new game's record, so a missing key keeps
 ///   its new-game value, an unknown key is reported and not loaded, a value of the wrong type keeps the new-game value,
 ///   an array of the wrong length or null is cut or filled up to its own length (missing elements keep
 ///   their new-game values), whole numbers are clamped to their type and the index fields to their
-///   tables; every such repair is reported so the loader can log it.
+///   tables; every such repair is reported so the loader can log it. Missing keys and values that
+///   could not be read at all (as opposed to clamped ones) are reported apart, so the loader can take
+///   them from the backup rather than leave them at their new-game values.
 /// Numbers are written in the invariant form whatever the device's culture. JSON has no infinity or
 /// NaN: the writer clamps them (infinity to the largest finite value, NaN to 0) and reports the field;
 /// the reader still accepts the bare literals and the strings "Infinity", "-Infinity" and "NaN" that
-/// older files may hold, and clamps them the same way.
+/// older files may hold, clamps infinities the same way and reads NaN, which holds no number, as a
+/// value it could not read.
 /// </summary>
 public static class SaveJson
 {
+    /// <summary>What reading a save file found besides the record, for the loader to log and repair.</summary>
+    public sealed class Notes
+    {
+        /// <summary>Fields repaired in any way (each once).</summary>
+        public readonly List<string> Damaged = new();
+        /// <summary>Keys no field has.</summary>
+        public readonly List<string> Unknown = new();
+        /// <summary>Keys written more than once (each once).</summary>
+        public readonly List<string> Repeated = new();
+        /// <summary>Fields the file has no key for.</summary>
+        public readonly List<string> Missing = new();
+        /// <summary>
+        /// Values the file holds but that could not be read at all (a null, a text where a number
+        /// belongs), so they keep their new-game values: a field (index -1) or one element of an array.
+        /// </summary>
+        public readonly List<(string Field, int Index)> Unread = new();
+    }
+
+    /// <summary>The fewest of the record's keys a file must hold to be read as a save.</summary>
+    public static int FewestKeys => Slots.Length / 2;
+
     enum Kind { Int, Bool, Float, Double, String, IntArray, BoolArray, FloatArray, DoubleArray }
 
     sealed class Slot
@@ -176,16 +203,25 @@ public static class SaveJson
 
     /// <summary>
     /// A record from the save file's bytes: a new game's record with every readable field of the file
-    /// copied over it. Repaired fields are added to <paramref name="damaged"/> and keys no field has to
-    /// <paramref name="unknown"/>, when they are given. A key written more than once keeps its last
-    /// value (as JSON readers do) and is added to <paramref name="repeated"/> once.
-    /// Throws <see cref="SaveFileUnreadableException"/> when the bytes are not one JSON object.
+    /// copied over it. Repaired fields are added to <paramref name="damaged"/> when it is given. A key
+    /// written more than once keeps its last value (as JSON readers do).
+    /// Throws <see cref="SaveFileUnreadableException"/> when the bytes are not one JSON object holding
+    /// at least <see cref="FewestKeys"/> of the record's keys.
     /// </summary>
-    public static GameData Read(ReadOnlySpan<byte> bytes, List<string> damaged = null, List<string> unknown = null, List<string> repeated = null)
+    public static GameData Read(ReadOnlySpan<byte> bytes, List<string> damaged = null)
+    {
+        var notes = new Notes();
+        GameData data = Read(bytes, notes);
+        damaged?.AddRange(notes.Damaged);
+        return data;
+    }
+
+    /// <summary>The same, with everything the reading found in <paramref name="notes"/>.</summary>
+    public static GameData Read(ReadOnlySpan<byte> bytes, Notes notes)
     {
         try
         {
-            return ReadRecord(bytes, damaged, unknown, repeated);
+            return ReadRecord(bytes, notes);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException or DecoderFallbackException)
         {
@@ -194,9 +230,9 @@ public static class SaveJson
         }
     }
 
-    static GameData ReadRecord(ReadOnlySpan<byte> bytes, List<string> damaged, List<string> unknown, List<string> repeated)
+    static GameData ReadRecord(ReadOnlySpan<byte> bytes, Notes notes)
     {
-        Slot[] _ = Slots;
+        Slot[] all = Slots;
         if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF) bytes = bytes[3..];
         JsonDocument doc;
         try
@@ -222,28 +258,35 @@ public static class SaveJson
             HashSet<string> told = null;
             foreach (JsonProperty p in root.EnumerateObject())
             {
-                if (!seen.Add(p.Name) && (told ??= new HashSet<string>(StringComparer.Ordinal)).Add(p.Name)) repeated?.Add(p.Name); // a reader that only wants the record asks for no list
+                if (!seen.Add(p.Name) && (told ??= new HashSet<string>(StringComparer.Ordinal)).Add(p.Name)) notes.Repeated.Add(p.Name);
                 if (!byName.TryGetValue(p.Name, out Slot s))
                 {
-                    unknown?.Add(p.Name); // a key of another build or a hand edit: not loaded
+                    notes.Unknown.Add(p.Name); // a key of another build or a hand edit: not loaded
                     continue;
                 }
-                if (!ReadField(data, s, p.Value)) Note(damaged, s.Field.Name);
+                if (!ReadField(data, s, p.Value, notes.Unread)) Note(notes.Damaged, s.Field.Name);
             }
+            int known = seen.Count - notes.Unknown.Count;
+            if (known < FewestKeys)
+                throw new SaveFileUnreadableException($"The save file holds {known} of the save's {all.Length} keys, fewer than the {FewestKeys} a save is read with.");
+            if (known < all.Length)
+                foreach (Slot s in all)
+                    if (!seen.Contains(s.Field.Name)) notes.Missing.Add(s.Field.Name);
             return data;
         }
     }
 
-    /// <summary>Reads one field over its new-game value; false when it had to be repaired.</summary>
-    static bool ReadField(GameData data, Slot s, JsonElement e)
+    /// <summary>Reads one field over its new-game value; false when it had to be repaired (what could not be read at all goes to <paramref name="unread"/>).</summary>
+    static bool ReadField(GameData data, Slot s, JsonElement e, List<(string, int)> unread)
     {
+        string name = s.Field.Name;
         switch (s.Kind)
         {
             case Kind.Int:
             {
-                if (!TryInt(e, out int v, out bool exact)) return false;
                 // A selected world no map has is no nearby world either: it is the new-game world 1.
-                if ((v < s.IndexMin || v > s.IndexMax) && s.Field.Name == nameof(GameData.levelSelected)) return false;
+                if (!TryInt(e, out int v, out bool exact) || ((v < s.IndexMin || v > s.IndexMax) && name == nameof(GameData.levelSelected)))
+                    return Unread(unread, name, -1);
                 int clampedV = Math.Clamp(v, s.IndexMin, s.IndexMax);
                 s.Field.SetValue(data, clampedV);
                 return exact && clampedV == v;
@@ -251,7 +294,7 @@ public static class SaveJson
             case Kind.Bool:
                 if (e.ValueKind == JsonValueKind.True) { s.Field.SetValue(data, true); return true; }
                 if (e.ValueKind == JsonValueKind.False) { s.Field.SetValue(data, false); return true; }
-                return false;
+                return Unread(unread, name, -1);
             case Kind.Float:
             {
                 if (e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out float exact) && float.IsFinite(exact))
@@ -259,59 +302,70 @@ public static class SaveJson
                     s.Field.SetValue(data, exact);
                     return true;
                 }
-                if (!TryDouble(e, out double d, out bool finite)) return false;
+                if (!TryDouble(e, out double d, out bool finite, out bool nan) || nan) return Unread(unread, name, -1);
                 float f = ToFloat(d, ref finite);
                 s.Field.SetValue(data, f);
                 return finite;
             }
             case Kind.Double:
             {
-                if (!TryDouble(e, out double d, out bool finite)) return false;
+                if (!TryDouble(e, out double d, out bool finite, out bool nan) || nan) return Unread(unread, name, -1);
                 s.Field.SetValue(data, d);
                 return finite;
             }
             case Kind.String:
                 if (e.ValueKind == JsonValueKind.String) { s.Field.SetValue(data, e.GetString()); return true; }
                 if (e.ValueKind == JsonValueKind.Null) { s.Field.SetValue(data, null); return true; }
-                return false;
+                return Unread(unread, name, -1);
             default:
-                return ReadArray(data, s, e);
+                return ReadArray(data, s, e, unread);
         }
     }
 
-    static bool ReadArray(GameData data, Slot s, JsonElement e)
+    static bool Unread(List<(string, int)> unread, string field, int index)
+    {
+        unread.Add((field, index));
+        return false;
+    }
+
+    static bool ReadArray(GameData data, Slot s, JsonElement e, List<(string, int)> unread)
     {
         // The record's own array has the length the game's tables need; the file only fills it.
         Array target = (Array)s.Field.GetValue(data);
-        if (e.ValueKind != JsonValueKind.Array) return false;
+        string name = s.Field.Name;
+        if (e.ValueKind != JsonValueKind.Array) return Unread(unread, name, -1);
         bool clean = e.GetArrayLength() == target.Length;
         int i = 0;
         foreach (JsonElement x in e.EnumerateArray())
         {
             if (i >= target.Length) break;
+            bool read = true;
             switch (s.Kind)
             {
                 case Kind.IntArray:
                     if (TryInt(x, out int iv, out bool exact)) { ((int[])target)[i] = iv; clean &= exact; }
-                    else clean = false;
+                    else read = false;
                     break;
                 case Kind.BoolArray:
                     if (x.ValueKind == JsonValueKind.True) ((bool[])target)[i] = true;
                     else if (x.ValueKind == JsonValueKind.False) ((bool[])target)[i] = false;
-                    else clean = false;
+                    else read = false;
                     break;
                 case Kind.FloatArray:
                     if (x.ValueKind == JsonValueKind.Number && x.TryGetSingle(out float fx) && float.IsFinite(fx)) ((float[])target)[i] = fx;
-                    else if (TryDouble(x, out double fd, out bool ff)) { ((float[])target)[i] = ToFloat(fd, ref ff); clean &= ff; }
-                    else clean = false;
+                    else if (TryDouble(x, out double fd, out bool ff, out bool fnan) && !fnan) { ((float[])target)[i] = ToFloat(fd, ref ff); clean &= ff; }
+                    else read = false;
                     break;
                 case Kind.DoubleArray:
-                    if (TryDouble(x, out double dd, out bool df)) { ((double[])target)[i] = dd; clean &= df; }
-                    else clean = false;
+                    if (TryDouble(x, out double dd, out bool df, out bool dnan) && !dnan) { ((double[])target)[i] = dd; clean &= df; }
+                    else read = false;
                     break;
             }
+            if (!read) clean = Unread(unread, name, i);
             i++;
         }
+        // A shorter array than the record's: the elements it lacks were not read either.
+        for (; i < target.Length; i++) unread.Add((name, i));
         return clean;
     }
 
@@ -328,10 +382,11 @@ public static class SaveJson
         return true;
     }
 
-    /// <summary>A number, or one of the non-finite names; non-finite values come back clamped.</summary>
-    static bool TryDouble(JsonElement e, out double d, out bool finite)
+    /// <summary>A number, or one of the non-finite names; non-finite values come back clamped (NaN, which holds no number at all, as 0 with <paramref name="nan"/>).</summary>
+    static bool TryDouble(JsonElement e, out double d, out bool finite, out bool nan)
     {
         finite = true;
+        nan = false;
         d = 0;
         if (e.ValueKind == JsonValueKind.Number)
         {
@@ -346,7 +401,7 @@ public static class SaveJson
         {
             switch (e.GetString())
             {
-                case "NaN": d = 0; finite = false; return true;
+                case "NaN": d = 0; finite = false; nan = true; return true;
                 case "Infinity": d = double.MaxValue; finite = false; return true;
                 case "-Infinity": d = double.MinValue; finite = false; return true;
             }
