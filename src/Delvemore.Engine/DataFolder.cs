@@ -126,6 +126,9 @@ public static class DataFolder
         string file = System.IO.Path.Combine(full, LockFileName);
         try
         {
+            // A link put at the lock's name would have the open create a file wherever it points,
+            // and nothing of the folder is written through a link: the link goes, a plain file comes.
+            if (new FileInfo(file).LinkTarget != null) File.Delete(file);
             // FileShare.None is the exclusive lock, taken without waiting: on Linux .NET takes
             // flock(LOCK_EX | LOCK_NB) on the open file.
             lockFile = new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Delvemore.Platform;
 
 namespace Delvemore.Tests.Saving;
 
@@ -94,5 +95,21 @@ public class OneGamePerFolderTests
         {
             File.Delete(script);
         }
+    }
+
+    /// <summary>A link put at the lock's name: the lock is taken on a plain file of the folder, and nothing is made where the link points.</summary>
+    [Fact]
+    public void ALinkAtTheLocksNameIsReplacedNotFollowed()
+    {
+        using var folder = new SaveFolder();
+        using var outside = new SaveFolder();
+        string target = Path.Combine(outside.Dir, "made-through-a-link");
+        string lockPath = Path.Combine(folder.Dir, DataFolder.LockFileName);
+        File.CreateSymbolicLink(lockPath, target);
+
+        folder.Boot();
+        Assert.True(DataFolder.HoldsLock(folder.Dir));
+        Assert.False(File.Exists(target));
+        Assert.Null(new FileInfo(lockPath).LinkTarget);
     }
 }
