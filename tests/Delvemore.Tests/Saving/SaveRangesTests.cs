@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using System.Text;
 using System.Text.RegularExpressions;
 using Delvemore.Platform;
@@ -26,6 +27,15 @@ public class SaveRangesTests
         var repaired = new List<string>();
         SaveRanges.Repair(new GameData(), repaired);
         Assert.Empty(repaired);
+    }
+
+    [Fact]
+    public void EveryMarketItemGrowsOneEffectValue()
+    {
+        // An item number copied onto a second field gives it another item's step and leaves an item's value unbounded by its own.
+        int[] items = typeof(GameData).GetFields().Select(f => f.GetCustomAttribute<RangeAttribute>())
+            .Where(r => r?.Kind == SaveRange.ItemValue).Select(r => r.Item).Order().ToArray();
+        Assert.Equal(Enumerable.Range(0, new GameData().itemLevel.Length), items);
     }
 
     [Fact]

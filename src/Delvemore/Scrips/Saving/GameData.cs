@@ -7,8 +7,9 @@ namespace Delvemore;
 /// Each field is declared here once: a <see cref="SavedByAttribute"/> mark starts each run of fields with
 /// the component that copies it, the defaults method that writes its new-game values and what the
 /// settings' reset does with it (a <see cref="ResetAttribute"/> on a field where it differs), and an
-/// <see cref="IndexRangeAttribute"/> bounds a field that indexes a table. The save groups, the reset's
-/// lists and the loader's index bounds are read from these marks (<see cref="SaveGroups"/>).
+/// <see cref="IndexRangeAttribute"/> bounds a field that indexes a table, and a <see cref="RangeAttribute"/>
+/// names the kind of range a number keeps in play. The save groups, the reset's lists, the loader's index
+/// bounds (<see cref="SaveGroups"/>) and the loaded numbers' ranges (<see cref="SaveRanges"/>) are read from these marks.
 /// </summary>
 public class GameData
 {
@@ -56,28 +57,28 @@ public class GameData
     public bool gemring_found;
     public bool crown_found;
     public bool cookie_found;
-    [Reset(ResetAs.Balance)] public float[] artifactChances;
+    [Reset(ResetAs.Balance)] [Range(SaveRange.Fraction)] public float[] artifactChances;
 
     // Skill tree, balance and unlock values.
     [SavedBy(typeof(SkillTree), nameof(SkillTreeSaves), Reset = ResetAs.Balance)]
-    [Reset(ResetAs.Progress)] public int totalSkillTreeUpgradesPurchased;
-    [Reset(ResetAs.Progress)] public float materialsTotalWorth;
-    [Reset(ResetAs.Progress)] public float gemsTotalWorth;
+    [Reset(ResetAs.Progress)] [Range(SaveRange.AllNodePurchases)] public int totalSkillTreeUpgradesPurchased;
+    [Reset(ResetAs.Progress)] [Range(SaveRange.TreeAndCoreOre)] public float materialsTotalWorth;
+    [Reset(ResetAs.Progress)] [Range(SaveRange.TreeAndCoreGem)] public float gemsTotalWorth;
     // The session length in seconds: the clock shows it in two digits.
     [IndexRange(0, 99)] public int miningTimer;
     public int totalRocksToSpawn;
     [Reset(ResetAs.Progress)] public float rockSpawnWhenMinedChance;
     public float rockSpawnEveryXSecond;
-    [Reset(ResetAs.Progress)] public float xpFromRock;
-    [Reset(ResetAs.Progress)] public float doubleOreGemXpChance;
+    [Reset(ResetAs.Progress)] [Range(SaveRange.TreeAndCoreXp)] public float xpFromRock;
+    [Reset(ResetAs.Progress)] [Range(SaveRange.Chance)] public float doubleOreGemXpChance;
     public int materialsFromChunkRocks;
     public int materialsFromFullRocks;
     // Ore drops draw an ore index below this count from the 16 ores.
-    [IndexRange(0, 16)] [Reset(ResetAs.Progress)] public int totalMaterialRocksSpawning;
+    [IndexRange(0, 16)] [Reset(ResetAs.Progress)] [Range(SaveRange.TreeRaisesOthersToo)] public int totalMaterialRocksSpawning;
     // Gem drops draw a gem index below this count from the 16 gems.
-    [IndexRange(0, 16)] [Reset(ResetAs.Progress)] public int totalGemsSpawning;
+    [IndexRange(0, 16)] [Reset(ResetAs.Progress)] [Range(SaveRange.TreeRaisesOthersToo)] public int totalGemsSpawning;
     public float destroyRandomRockTime;
-    [Reset(ResetAs.Progress)] public float instaMineChance;
+    [Reset(ResetAs.Progress)] [Range(SaveRange.Chance)] public float instaMineChance;
     [Reset(ResetAs.Progress)] public float minesSpeed;
     [Reset(ResetAs.Progress)] public float mines2XChance;
     [Reset(ResetAs.Progress)] public bool isFirstGemUnlocked;
@@ -189,15 +190,15 @@ public class GameData
     public bool isElectricityAnomalySpawning;
     public bool isExplosionAnomalySpawning;
     public bool isBulletSpawning;
-    public float electricityAnomalyChance;
+    [Range(SaveRange.Chance)] public float electricityAnomalyChance;
     public float electricityAnomalySize;
-    public float flameAnomalyChance;
+    [Range(SaveRange.Chance)] public float flameAnomalyChance;
     public float flameAnomalySize;
     public float flameAnomalyDamage;
     [Reset(ResetAs.Balance)] public float flameAnomalyTimer;
-    public float explosionAnomalyChance;
+    [Range(SaveRange.Chance)] public float explosionAnomalyChance;
     public float explosionAnomalySize;
-    public float snakeEyeSpawnChance;
+    [Range(SaveRange.Chance)] public float snakeEyeSpawnChance;
     [Reset(ResetAs.Balance)] public float snakeEyeTimer;
     [Reset(ResetAs.Balance)] public int snakeEyeOresPerSecond;
     public float bulletChance;
@@ -727,8 +728,8 @@ public class GameData
     public bool isEnvironmentalBuffChosen;
     public bool isGoldenCloverChosen;
     public bool isSwiftPickaxesChosen;
-    public int totalWorldsUnlocked;
-    public int totalTalentCardsChosen;
+    [Range(SaveRange.WorldsUnlocked)] public int totalWorldsUnlocked;
+    [Range(SaveRange.Cards)] public int totalTalentCardsChosen;
     [Reset(ResetAs.Balance)] public float explorerMultiplier;
     [Reset(ResetAs.Balance)] public float collectorMultiplier;
     [Reset(ResetAs.Balance)] public float moreSkillsMultiplier;
@@ -746,20 +747,20 @@ public class GameData
     [Reset(ResetAs.Balance)] public float rainbowRockSpawnChance;
     [Reset(ResetAs.Balance)] public float goldenClover5XChance;
     [Reset(ResetAs.Balance)] public float goldenClover10XChance;
-    [Reset(ResetAs.Balance)] public int onTheHouseItemCount;
+    [Reset(ResetAs.Balance)] [Range(SaveRange.OnTheHouseItems)] public int onTheHouseItemCount;
     [Reset(ResetAs.Balance)] public int totalSharedBuffs;
     [Reset(ResetAs.Balance)] public float environmentalBuffPercent;
     [Reset(ResetAs.Balance)] public float swiftPickaxeChance;
-    [Reset(ResetAs.Balance)] public int rockDoubleSizeIncrease;
+    [Reset(ResetAs.Balance)] [Range(SaveRange.SetByCards)] public int rockDoubleSizeIncrease;
     [Reset(ResetAs.Balance)] public float rockDoubleSizeChance;
     [Reset(ResetAs.Balance)] public float critHitEffectChance;
     [Reset(ResetAs.Balance)] public float gigaExplosionChance;
     [Reset(ResetAs.Balance)] public float thorsHammerChance;
     public bool[] cardsChosen;
-    public int[] cardLevel;
+    [Range(SaveRange.CardLevel)] public int[] cardLevel;
     public bool isTalentCollectionRevealed;
-    public int totalTimesUpgradedTalentCard;
-    public int totalUniqueTalentCardsUpgraded;
+    [Range(SaveRange.CardUpgrades)] public int totalTimesUpgradedTalentCard;
+    [Range(SaveRange.Cards)] public int totalUniqueTalentCardsUpgraded;
     public bool[] talentCardUpgraded;
 
     // How often each world was played: the worlds' own reset clears these.
@@ -780,10 +781,10 @@ public class GameData
 
     // Player level and experience.
     [SavedBy(typeof(LevelMechanics), nameof(LevelSaves), Reset = ResetAs.Progress)]
-    public int level;
-    public int totalTalentPoints;
-    public int totalMasteryPoints;
-    [Reset(ResetAs.Balance)] public float xpNeedForNextLvl;
+    [Range(SaveRange.PlayerLevel)] public int level;
+    [Range(SaveRange.TalentPoints)] public int totalTalentPoints;
+    [Range(SaveRange.MasteryPoints)] public int totalMasteryPoints;
+    [Reset(ResetAs.Balance)] [Range(SaveRange.NextLevelNeed)] public float xpNeedForNextLvl;
     public float currentXP;
     public bool didUnlockMasteryPoints;
 
@@ -797,18 +798,18 @@ public class GameData
 
     // Pickaxes (arrays indexed by pickaxe number minus 1).
     [SavedBy(typeof(TheAnvil), nameof(TheAnvilSaves), Reset = ResetAs.Balance)]
-    [Reset(ResetAs.Progress)] public int totalPickaxesCrafted;
+    [Reset(ResetAs.Progress)] [Range(SaveRange.PickaxesCrafted)] public int totalPickaxesCrafted;
     // The equipped pickaxe, 0-based into the 22 per-pickaxe arrays.
     [IndexRange(0, 21)] [Reset(ResetAs.Progress)] public int pickaxeNumberEquipped;
     // The pickaxe shown on the anvil, 0-based into the same arrays.
     [IndexRange(0, 21)] [Reset(ResetAs.Progress)] public int pickaxeNumberSelected;
     [Reset(ResetAs.Progress)] public bool[] pickaxeCrafted;
-    public float[] pickaxeTime;
-    public float[] pickaxeDamage;
-    public float[] pickaxeCritChance;
-    public float[] pickaxeCritDamage;
-    public float[] pickaxeCircleSize;
-    [Reset(ResetAs.Progress)] public int[] pickaxeLevel;
+    [Range(SaveRange.PickaxeTime)] public float[] pickaxeTime;
+    [Range(SaveRange.PickaxeDamage)] public float[] pickaxeDamage;
+    [Range(SaveRange.PickaxeCritChance)] public float[] pickaxeCritChance;
+    [Range(SaveRange.PickaxeCritDamage)] public float[] pickaxeCritDamage;
+    [Range(SaveRange.PickaxeCircleSize)] public float[] pickaxeCircleSize;
+    [Reset(ResetAs.Progress)] [Range(SaveRange.PickaxeLevel)] public int[] pickaxeLevel;
     [Reset(ResetAs.Kept)] public bool[] sharedBuffsEquipped;
     public double pickaxe1Price_ruby;
     public double pickaxe2Price_ruby;
@@ -888,43 +889,43 @@ public class GameData
     [SavedBy(typeof(TheMarket), nameof(TheMarketSaves), Reset = ResetAs.Balance)]
     // Free items draw a market item index below this count from the 27 items.
     [IndexRange(0, 27)] [Reset(ResetAs.Progress)] public int totalItemsUnlocked;
-    public int coinsCraftingPecentage;
+    [Range(SaveRange.Percent)] public int coinsCraftingPecentage;
     [Reset(ResetAs.Progress)] public bool[] isItemUnlocked;
-    [Reset(ResetAs.Progress)] public int[] itemLevel;
+    [Reset(ResetAs.Progress)] [Range(SaveRange.ItemLevel)] public int[] itemLevel;
     [Reset(ResetAs.Progress)] public bool isAutoUseOn;
     [Reset(ResetAs.Progress)] public bool isAutoBuyOn;
     [Reset(ResetAs.Progress)] public int[] inventoryItemCount;
-    public double[] shopItemPrice;
-    public double[] itemUpgradePrice;
-    public float damagePotionMultiplier;
-    public float orePotionValueMultiplier;
-    public float xpPotionMultiplier;
-    public float timePotionBonusSeconds;
-    public float chickenCritChanceMultiplier;
-    public float fishCritDamageMultiplier;
-    public float beefInstaMineChance;
-    public float muffinDoubleDropChanceBonus;
-    public float cakeCircleSizeMultiplier;
-    public float crayonsCircleSizeMaxPercent;
-    public float coffeePickaxeSpeedMultiplier;
-    public float hotChiliDoubleSpeedChance;
-    public float artifactRuneSpawnChanceMultiplier;
-    public float lavaBeerRockHpMultiplier;
-    public float gunpowderMultiplier;
-    public float anomalyDrinkSizeIncreasePerAnomaly;
-    public float lightningCrystalBeamIntervalSeconds;
-    public float bucketOfOilMineSpeedMultiplier;
-    public float rockSaladDoubleOreDropChance;
-    public float oreSaladRandomOreInsteadOfGoldChance;
-    public float rainbowPotionOreValueMultiplier;
-    public float rainbowPotionGemValueMultiplier;
-    public float brokenCoinOresDoubleChance;
-    public float brokenCoinGemsDoubleChance;
-    public float mushroomOreMultiplierPerRock;
-    public float mushroomDamageMultiplierPerRock;
-    public float mushroomXpMultiplierPerRock;
-    public float mushroomGemMultiplierPerRock;
-    [Reset(ResetAs.Progress)] public int[] itemUsedTimes;
+    [Range(SaveRange.PriceOnlyGrows)] public double[] shopItemPrice;
+    [Range(SaveRange.PriceOnlyGrows)] public double[] itemUpgradePrice;
+    [Range(SaveRange.ItemValue, Item = 0)] public float damagePotionMultiplier;
+    [Range(SaveRange.ItemValue, Item = 1)] public float orePotionValueMultiplier;
+    [Range(SaveRange.ItemValue, Item = 2)] public float xpPotionMultiplier;
+    [Range(SaveRange.ItemValue, Item = 3)] public float timePotionBonusSeconds;
+    [Range(SaveRange.ItemValue, Item = 4)] public float chickenCritChanceMultiplier;
+    [Range(SaveRange.ItemValue, Item = 5)] public float fishCritDamageMultiplier;
+    [Range(SaveRange.ItemValue, Item = 6)] public float beefInstaMineChance;
+    [Range(SaveRange.ItemValue, Item = 7)] public float muffinDoubleDropChanceBonus;
+    [Range(SaveRange.ItemValue, Item = 8)] public float cakeCircleSizeMultiplier;
+    [Range(SaveRange.ItemValue, Item = 9)] public float crayonsCircleSizeMaxPercent;
+    [Range(SaveRange.ItemValue, Item = 10)] public float coffeePickaxeSpeedMultiplier;
+    [Range(SaveRange.ItemValue, Item = 11)] public float hotChiliDoubleSpeedChance;
+    [Range(SaveRange.ItemValue, Item = 12)] public float artifactRuneSpawnChanceMultiplier;
+    [Range(SaveRange.ItemValue, Item = 13)] public float lavaBeerRockHpMultiplier;
+    [Range(SaveRange.ItemValue, Item = 14)] public float gunpowderMultiplier;
+    [Range(SaveRange.ItemValue, Item = 15)] public float anomalyDrinkSizeIncreasePerAnomaly;
+    [Range(SaveRange.ItemValue, Item = 16)] public float lightningCrystalBeamIntervalSeconds;
+    [Range(SaveRange.ItemValue, Item = 17)] public float bucketOfOilMineSpeedMultiplier;
+    [Range(SaveRange.ItemValue, Item = 18)] public float rockSaladDoubleOreDropChance;
+    [Range(SaveRange.ItemValue, Item = 19)] public float oreSaladRandomOreInsteadOfGoldChance;
+    [Range(SaveRange.ItemValue, Item = 20)] public float rainbowPotionOreValueMultiplier;
+    [Range(SaveRange.RainbowGemValue)] public float rainbowPotionGemValueMultiplier;
+    [Range(SaveRange.ItemValue, Item = 21)] public float brokenCoinOresDoubleChance;
+    [Range(SaveRange.ItemValue, Item = 22)] public float brokenCoinGemsDoubleChance;
+    [Range(SaveRange.ItemValue, Item = 23)] public float mushroomOreMultiplierPerRock;
+    [Range(SaveRange.ItemValue, Item = 25)] public float mushroomDamageMultiplierPerRock;
+    [Range(SaveRange.ItemValue, Item = 26)] public float mushroomXpMultiplierPerRock;
+    [Range(SaveRange.ItemValue, Item = 24)] public float mushroomGemMultiplierPerRock;
+    [Reset(ResetAs.Progress)] [Range(SaveRange.ItemUses)] public int[] itemUsedTimes;
     [Reset(ResetAs.Progress)] public bool isAutoUSePurchased;
     [Reset(ResetAs.Progress)] public bool isAutoPurchasePurcased;
     [Reset(ResetAs.Progress)] public bool isAutoBuyingItems;
@@ -941,10 +942,10 @@ public class GameData
     public float gemMineTime;
     public float coinMineTime;
     public float xpMineTime;
-    public int barsMinedCount;
-    public int gemsMinedCount;
-    public int coinsMinedCount;
-    public int xpMinedCount;
+    [Range(SaveRange.BarsMined)] public int barsMinedCount;
+    [Range(SaveRange.GemsMined)] public int gemsMinedCount;
+    [Range(SaveRange.CoinsMined)] public int coinsMinedCount;
+    [Range(SaveRange.XpMined)] public int xpMinedCount;
     public double barMine_speedUpgradePrice;
     public double barMine_barsMinedUpgradePrice;
     public double gemMine_speedUpgradePrice;
@@ -1133,12 +1134,12 @@ public class GameData
 
     // Ending and World Core (arrays indexed by core upgrade).
     [SavedBy(typeof(TheEnding), nameof(EndingSaves), Reset = ResetAs.Kept)]
-    public int theCoreLevel;
-    public float core_OreMultiplier;
-    public float core_xpMultiplier;
-    public float core_GemValueMultiplier;
-    [Reset(ResetAs.Balance)] public double[] corePrices;
-    [Reset(ResetAs.Balance)] public int[] coreUpgradePurchased;
+    [Range(SaveRange.CoreLevel)] public int theCoreLevel;
+    [Range(SaveRange.CoreOreMultiplier)] public float core_OreMultiplier;
+    [Range(SaveRange.CoreXpMultiplier)] public float core_xpMultiplier;
+    [Range(SaveRange.CoreGemMultiplier)] public float core_GemValueMultiplier;
+    [Reset(ResetAs.Balance)] [Range(SaveRange.PriceOnlyGrows)] public double[] corePrices;
+    [Reset(ResetAs.Balance)] [Range(SaveRange.CorePurchases)] public int[] coreUpgradePurchased;
     public bool isEndingCompleted;
     public bool isInTheCoreScreen;
 

@@ -3,13 +3,42 @@ using System.Reflection;
 namespace Delvemore;
 
 /// <summary>
+/// A kind of range a saved number keeps in play; <see cref="SaveRanges"/> defines each kind once (its
+/// two ends, computed from the game's tables, and the reason the log gives).
+/// </summary>
+public enum SaveRange
+{
+    NodePurchases, AllNodePurchases, TreeAndCoreXp, TreeAndCoreOre, TreeAndCoreGem,
+    CoreOreMultiplier, CoreXpMultiplier, CoreGemMultiplier, TreeRaisesOthersToo, Chance,
+    ArtifactsFound, Fraction,
+    WorldsUnlocked, Cards, CardLevel, CardUpgrades, SetByCards, OnTheHouseItems,
+    PlayerLevel, TalentPoints, MasteryPoints, NextLevelNeed,
+    PickaxesCrafted, PickaxeLevel, PickaxeTime, PickaxeDamage, PickaxeCritChance, PickaxeCritDamage, PickaxeCircleSize, PriceOnlyGrows,
+    Percent, ItemLevel, ItemUses, ItemValue, RainbowGemValue,
+    MineTime, BarsMined, GemsMined, CoinsMined, XpMined,
+    CorePurchases, CoreLevel,
+}
+
+/// <summary>
+/// The range a saved number (or each element of a saved array) keeps in play, declared at the field.
+/// <see cref="Item"/> is the market item whose level steps an <see cref="SaveRange.ItemValue"/> grows by.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class RangeAttribute(SaveRange kind) : Attribute
+{
+    public SaveRange Kind { get; } = kind;
+    public int Item { get; set; } = -1;
+}
+
+/// <summary>
 /// The range every saved number can take in play, applied to a record just read from the disk: a
 /// hand-edited or damaged file must not hand the game a count past its cap, a negative wallet or a
 /// size no upgrade reaches (such values have hung the field, flooded it with pick-ups or locked every
 /// launch). Each number is clamped into its range and each repaired field is named once.
 ///
-/// The ranges are data: <see cref="Rules"/> lists field patterns with their two ends, first match
-/// wins, and any number no rule names is a total that only grows (at least 0, finite). The caps come
+/// A field's range is, first match wins: the kind its <see cref="RangeAttribute"/> declares; what the
+/// skill tree's nodes add up to, for a field only the tree moves; the kind its name's family shares
+/// (<see cref="Patterns"/>); otherwise a total that only grows (at least 0, finite). The caps come
 /// from the game's own tables: the node table's caps and effect amounts, the anvil's per-level steps,
 /// the growth of the prices that pay for levels (a level whose price no double can hold is never
 /// bought), the need for the next player level. After the ranges, <see cref="Agreements"/> make the
@@ -63,15 +92,8 @@ public static class SaveRanges
         return reach;
     }
 
-    /// <summary>Fields the tree moves that artifacts, the World Core, the markets' shares or the worlds also move: only their lower end is the tree's.</summary>
-    static readonly HashSet<string> movedElsewhere = new(StringComparer.Ordinal)
-    {
-        nameof(GameData.electricityAnomalyChance), nameof(GameData.flameAnomalyChance), nameof(GameData.explosionAnomalyChance),
-        nameof(GameData.snakeEyeSpawnChance), nameof(GameData.doubleOreGemXpChance), nameof(GameData.instaMineChance),
-        nameof(GameData.totalMaterialRocksSpawning), nameof(GameData.totalGemsSpawning),
-    };
-
-    static bool TreeOnly(string field) => treeReach.Value.ContainsKey(field) && !movedElsewhere.Contains(field) && !field.EndsWith("ChunkChance", StringComparison.Ordinal)
+    /// <summary>The tree alone moves a field its nodes name, unless the field declares a range of its own (other writers move it too) or is a chunk or full-rock chance, which the worlds also set.</summary>
+    static bool TreeOnly(string field) => treeReach.Value.ContainsKey(field) && !field.EndsWith("ChunkChance", StringComparison.Ordinal)
         && !(field.StartsWith("full", StringComparison.Ordinal) && field.EndsWith("RockChance", StringComparison.Ordinal));
 
     static readonly End TreeMin = (_, _, field, _) => treeReach.Value[field].min;
@@ -99,7 +121,7 @@ public static class SaveRanges
     static readonly End PickaxeLevelMax = (_, _, _, e) => PickaxeLevelCap(e);
 
     /// <summary>A pickaxe stat grown by every level: its new-game value plus the level cap's worth of its step.</summary>
-    static End PickaxeStatMax(float[] step) => (_, fresh, field, e) => NumberAt(typeof(GameData).GetField(field).GetValue(fresh), e) + (PickaxeLevelCap(e) - 1) * (double)step[e];
+    static End PickaxeStatMax(float[] step) => (read, fresh, field, e) => NewGame(read, fresh, field, e) + (PickaxeLevelCap(e) - 1) * (double)step[e];
 
     /// <summary>The need for the next level at each player level (index 1 is a new game's), up to the first level whose need no float holds: past it no experience levels up.</summary>
     static readonly Lazy<float[]> needs = new(() =>
@@ -128,39 +150,19 @@ public static class SaveRanges
 
     static readonly End ItemLevelMax = (_, _, _, k) => ItemLevelCap(k);
 
-    /// <summary>The market items' effect values in item order; the rainbow potion (20) also raises its gem value.</summary>
-    static readonly string[] itemValues =
-    {
-        nameof(GameData.damagePotionMultiplier), nameof(GameData.orePotionValueMultiplier), nameof(GameData.xpPotionMultiplier),
-        nameof(GameData.timePotionBonusSeconds), nameof(GameData.chickenCritChanceMultiplier), nameof(GameData.fishCritDamageMultiplier),
-        nameof(GameData.beefInstaMineChance), nameof(GameData.muffinDoubleDropChanceBonus), nameof(GameData.cakeCircleSizeMultiplier),
-        nameof(GameData.crayonsCircleSizeMaxPercent), nameof(GameData.coffeePickaxeSpeedMultiplier), nameof(GameData.hotChiliDoubleSpeedChance),
-        nameof(GameData.artifactRuneSpawnChanceMultiplier), nameof(GameData.lavaBeerRockHpMultiplier), nameof(GameData.gunpowderMultiplier),
-        nameof(GameData.anomalyDrinkSizeIncreasePerAnomaly), nameof(GameData.lightningCrystalBeamIntervalSeconds), nameof(GameData.bucketOfOilMineSpeedMultiplier),
-        nameof(GameData.rockSaladDoubleOreDropChance), nameof(GameData.oreSaladRandomOreInsteadOfGoldChance), nameof(GameData.rainbowPotionOreValueMultiplier),
-        nameof(GameData.brokenCoinOresDoubleChance), nameof(GameData.brokenCoinGemsDoubleChance), nameof(GameData.mushroomOreMultiplierPerRock),
-        nameof(GameData.mushroomGemMultiplierPerRock), nameof(GameData.mushroomDamageMultiplierPerRock), nameof(GameData.mushroomXpMultiplierPerRock),
-    };
-
     /// <summary>Each item's step per level (and the rainbow potion's gem step last), read once from the market's own writer.</summary>
     static readonly Lazy<float[]> marketSteps = new(() =>
     {
         TheMarket.WriteIncreases();
-        return Enumerable.Range(0, itemValues.Length).Select(TheMarket.Increase).Append(TheMarket.rainbowPotionGemValueMultiplierIncrease).ToArray();
+        return Enumerable.Range(0, ItemValues).Select(TheMarket.Increase).Append(TheMarket.rainbowPotionGemValueMultiplierIncrease).ToArray();
     });
 
-    /// <summary>An item's effect value: its new-game value plus its step for every level the item can reach.</summary>
-    static IEnumerable<Rule> ItemValueRules()
-    {
-        for (int k = 0; k < itemValues.Length; k++)
-        {
-            int item = k;
-            yield return new Rule(itemValues[k], NewGame, (_, fresh, field, _) => NumberAt(typeof(GameData).GetField(field).GetValue(fresh), 0)
-                + (ItemLevelCap(item) - 1) * (double)marketSteps.Value[item], "each level adds its step");
-        }
-        yield return new Rule(nameof(GameData.rainbowPotionGemValueMultiplier), NewGame, (_, fresh, _, _) => fresh.rainbowPotionGemValueMultiplier
-            + (ItemLevelCap(20) - 1) * (double)marketSteps.Value[^1], "each level adds its step");
-    }
+    /// <summary>The market items whose effect values grow by a step per level (<see cref="SaveRange.ItemValue"/>).</summary>
+    const int ItemValues = 27;
+
+    /// <summary>An item's effect value: its new-game value plus its step (the <paramref name="step"/>th of the market's) for every level the item can reach.</summary>
+    static End ItemValueMax(int item, int step) => (read, fresh, field, _) => NewGame(read, fresh, field, 0)
+        + (ItemLevelCap(item) - 1) * (double)marketSteps.Value[step];
 
     static readonly End CoreUpgradeMax = (_, fresh, _, i) => PurchasesBeforePriceOverflows(fresh.corePrices[i], (double)1.17f);
 
@@ -168,7 +170,7 @@ public static class SaveRanges
     static readonly Lazy<double> corePurchases = new(() =>
     {
         var fresh = new GameData();
-        return Enumerable.Range(0, fresh.corePrices.Length).Sum(i => CoreUpgradeMax(fresh, fresh, nameof(GameData.corePrices), i));
+        return Enumerable.Range(0, fresh.corePrices.Length).Sum(i => CoreUpgradeMax(fresh, fresh, null, i));
     });
 
     /// <summary>The World Core's six purchase steps, read once from the core's own writer.</summary>
@@ -206,76 +208,89 @@ public static class SaveRanges
     public const int IntTotalMax = int.MaxValue / 2;
 
     /// <summary>A passive mine's units per cycle: its new-game count and one per count purchase its price still pays for.</summary>
-    static End MineCountMax(int mine, string priceField) => (_, fresh, field, _) =>
-        NumberAt(typeof(GameData).GetField(field).GetValue(fresh), 0)
-        + PurchasesBeforePriceOverflows((double)typeof(GameData).GetField(priceField).GetValue(fresh), TheMines.CountFactor[mine]);
+    static End MineCountMax(int mine, Func<GameData, double> price) => (read, fresh, field, _) =>
+        NewGame(read, fresh, field, 0) + PurchasesBeforePriceOverflows(price(fresh), TheMines.CountFactor[mine]);
 
-    // ---------------------------------------------------------------- the table
+    // ---------------------------------------------------------------- the kinds
 
-    /// <summary>The ranges, first match wins: "name", "prefix*", "*suffix" or "prefix*suffix".</summary>
-    public static readonly Rule[] Rules = ItemValueRules().Concat(new Rule[]
+    /// <summary>The two ends and the reason of one kind of range, for the field (or pattern) <paramref name="name"/>.</summary>
+    static Rule Define(string name, SaveRange kind, int item) => kind switch
     {
         // Skill tree: counts up to the node table's caps; values the tree alone moves within what its nodes add up to.
-        new("STU_*_PurchaseCount", At(0), NodeCap, "a node's purchases, up to its cap"),
-        new(nameof(GameData.totalSkillTreeUpgradesPurchased), At(0), (_, _, _, _) => allNodeCaps.Value, "every node bought to its cap"),
-        new(nameof(GameData.xpFromRock), NewGame, TreeAndCoreMax(() => coreSteps.Value.xp), "the tree's nodes and the World Core's purchases"),
-        new(nameof(GameData.materialsTotalWorth), NewGame, TreeAndCoreMax(() => coreSteps.Value.ore), "the tree's nodes and the World Core's purchases"),
-        new(nameof(GameData.gemsTotalWorth), NewGame, TreeAndCoreMax(() => coreSteps.Value.gem), "the tree's nodes and the World Core's purchases"),
-        new(nameof(GameData.core_OreMultiplier), At(0), CoreMax(() => coreSteps.Value.oreMultiplier), "the World Core's purchases"),
-        new(nameof(GameData.core_xpMultiplier), At(0), CoreMax(() => coreSteps.Value.xpMultiplier), "the World Core's purchases"),
-        new(nameof(GameData.core_GemValueMultiplier), At(0), CoreMax(() => coreSteps.Value.gemMultiplier), "the World Core's purchases"),
+        SaveRange.NodePurchases => new(name, At(0), NodeCap, "a node's purchases, up to its cap"),
+        SaveRange.AllNodePurchases => new(name, At(0), (_, _, _, _) => allNodeCaps.Value, "every node bought to its cap"),
+        SaveRange.TreeAndCoreXp => new(name, NewGame, TreeAndCoreMax(() => coreSteps.Value.xp), "the tree's nodes and the World Core's purchases"),
+        SaveRange.TreeAndCoreOre => new(name, NewGame, TreeAndCoreMax(() => coreSteps.Value.ore), "the tree's nodes and the World Core's purchases"),
+        SaveRange.TreeAndCoreGem => new(name, NewGame, TreeAndCoreMax(() => coreSteps.Value.gem), "the tree's nodes and the World Core's purchases"),
+        SaveRange.CoreOreMultiplier => new(name, At(0), CoreMax(() => coreSteps.Value.oreMultiplier), "the World Core's purchases"),
+        SaveRange.CoreXpMultiplier => new(name, At(0), CoreMax(() => coreSteps.Value.xpMultiplier), "the World Core's purchases"),
+        SaveRange.CoreGemMultiplier => new(name, At(0), CoreMax(() => coreSteps.Value.gemMultiplier), "the World Core's purchases"),
+        SaveRange.TreeRaisesOthersToo => new(name, TreeMin, Finite, "the tree raises it, others too"),
         // A percentage: past 100 it is as certain as 100; the tree, the cards' levels and the artifacts stay well below 1000.
-        new("*Chance", At(0), At(1000), "a percentage"),
+        SaveRange.Chance => new(name, At(0), At(1000), "a percentage"),
 
         // Artifacts: 36 to find; chances are fractions.
-        new("total*Artifacts", At(0), (read, _, _, _) => ArtifactsFound(read), "no more than were found"),
-        new(nameof(GameData.artifactChances), At(0), At(1), "a fraction"),
+        SaveRange.ArtifactsFound => new(name, At(0), (read, _, _, _) => ArtifactsFound(read), "no more than were found"),
+        SaveRange.Fraction => new(name, At(0), At(1), "a fraction"),
 
         // Worlds and talent cards.
-        new(nameof(GameData.totalWorldsUnlocked), At(1), At(12), "world 1 and the 11 bought ones"),
-        new(nameof(GameData.totalTalentCardsChosen), At(0), At(22), "22 cards"),
-        new(nameof(GameData.totalUniqueTalentCardsUpgraded), At(0), At(22), "22 cards"),
-        new(nameof(GameData.cardLevel), At(1), (_, _, _, _) => CardLevelCap, "one level per mastery point"),
-        new(nameof(GameData.totalTimesUpgradedTalentCard), At(0), (_, _, _, _) => 22.0 * (CardLevelCap - 1), "every card's levels"),
-        new(nameof(GameData.rockDoubleSizeIncrease), NewGame, NewGame, "the cards set it and never raise it"),
-        new(nameof(GameData.onTheHouseItemCount), NewGame, (_, fresh, _, _) => fresh.onTheHouseItemCount + CardLevelCap, "one more per level of its card"),
+        SaveRange.WorldsUnlocked => new(name, At(1), At(12), "world 1 and the 11 bought ones"),
+        SaveRange.Cards => new(name, At(0), At(22), "22 cards"),
+        SaveRange.CardLevel => new(name, At(1), (_, _, _, _) => CardLevelCap, "one level per mastery point"),
+        SaveRange.CardUpgrades => new(name, At(0), (_, _, _, _) => 22.0 * (CardLevelCap - 1), "every card's levels"),
+        SaveRange.SetByCards => new(name, NewGame, NewGame, "the cards set it and never raise it"),
+        SaveRange.OnTheHouseItems => new(name, NewGame, (_, fresh, _, _) => fresh.onTheHouseItemCount + CardLevelCap, "one more per level of its card"),
 
         // Player level.
-        new(nameof(GameData.level), At(1), (_, _, _, _) => playerLevelCap.Value, "the level whose need a float still holds"),
-        new(nameof(GameData.totalTalentPoints), At(0), (_, _, _, _) => playerLevelCap.Value, "one per level"),
-        new(nameof(GameData.totalMasteryPoints), At(0), (_, _, _, _) => MasteryCap, "one per fifth level and mastery node"),
-        new(nameof(GameData.xpNeedForNextLvl), NewGame, Finite, "the need only grows (and follows the level, see the agreements)"),
+        SaveRange.PlayerLevel => new(name, At(1), (_, _, _, _) => playerLevelCap.Value, "the level whose need a float still holds"),
+        SaveRange.TalentPoints => new(name, At(0), (_, _, _, _) => playerLevelCap.Value, "one per level"),
+        SaveRange.MasteryPoints => new(name, At(0), (_, _, _, _) => MasteryCap, "one per fifth level and mastery node"),
+        SaveRange.NextLevelNeed => new(name, NewGame, Finite, "the need only grows (and follows the level, see the agreements)"),
 
         // Pickaxes: levels as far as their prices reach, stats as far as those levels move them.
-        new(nameof(GameData.totalPickaxesCrafted), At(1), At(22), "22 pickaxes"),
-        new(nameof(GameData.pickaxeLevel), At(1), PickaxeLevelMax, "levels the price still pays for"),
-        new(nameof(GameData.pickaxeTime), At(MinTime), NewGame, "each level shortens it"),
-        new(nameof(GameData.pickaxeDamage), NewGame, PickaxeStatMax(TheAnvil.DamageStep), "each level adds its step"),
-        new(nameof(GameData.pickaxeCritChance), NewGame, PickaxeStatMax(TheAnvil.CritChanceStep), "each level adds its step"),
-        new(nameof(GameData.pickaxeCritDamage), NewGame, PickaxeStatMax(TheAnvil.CritDamageStep), "each level adds its step"),
-        new(nameof(GameData.pickaxeCircleSize), NewGame, PickaxeStatMax(TheAnvil.CircleStep), "each level adds its step"),
-        new("pickaxe*Price_*", NewGame, Finite, "a price only grows"),
+        SaveRange.PickaxesCrafted => new(name, At(1), At(22), "22 pickaxes"),
+        SaveRange.PickaxeLevel => new(name, At(1), PickaxeLevelMax, "levels the price still pays for"),
+        SaveRange.PickaxeTime => new(name, At(MinTime), NewGame, "each level shortens it"),
+        SaveRange.PickaxeDamage => new(name, NewGame, PickaxeStatMax(TheAnvil.DamageStep), "each level adds its step"),
+        SaveRange.PickaxeCritChance => new(name, NewGame, PickaxeStatMax(TheAnvil.CritChanceStep), "each level adds its step"),
+        SaveRange.PickaxeCritDamage => new(name, NewGame, PickaxeStatMax(TheAnvil.CritDamageStep), "each level adds its step"),
+        SaveRange.PickaxeCircleSize => new(name, NewGame, PickaxeStatMax(TheAnvil.CircleStep), "each level adds its step"),
+        SaveRange.PriceOnlyGrows => new(name, NewGame, Finite, "a price only grows"),
 
         // Market.
-        new(nameof(GameData.coinsCraftingPecentage), At(0), At(100), "a percentage"),
-        new(nameof(GameData.itemLevel), At(1), ItemLevelMax, "levels the upgrade price still pays for"),
-        new(nameof(GameData.itemUsedTimes), At(0), (_, fresh, _, _) => 3 + 2.0 * (fresh.onTheHouseItemCount + CardLevelCap), "two uses (three with the flask's double) and the free items"),
-        new(nameof(GameData.shopItemPrice), NewGame, Finite, "a price only grows"),
-        new(nameof(GameData.itemUpgradePrice), NewGame, Finite, "a price only grows"),
+        SaveRange.Percent => new(name, At(0), At(100), "a percentage"),
+        SaveRange.ItemLevel => new(name, At(1), ItemLevelMax, "levels the upgrade price still pays for"),
+        SaveRange.ItemUses => new(name, At(0), (_, fresh, _, _) => 3 + 2.0 * (fresh.onTheHouseItemCount + CardLevelCap), "two uses (three with the flask's double) and the free items"),
+        SaveRange.ItemValue when item >= 0 && item < ItemValues => new(name, NewGame, ItemValueMax(item, item), "each level adds its step"),
+        // The rainbow potion (item 20) raises its gem value by a step of its own.
+        SaveRange.RainbowGemValue => new(name, NewGame, ItemValueMax(20, ItemValues), "each level adds its step"),
 
-        // Passive mines: times shrink with each speed purchase, prices grow.
-        new("*MineTime", At(MinTime), NewGame, "each speed purchase shortens it"),
-        new(nameof(GameData.barsMinedCount), NewGame, MineCountMax(TheMines.Bar, nameof(GameData.barMine_barsMinedUpgradePrice)), "one more per count purchase"),
-        new(nameof(GameData.gemsMinedCount), NewGame, MineCountMax(TheMines.Gem, nameof(GameData.gemMine_gemsMinedUpgradePrice)), "one more per count purchase"),
-        new(nameof(GameData.coinsMinedCount), NewGame, MineCountMax(TheMines.Coin, nameof(GameData.coinMine_coinsMinedUpgradePrice)), "one more per count purchase"),
-        new(nameof(GameData.xpMinedCount), NewGame, MineCountMax(TheMines.Xp, nameof(GameData.xpMine_xpMinedUpgradePrice)), "one more per count purchase"),
-        new("*UpgradePrice", NewGame, Finite, "a price only grows"),
+        // Passive mines: times shrink with each speed purchase, counts grow with each count purchase.
+        SaveRange.MineTime => new(name, At(MinTime), NewGame, "each speed purchase shortens it"),
+        SaveRange.BarsMined => new(name, NewGame, MineCountMax(TheMines.Bar, d => d.barMine_barsMinedUpgradePrice), "one more per count purchase"),
+        SaveRange.GemsMined => new(name, NewGame, MineCountMax(TheMines.Gem, d => d.gemMine_gemsMinedUpgradePrice), "one more per count purchase"),
+        SaveRange.CoinsMined => new(name, NewGame, MineCountMax(TheMines.Coin, d => d.coinMine_coinsMinedUpgradePrice), "one more per count purchase"),
+        SaveRange.XpMined => new(name, NewGame, MineCountMax(TheMines.Xp, d => d.xpMine_xpMinedUpgradePrice), "one more per count purchase"),
 
         // World Core: purchases as far as their prices reach; the level follows them (see the agreements).
-        new(nameof(GameData.coreUpgradePurchased), At(0), CoreUpgradeMax, "purchases the price still pays for"),
-        new(nameof(GameData.corePrices), NewGame, Finite, "a price only grows"),
-        new(nameof(GameData.theCoreLevel), At(1), Finite, "1 and one per purchase"),
-    }).ToArray();
+        SaveRange.CorePurchases => new(name, At(0), CoreUpgradeMax, "purchases the price still pays for"),
+        SaveRange.CoreLevel => new(name, At(1), Finite, "1 and one per purchase"),
+        _ => throw new InvalidOperationException(name + ": no range of kind " + kind + (kind == SaveRange.ItemValue ? " for item " + item : "")),
+    };
+
+    /// <summary>
+    /// The kinds that families of fields share by their names, first match wins: "prefix*", "*suffix" or
+    /// "prefix*suffix". A field's own <see cref="RangeAttribute"/> and the tree's reach come before them.
+    /// </summary>
+    public static readonly Rule[] Patterns =
+    {
+        Define("STU_*_PurchaseCount", SaveRange.NodePurchases, -1),
+        Define("*Chance", SaveRange.Chance, -1),
+        Define("total*Artifacts", SaveRange.ArtifactsFound, -1),
+        Define("pickaxe*Price_*", SaveRange.PriceOnlyGrows, -1),
+        Define("*MineTime", SaveRange.MineTime, -1),
+        Define("*UpgradePrice", SaveRange.PriceOnlyGrows, -1),
+    };
 
     /// <summary>The shortest time a shrinking time is given: above zero, so nothing waits no time at all.</summary>
     public const double MinTime = 1e-6;
@@ -366,13 +381,16 @@ public static class SaveRanges
         foreach (FieldInfo f in typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken))
         {
             Type t = f.FieldType;
-            if (t != typeof(int) && t != typeof(float) && t != typeof(double) && t != typeof(int[]) && t != typeof(float[]) && t != typeof(double[])) continue;
-            // A rule that names the field itself knows of every writer (the World Core's purchases on top of the
+            bool number = t == typeof(int) || t == typeof(float) || t == typeof(double) || t == typeof(int[]) || t == typeof(float[]) || t == typeof(double[]);
+            if (!number && f.IsDefined(typeof(RangeAttribute))) throw new InvalidOperationException(f.Name + " declares a range but is not a number");
+            if (!number) continue;
+            // A range the field declares itself knows of every writer (the World Core's purchases on top of the
             // tree's nodes, an anvil stat that is also a chance): it outranks the tree's own reach and any pattern.
-            Rule rule = Rules.FirstOrDefault(r => r.Pattern == f.Name);
+            RangeAttribute own = f.GetCustomAttribute<RangeAttribute>();
+            Rule rule = own == null ? null : Define(f.Name, own.Kind, own.Item);
             if (rule == null && !f.Name.StartsWith("STU_", StringComparison.Ordinal) && TreeOnly(f.Name)) rule = new Rule(f.Name, TreeMin, TreeMax, "what the tree's nodes add up to");
-            rule ??= Rules.FirstOrDefault(r => Matches(r.Pattern, f.Name));
-            if (rule == null && treeReach.Value.ContainsKey(f.Name)) rule = new Rule(f.Name, TreeMin, Finite, "the tree raises it, others too");
+            rule ??= Patterns.FirstOrDefault(r => Matches(r.Pattern, f.Name));
+            if (rule == null && treeReach.Value.ContainsKey(f.Name)) rule = Define(f.Name, SaveRange.TreeRaisesOthersToo, -1);
             list.Add((f, rule ?? new Rule("*", At(0), t == typeof(int) || t == typeof(int[]) ? At(IntTotalMax) : Finite, GrowingTotal)));
         }
         return list.ToArray();
