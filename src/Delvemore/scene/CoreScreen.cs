@@ -172,7 +172,8 @@ public sealed class CoreScreen : IScreenBuilder
         TabScenes tabs = SceneBuilder.Find<TabScenes>("TabScenes");
         tabs.skillTreeToggle = ending.skillTreeToggle;
         ending.coreTree.AddComponent<ShowsAlong>().other = tabs.allTotalGemsFrame;
-        ending.skillTree.AddComponent<TreeGemsPanel>().gemsPanel = tabs.allTotalGemsFrame;
+        ShowsAlong treeGems = ending.skillTree.AddComponent<ShowsAlong>();
+        (treeGems.other, treeGems.While) = (tabs.allTotalGemsFrame, () => SettingsOptions.viewGemsInSkillTree);
         foreach (GameObject slider in new[] { ending.skillTreeSlider, ending.coreSlider })
         {
             GemsPanelBesideTheSlider beside = slider.AddComponent<GemsPanelBesideTheSlider>();

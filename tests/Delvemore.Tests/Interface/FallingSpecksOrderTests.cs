@@ -44,14 +44,8 @@ public class FallingSpecksOrderTests
         AssertSpecksOverTheBackdropOnly(game, "mainMenuBackground", "main menu");
 
         game.ToUpgradeScreen();
-        EveryTab.Unlock();
         TabScenes tabs = game.Get<TabScenes>("TabScenes");
-        foreach (string tab in TabScenes.TabNames)
-        {
-            tabs.SelectTab(tab);
-            game.Host.Step(2);
-            AssertSpecksOverTheBackdropOnly(game, "upgradeBackdrops", tab);
-        }
+        EveryTab.Visit(game, tab => AssertSpecksOverTheBackdropOnly(game, "upgradeBackdrops", tab));
         if (computer) return;
 
         // A phone's tap panel and its dark backdrop open over the tree: the specks stay under both.

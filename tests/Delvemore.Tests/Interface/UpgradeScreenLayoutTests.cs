@@ -30,14 +30,8 @@ public class UpgradeScreenLayoutTests
         game.Settle();
         AssertHitAtCentre(game, "statsButton", "main menu");
         game.ToUpgradeScreen();
-        EveryTab.Unlock();
         TabScenes tabs = game.Get<TabScenes>("TabScenes");
-        foreach (string tab in TabScenes.TabNames)
-        {
-            tabs.SelectTab(tab);
-            game.Host.Step(2);
-            AssertHitAtCentre(game, "statsButton", tab);
-        }
+        EveryTab.Visit(game, tab => AssertHitAtCentre(game, "statsButton", tab));
 
         tabs.SelectTab("SkillTree");
         tabs.DelvemoreBTN();
