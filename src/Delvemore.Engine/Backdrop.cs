@@ -23,12 +23,12 @@ public sealed class Backdrop : Component
     protected internal override void OnEnable()
     {
         Image.isBackdrop = true;
-        GameObject.scene?.backdrops.Add(this);
+        GameObject.scene.backdrops.Add(this);
     }
 
     protected internal override void OnDisable()
     {
         Image.isBackdrop = false;
-        GameObject.scene?.backdrops.Remove(this);
+        GameObject.scene.backdrops.Remove(this);
     }
 }

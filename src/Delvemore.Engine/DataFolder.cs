@@ -157,6 +157,7 @@ public static class DataFolder
 
     static void ReleaseLock()
     {
+        // No lock yet is a real state: the first launch, or a lock that could not be made.
         lockFile?.Dispose();
         lockFile = null;
         lockedFolder = null;

@@ -42,6 +42,7 @@ public static class KeptAside
             {
                 if (holdsTheSame(existing))
                 {
+                    // Only a copy by renaming has a file of its own left to remove; one written from bytes has none.
                     alreadyKept?.Invoke();
                     already = true;
                     return existing;

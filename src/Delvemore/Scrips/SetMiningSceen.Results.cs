@@ -197,7 +197,7 @@ public partial class SetMiningSceen
         if (slots == 1) step = 62f;
         float cellScale = Math.Clamp(step / 50f, 0.55f, 1f);
         bool[] shown = { true, coinsOn, coinsOn, true, true, gemsOn, gemsOn };
-        float edge = (timesUpFrameAnim != null ? timesUpFrameAnim.Transform.Size.X : 1000f) * 0.5f - 20f;
+        float edge = timesUpFrameAnim.Transform.Size.X * 0.5f - 20f;
         // Rows small enough that a record mark fits after the widest number of the gathered columns.
         cellScale = Math.Min(cellScale, RoomScale(xs, shown, 0, oreGatheredCells, IsMetalSpawning, edge));
         if (gemsOn) cellScale = Math.Min(cellScale, RoomScale(xs, shown, 5, gemGatheredCells, IsGemBought, edge));
@@ -243,8 +243,8 @@ public partial class SetMiningSceen
     void PlaceDoubleMarks(float width, float height)
     {
         const float fromCorner = 140f, Lift = 6f;
-        if (doubleOreCoin != null) doubleOreCoin.Transform.LocalPosition = new Vector3(-width * 0.5f + fromCorner, height * 0.5f + Lift, 0);
-        if (doubleGemCoin != null) doubleGemCoin.Transform.LocalPosition = new Vector3(width * 0.5f - fromCorner, height * 0.5f + Lift, 0);
+        doubleOreCoin.Transform.LocalPosition = new Vector3(-width * 0.5f + fromCorner, height * 0.5f + Lift, 0);
+        doubleGemCoin.Transform.LocalPosition = new Vector3(width * 0.5f - fromCorner, height * 0.5f + Lift, 0);
     }
 
     // A row's picture spans 93 units left of its centre, its number starts 45 units left of it (row units).
@@ -256,7 +256,6 @@ public partial class SetMiningSceen
     /// </summary>
     static void PlaceRecordMark(GameObject mark, Label cell, float columnX, float nextLeft, float scale)
     {
-        if (mark == null || cell == null) return;
         float number = Math.Min(cell.PreferredSize.X, cell.Transform.Size.X);
         float left = -CellLeft + number + MarkGap;
         float room = (nextLeft - columnX) / scale - left - MarkGap;
@@ -275,7 +274,7 @@ public partial class SetMiningSceen
     {
         float widest = 0;
         for (int k = 1; k <= 16; k++)
-            if (cells[k] != null && rowShown(k)) widest = Math.Max(widest, Math.Min(cells[k].PreferredSize.X, cells[k].Transform.Size.X));
+            if (rowShown(k)) widest = Math.Max(widest, Math.Min(cells[k].PreferredSize.X, cells[k].Transform.Size.X));
         float next = float.MaxValue;
         for (int i = 0; i < xs.Length; i++)
             if (shown[i] && xs[i] > xs[c] + 1f) next = Math.Min(next, xs[i]);

@@ -200,7 +200,7 @@ public class SettingsOptions : Component, IDataPersistence
     /// </summary>
     void ShowWindowSize()
     {
-        if (resolutionDropdown == null || MobileScript.isMobile || triggerResolution) return;
+        if (MobileScript.isMobile || triggerResolution) return;
         Resolution now = Display.Current;
         if (now == shownSize) return;
         shownSize = now;
@@ -214,7 +214,6 @@ public class SettingsOptions : Component, IDataPersistence
 
     protected override void Start()
     {
-        if (resolutionDropdown == null) return;
         resolutionDropdown.Options.Clear();
         int monitorRow = 0;
         Resolution monitor = Display.Monitor;

@@ -10,7 +10,8 @@ namespace Delvemore;
 /// </summary>
 public sealed class TapPanelButton : Component, IPointerClickHandler
 {
+    /// <summary>Set by the scene with the element's panel; the element carries this button only then.</summary>
     public Action open;
 
-    public void OnPointerClick(PointerEventData e) => open?.Invoke();
+    public void OnPointerClick(PointerEventData e) => open();
 }

@@ -213,7 +213,7 @@ public class FileDataHandler
         bool isSave = path == SavePath("");
         // A value the save lacks or can't give is the backup's where the backup has it: a new game's
         // value there would reach the backup too with the next verify, and the player's would be gone.
-        List<string> fromBackup = isSave && (notes.Missing.Count > 0 || notes.Unread.Count > 0) ? FillFromBackup(data, notes) : null;
+        List<string> fromBackup = isSave && (notes.Missing.Count > 0 || notes.Unread.Count > 0) ? FillFromBackup(data, notes) : [];
         if (isSave) lastReadWhole = notes.Missing.Count == 0 && notes.Unread.Count == 0;
         SaveRanges.Repair(data, notes.Damaged);
         if (notes.Repeated.Count > 0)
@@ -222,7 +222,7 @@ public class FileDataHandler
             Log.Warning($"Save file {path}: {notes.Missing.Count} key(s) are missing, so those fields keep the backup's values where it holds them, else their new-game values: {Names(notes.Missing)}");
         if (notes.Damaged.Count > 0)
             Log.Warning($"Save file {path}: {notes.Damaged.Count} damaged field(s) were repaired (out-of-range values clamped, unreadable ones given the backup's values where it holds them, else kept at their new-game values): {Names(notes.Damaged)}");
-        if (fromBackup?.Count > 0)
+        if (fromBackup.Count > 0)
             Log.Warning($"Save file {path}: {fromBackup.Count} field(s) it lacks or could not give were taken from the backup {BackupPath(path)}: {Names(fromBackup)}");
         if (isSave && !asReadSeen && (notes.Damaged.Count > 0 || notes.Unknown.Count > 0))
         {

@@ -212,6 +212,7 @@ public static class SaveJson
     {
         var notes = new Notes();
         GameData data = Read(bytes, notes);
+        // The list is the caller's choice: most readers only want the record.
         damaged?.AddRange(notes.Damaged);
         return data;
     }
