@@ -106,6 +106,7 @@ public static class SaveGroups
             // A field before the first mark belongs to no group (a test names it).
             if (mark == null) continue;
             fields.Add(f.Name);
+            // Most fields carry no reset mark of their own and reset as their run does.
             resets.Add(f.GetCustomAttribute<ResetAttribute>()?.Reset ?? mark.Reset);
         }
         Close();
